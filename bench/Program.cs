@@ -1,0 +1,27 @@
+using System.Reflection;
+using CartridgeDuel.Bench;
+
+string? filter = null;
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--filter" && i + 1 < args.Length)
+    {
+        filter = args[++i];
+    }
+}
+
+var reporter = new BenchReporter();
+var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
+    .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+    .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+    .OrderBy(b => b.Name, StringComparer.Ordinal);
+
+foreach (IBenchmark benchmark in benchmarks)
+{
+    if (filter != null && !benchmark.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+    {
+        continue;
+    }
+
+    benchmark.Run(reporter);
+}

@@ -1,0 +1,1 @@
+Console.WriteLine("Cartridge Duel");
