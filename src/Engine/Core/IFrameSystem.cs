@@ -1,0 +1,12 @@
+namespace CartridgeDuel.Engine.Core;
+
+/// <summary>An engine module that runs in one phase of every frame (physics, input, tweens, constraints).</summary>
+public interface IFrameSystem
+{
+    FramePhase Phase { get; }
+
+    /// <summary>Lower runs first among the systems of one phase.</summary>
+    int Order { get; }
+
+    void Run(World world);
+}

@@ -1,0 +1,139 @@
+namespace CartridgeDuel.Engine.Core;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// One frame, phase by phase. <paramref name="realDelta"/> is the real time since the last frame in seconds.
+    /// </summary>
+    public void Step(float realDelta)
+    {
+        if (_disposed || IsQuitting)
+        {
+            return;
+        }
+
+        Time.Advance(realDelta);
+        Lifecycle.RunStarts();
+        RunPhysicsSteps();
+        RunSystems(FramePhase.Input);
+        RunUpdates();
+        RunTimed();
+        RunAfterUpdates();
+        Renderer?.Render(this);
+        RunEndOfFrame();
+        Lifecycle.FlushDestroys();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        int steps = Time.TakeFixedSteps();
+        for (int s = 0; s < steps; s++)
+        {
+            Time.InFixedStep = true;
+            Time.AdvanceFixed();
+            Scene.HookList fixedSteps = Lifecycle.FixedSteps;
+            fixedSteps.Apply();
+            for (int i = 0; i < fixedSteps.Count; i++)
+            {
+                Scene.Behaviour b = fixedSteps[i];
+                if (!b.Running)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    b.OnFixedStep();
+                }
+                catch (Exception e)
+                {
+                    ReportFault(b, "OnFixedStep", e);
+                }
+            }
+
+            RunSystems(FramePhase.PhysicsStep);
+            Time.InFixedStep = false;
+
+            // Behaviours enabled by contact hooks get their start before the next step's hooks.
+            Lifecycle.RunStarts();
+        }
+    }
+
+    private void RunUpdates()
+    {
+        Scene.HookList updates = Lifecycle.Updates;
+        updates.Apply();
+        for (int i = 0; i < updates.Count; i++)
+        {
+            Scene.Behaviour b = updates[i];
+            if (!b.Running)
+            {
+                continue;
+            }
+
+            try
+            {
+                b.OnUpdate();
+            }
+            catch (Exception e)
+            {
+                ReportFault(b, "OnUpdate", e);
+            }
+        }
+    }
+
+    private void RunTimed()
+    {
+        Scheduled.Run();
+        Routines.ResumeTimed();
+        RunSystems(FramePhase.Timed);
+    }
+
+    private void RunAfterUpdates()
+    {
+        Scene.HookList afterUpdates = Lifecycle.AfterUpdates;
+        afterUpdates.Apply();
+        for (int i = 0; i < afterUpdates.Count; i++)
+        {
+            Scene.Behaviour b = afterUpdates[i];
+            if (!b.Running)
+            {
+                continue;
+            }
+
+            try
+            {
+                b.OnAfterUpdate();
+            }
+            catch (Exception e)
+            {
+                ReportFault(b, "OnAfterUpdate", e);
+            }
+        }
+
+        RunSystems(FramePhase.AfterUpdate);
+    }
+
+    private void RunEndOfFrame()
+    {
+        InEndOfFrame = true;
+        Routines.ResumeEndOfFrame();
+        InEndOfFrame = false;
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        List<IFrameSystem> systems = _systems[(int)phase];
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].Run(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Exception in the {systems[i].GetType().Name} system: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            }
+        }
+    }
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Routines;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Core;
+
+/// <summary>
+/// Owns one scene, its clock, random source, logger, services and frame systems, and steps them frame by frame.
+/// The desktop host steps it with the real frame delta; tests step it with a fixed delta.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly Dictionary<Type, object> _services = new();
+    private readonly List<IFrameSystem>[] _systems;
+    private bool _disposed;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Logger ?? new Logger();
+        Random = new GameRandom(options.Seed);
+        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scheduled = new ScheduledCalls(this);
+        int phases = Enum.GetValues<FramePhase>().Length;
+        _systems = new List<IFrameSystem>[phases];
+        for (int i = 0; i < phases; i++)
+        {
+            _systems[i] = new List<IFrameSystem>();
+        }
+
+        AddSystem(Pointer);
+        AddSystem(Keyboard);
+    }
+
+    public WorldTime Time { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public Logger Log { get; }
+
+    public Scene.Scene Scene { get; } = new();
+
+    public ScreenInfo Screen { get; }
+
+    public Input.PointerInput Pointer { get; } = new();
+
+    public Input.KeyboardState Keyboard { get; } = new();
+
+    /// <summary>The host's drawing, called once per frame after the late phase; none when headless.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    public bool IsQuitting { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal ScheduledCalls Scheduled { get; }
+
+    internal bool InEndOfFrame { get; private set; }
+
+    public void AddService<T>(T service)
+        where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>()
+        where T : class => _services.TryGetValue(typeof(T), out object? service) ? (T)service : null;
+
+    public T RequireService<T>()
+        where T : class => GetService<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name} service.");
+
+    public void AddSystem(IFrameSystem system)
+    {
+        List<IFrameSystem> list = _systems[(int)system.Phase];
+        int index = list.FindIndex(s => s.Order > system.Order);
+        list.Insert(index < 0 ? list.Count : index, system);
+    }
+
+    public void RemoveSystem(IFrameSystem system) => _systems[(int)system.Phase].Remove(system);
+
+    /// <summary>Creates an object at the scene root (or under <paramref name="parent"/>), active.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name, inScene: parent is null || parent.Object.InScene);
+        if (parent is null)
+        {
+            Scene.AddRoot(obj);
+        }
+        else
+        {
+            obj.Transform.AttachUnder(parent);
+        }
+
+        return obj;
+    }
+
+    /// <summary>Creates a template root: kept outside the scene, never active, only copied.</summary>
+    public SceneObject CreateTemplate(string name) => new(this, name, inScene: false);
+
+    /// <summary>
+    /// Batches a scene build: creation hooks wait until the returned handle is disposed, then every creation hook
+    /// of the active objects runs (lower execution order first) before any enable hook.
+    /// </summary>
+    public IDisposable BeginBuild()
+    {
+        Lifecycle.BeginBuild();
+        return new BuildScope(Lifecycle);
+    }
+
+    /// <summary>Copies <paramref name="original"/> under <paramref name="parent"/> keeping its local placement (root: its world placement).</summary>
+    public SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        SceneObject copy = ObjectCopier.Copy(this, original, parent);
+        ActivateCopy(copy);
+        return copy;
+    }
+
+    /// <summary>Copies <paramref name="original"/> at a world position and rotation, optionally under a parent.</summary>
+    public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject copy = ObjectCopier.Copy(this, original, parent);
+        copy.Transform.SetPositionAndRotation(position, rotation);
+        ActivateCopy(copy);
+        return copy;
+    }
+
+    /// <summary>Copies the object of <paramref name="original"/> and returns the matching component of the copy.</summary>
+    public T Instantiate<T>(T original, Transform? parent = null)
+        where T : Component
+    {
+        SceneObject copy = Instantiate(original.Object, parent);
+        return (T)FindCopy(original, copy);
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame, or after <paramref name="delay"/> game seconds.</summary>
+    public void Destroy(SceneObject? obj, float delay = 0f)
+    {
+        if (obj is not null)
+        {
+            Lifecycle.QueueDestroy(obj, delay);
+        }
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component is not null)
+        {
+            Lifecycle.QueueDestroy(component);
+        }
+    }
+
+    /// <summary>Destroys at once: the destruction hooks run inside this call.</summary>
+    public void DestroyNow(SceneObject? obj)
+    {
+        if (obj is not null)
+        {
+            Lifecycle.DestroyNow(obj);
+        }
+    }
+
+    public void DestroyNow(Component? component)
+    {
+        if (component is not null)
+        {
+            Lifecycle.DestroyNow(component);
+        }
+    }
+
+    /// <summary>Tells every running behaviour that the application lost (true) or regained (false) focus.</summary>
+    public void Pause(bool paused)
+    {
+        IsPaused = paused;
+        ForEachBehaviour(b => b.Running, b => Lifecycle.Guard(b, "OnPause", x => x.OnPause(paused)));
+    }
+
+    /// <summary>Runs every quit hook, then tears the scene down. Objects created from then on are destroyed at once.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        IsQuitting = true;
+        ForEachBehaviour(b => b.Created, b => Lifecycle.Guard(b, "OnQuit", static x => x.OnQuit()));
+        TearDown();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        IsQuitting = true;
+        TearDown();
+    }
+
+    internal void ReportFault(Behaviour? behaviour, string hook, Exception e)
+    {
+        string where = behaviour is null || !behaviour.IsAttached ? "(no object)" : behaviour.Object.Path + " (" + behaviour.GetType().Name + ")";
+        Log.Error($"Exception in {where}.{hook}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+    }
+
+    private void ActivateCopy(SceneObject copy)
+    {
+        if (IsQuitting)
+        {
+            Lifecycle.DestroyNow(copy);
+            return;
+        }
+
+        if (!Lifecycle.Building && copy.ActiveInHierarchy)
+        {
+            Lifecycle.Activate(new List<SceneObject> { copy });
+        }
+    }
+
+    private void TearDown()
+    {
+        while (Scene.RootObjects.Count > 0)
+        {
+            Lifecycle.DestroyNow(Scene.RootObjects[Scene.RootObjects.Count - 1]);
+        }
+
+        Lifecycle.FlushDestroys();
+    }
+
+    private void ForEachBehaviour(Func<Behaviour, bool> filter, Action<Behaviour> action)
+    {
+        var all = new List<Behaviour>();
+        foreach (SceneObject root in Scene.RootObjects)
+        {
+            root.GetComponentsInChildren(all, includeInactive: true);
+        }
+
+        all.Sort(HookList.Compare);
+        foreach (Behaviour b in all)
+        {
+            if (!b.IsDestroyed && filter(b))
+            {
+                action(b);
+            }
+        }
+    }
+
+    private static Component FindCopy(Component original, SceneObject copyRoot)
+    {
+        int index = 0;
+        foreach (Component c in original.Object.Components)
+        {
+            if (ReferenceEquals(c, original))
+            {
+                break;
+            }
+
+            index++;
+        }
+
+        return copyRoot.Components[index];
+    }
+
+    private sealed class BuildScope : IDisposable
+    {
+        private Lifecycle? _lifecycle;
+
+        public BuildScope(Lifecycle lifecycle) => _lifecycle = lifecycle;
+
+        public void Dispose()
+        {
+            _lifecycle?.EndBuild();
+            _lifecycle = null;
+        }
+    }
+}

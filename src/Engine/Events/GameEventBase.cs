@@ -1,0 +1,54 @@
+using System.Runtime.ExceptionServices;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Events;
+
+/// <summary>
+/// The listener lists of an event: template-bound ones first, then run-time ones, each in the order added.
+/// Every listener runs even if an earlier one throws; the first exception is rethrown at the end, so the hook
+/// that raised the event reports it with its object's path.
+/// </summary>
+public abstract class GameEventBase
+{
+    private readonly List<BoundListener> _bound = new();
+
+    public int BoundListenerCount => _bound.Count;
+
+    public IReadOnlyList<BoundListener> BoundListeners => _bound;
+
+    /// <summary>Binds an operation of a component as a template would (copied and re-pointed with the template).</summary>
+    public void Bind(Component target, string operation) => _bound.Add(new BoundListener(target, operation));
+
+    public void Bind(Component target, string operation, object? argument) => _bound.Add(new BoundListener(target, operation, argument, hasArgument: true));
+
+    internal void CopyBindingsFrom(GameEventBase source, Func<Component, Component> map)
+    {
+        _bound.Clear();
+        foreach (BoundListener listener in source._bound)
+        {
+            _bound.Add(listener.RepointTo(map(listener.Target)));
+        }
+    }
+
+    internal abstract GameEventBase CreateEmpty();
+
+    protected void InvokeBound(object? argument, ref ExceptionDispatchInfo? failure)
+    {
+        int count = _bound.Count;
+        for (int i = 0; i < count && i < _bound.Count; i++)
+        {
+            try
+            {
+                _bound[i].Invoke(argument);
+            }
+            catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
+            {
+                failure ??= ExceptionDispatchInfo.Capture(e.InnerException);
+            }
+            catch (Exception e)
+            {
+                failure ??= ExceptionDispatchInfo.Capture(e);
+            }
+        }
+    }
+}

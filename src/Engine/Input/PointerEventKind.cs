@@ -1,0 +1,8 @@
+namespace CartridgeDuel.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

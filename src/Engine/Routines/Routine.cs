@@ -1,0 +1,30 @@
+using System.Collections;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Routines;
+
+/// <summary>A handle of a running routine: stop it through its behaviour, or yield it from another routine to wait for its end.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Behaviour Owner { get; }
+
+    public bool IsDone { get; internal set; }
+
+    internal IEnumerator Body { get; }
+
+    internal WaitKind Kind { get; set; }
+
+    internal float ResumeAt { get; set; }
+
+    internal int YieldFrame { get; set; }
+
+    internal Routine? Awaited { get; set; }
+
+    internal Func<bool>? Condition { get; set; }
+}

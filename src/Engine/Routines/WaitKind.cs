@@ -1,0 +1,11 @@
+namespace CartridgeDuel.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    EndOfFrame,
+    Routine,
+    Until,
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using CartridgeDuel.Engine.Routines;
+
+namespace CartridgeDuel.Engine.Scene;
+
+/// <summary>
+/// A component with an enabled flag and hooks. The world calls only the per-frame hooks a class overrides.
+/// Order of a behaviour's life: creation (the first time its object is active in the hierarchy), enable,
+/// start (once, before its first per-frame or physics-step hook), per-frame hooks, disable, destruction.
+/// </summary>
+public abstract partial class Behaviour : Component
+{
+    [SceneSet]
+    private bool _enabled = true;
+
+    internal BehaviourTypeInfo TypeInfo { get; private set; } = null!;
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>True between the enable and disable hooks.</summary>
+    internal bool Running { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    /// <summary>Position in creation order, used to keep hook order stable within one execution order.</summary>
+    internal long Sequence { get; set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (IsAttached && !IsDestroyed)
+            {
+                World.Lifecycle.EnabledChanged(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Running;
+
+    internal void Prepare(long sequence)
+    {
+        TypeInfo = BehaviourTypeInfo.Of(GetType());
+        Sequence = sequence;
+    }
+
+    internal void SetEnabledSilently(bool value) => _enabled = value;
+
+    /// <summary>Runs once, the first time the object is active in the hierarchy. Every creation hook of a scene build runs before any start hook.</summary>
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Runs once, at the start of the first frame after the behaviour was enabled.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Runs every frame after every per-frame hook, routine, scheduled call and tween.</summary>
+    protected internal virtual void OnAfterUpdate()
+    {
+    }
+
+    /// <summary>Runs every physics step of 0.02 s, before the simulation.</summary>
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    /// <summary>Runs when the behaviour or its object is destroyed, if its creation hook ran.</summary>
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Runs on every behaviour when the application quits, before anything is torn down.</summary>
+    protected internal virtual void OnQuit()
+    {
+    }
+
+    /// <summary>Runs when the application loses (true) or regains (false) focus.</summary>
+    protected internal virtual void OnPause(bool paused)
+    {
+    }
+
+    /// <summary>Starts a routine on this behaviour; it runs at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null)
+        {
+            World.Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    /// <summary>Calls the named operation of this behaviour once after <paramref name="delay"/> game seconds (on a later frame, even for 0).</summary>
+    public void Invoke(string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
+
+    /// <summary>Calls the named operation after <paramref name="delay"/> and then every <paramref name="period"/> game seconds (at most once a frame).</summary>
+    public void InvokeRepeating(string operation, float delay, float period) =>
+        World.Scheduled.Schedule(this, operation, delay, period <= 0f ? 0f : period);
+
+    public void CancelInvoke(string operation) => World.Scheduled.Cancel(this, operation);
+
+    public void CancelInvoke() => World.Scheduled.Cancel(this, null);
+
+    public bool IsInvoking(string operation) => World.Scheduled.IsPending(this, operation);
+}

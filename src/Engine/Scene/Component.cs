@@ -1,0 +1,56 @@
+using CartridgeDuel.Engine.Core;
+
+namespace CartridgeDuel.Engine.Scene;
+
+/// <summary>
+/// A piece of a scene object. A destroyed component compares equal to null (with == and !=) from then on,
+/// so stored references read as "none" once their target is gone.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    /// <summary>The object this component is on. Set when the component is added.</summary>
+    public SceneObject Object => _object ?? throw new InvalidOperationException("The component is not on an object.");
+
+    public Transform Transform => Object.Transform;
+
+    public World World => Object.World;
+
+    public string Name => Object.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool IsAttached => _object != null;
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    public T? GetComponent<T>()
+        where T : class => Object.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => Object.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>()
+        where T : class => Object.GetComponentInParent<T>();
+
+    public override string ToString() => _object == null ? GetType().Name : $"{_object.Path} ({GetType().Name})";
+
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+
+    public static bool operator ==(Component? a, Component? b)
+    {
+        bool aNone = a is null || a.IsDestroyed;
+        bool bNone = b is null || b.IsDestroyed;
+        if (aNone || bNone)
+        {
+            return aNone && bNone;
+        }
+
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(Component? a, Component? b) => !(a == b);
+}

@@ -1,0 +1,413 @@
+using CartridgeDuel.Engine.Core;
+
+namespace CartridgeDuel.Engine.Scene;
+
+/// <summary>
+/// Runs the creation, enable, disable, start and destruction hooks of one world's behaviours and keeps
+/// the per-frame hook lists. Every change of activation, enabled flag, component set or parent ends here.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private List<Behaviour> _pendingStarts = new();
+    private List<Behaviour> _startingNow = new();
+    private readonly List<Component> _destroyQueue = new();
+    private readonly List<SceneObject> _objectDestroyQueue = new();
+    private readonly List<(SceneObject Target, float Due)> _delayedDestroys = new();
+    private long _sequence;
+    private int _buildDepth;
+
+    public Lifecycle(World world) => _world = world;
+
+    public HookList Updates { get; } = new();
+
+    public HookList AfterUpdates { get; } = new();
+
+    public HookList FixedSteps { get; } = new();
+
+    public bool Building => _buildDepth > 0;
+
+    public void BeginBuild() => _buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--_buildDepth > 0)
+        {
+            return;
+        }
+
+        var roots = new List<SceneObject>(_world.Scene.RootObjects);
+        Activate(roots);
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (component is not Behaviour behaviour)
+        {
+            return;
+        }
+
+        behaviour.Prepare(_sequence++);
+        if (Building || !component.Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        behaviour.Created = true;
+        Guard(behaviour, "OnCreate", static b => b.OnCreate());
+        if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.ActiveInHierarchy)
+        {
+            Enable(behaviour);
+        }
+    }
+
+    /// <summary>Registers the behaviours of a freshly copied hierarchy without running hooks yet.</summary>
+    public void Prepare(Behaviour behaviour) => behaviour.Prepare(_sequence++);
+
+    public void ActivationChanged(SceneObject obj, bool wasActive)
+    {
+        if (Building)
+        {
+            return;
+        }
+
+        bool nowActive = obj.ActiveInHierarchy;
+        if (!wasActive && nowActive)
+        {
+            Activate(new List<SceneObject> { obj });
+        }
+        else if (wasActive && !nowActive)
+        {
+            Deactivate(obj);
+        }
+    }
+
+    public void EnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.Created || !behaviour.Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (behaviour.Enabled && !behaviour.Running)
+        {
+            Enable(behaviour);
+        }
+        else if (!behaviour.Enabled && behaviour.Running)
+        {
+            Disable(behaviour);
+        }
+    }
+
+    /// <summary>Creation hooks of every not-yet-created behaviour under the roots (lower execution order first), then their enable hooks.</summary>
+    public void Activate(List<SceneObject> roots)
+    {
+        var found = new List<Behaviour>();
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CollectActive(roots[i], found);
+        }
+
+        var ordered = new List<(Behaviour B, int Index)>(found.Count);
+        for (int i = 0; i < found.Count; i++)
+        {
+            ordered.Add((found[i], i));
+        }
+
+        ordered.Sort(static (a, b) =>
+        {
+            int byOrder = a.B.TypeInfo.Order.CompareTo(b.B.TypeInfo.Order);
+            return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
+        });
+
+        foreach ((Behaviour b, _) in ordered)
+        {
+            if (!b.Created && !b.IsDestroyed && b.Object.ActiveInHierarchy)
+            {
+                b.Created = true;
+                Guard(b, "OnCreate", static x => x.OnCreate());
+            }
+        }
+
+        foreach ((Behaviour b, _) in ordered)
+        {
+            if (b.Created && b.Enabled && !b.Running && !b.IsDestroyed && b.Object.ActiveInHierarchy)
+            {
+                Enable(b);
+            }
+        }
+    }
+
+    public void RunStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            (_startingNow, _pendingStarts) = (_pendingStarts, _startingNow);
+            _startingNow.Sort(HookList.Compare);
+            for (int i = 0; i < _startingNow.Count; i++)
+            {
+                Behaviour b = _startingNow[i];
+                b.StartQueued = false;
+                if (!b.Running || b.Started || b.IsDestroyed)
+                {
+                    continue;
+                }
+
+                b.Started = true;
+                Guard(b, "OnStart", static x => x.OnStart());
+                if (b.Running)
+                {
+                    AddHooks(b);
+                }
+            }
+
+            _startingNow.Clear();
+        }
+    }
+
+    public void QueueDestroy(SceneObject obj, float delay)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((obj, _world.Time.Time + delay));
+        }
+        else if (!_objectDestroyQueue.Contains(obj))
+        {
+            _objectDestroyQueue.Add(obj);
+        }
+    }
+
+    public void QueueDestroy(Component component)
+    {
+        if (!component.IsDestroyed && !_destroyQueue.Contains(component))
+        {
+            _destroyQueue.Add(component);
+        }
+    }
+
+    /// <summary>The end-of-frame point where queued and due destructions happen.</summary>
+    public void FlushDestroys()
+    {
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Due <= _world.Time.Time)
+            {
+                QueueDestroy(_delayedDestroys[i].Target, 0f);
+                _delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // Destruction hooks may queue more destructions; they are taken in the same flush.
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+
+        _destroyQueue.Clear();
+        for (int i = 0; i < _objectDestroyQueue.Count; i++)
+        {
+            DestroyNow(_objectDestroyQueue[i]);
+        }
+
+        _objectDestroyQueue.Clear();
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var behaviours = new List<Behaviour>();
+        obj.GetComponentsInChildren(behaviours, includeInactive: true);
+        foreach (Behaviour b in behaviours)
+        {
+            if (b.Running)
+            {
+                Disable(b);
+            }
+        }
+
+        foreach (Behaviour b in behaviours)
+        {
+            if (b.Created)
+            {
+                Guard(b, "OnDestroyed", static x => x.OnDestroyed());
+            }
+        }
+
+        obj.Transform.Detach();
+        MarkDestroyed(obj);
+    }
+
+    public void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed || !component.IsAttached)
+        {
+            return;
+        }
+
+        if (component is Behaviour b)
+        {
+            if (b.Running)
+            {
+                Disable(b);
+            }
+
+            if (b.Created)
+            {
+                Guard(b, "OnDestroyed", static x => x.OnDestroyed());
+            }
+
+            _world.Routines.StopAll(b);
+            _world.Scheduled.Cancel(b, null);
+        }
+
+        component.IsDestroyed = true;
+        component.Object.RemoveComponentEntry(component);
+    }
+
+    public void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)
+    {
+        try
+        {
+            call(behaviour);
+        }
+        catch (Exception e)
+        {
+            _world.ReportFault(behaviour, hook, e);
+        }
+    }
+
+    private void MarkDestroyed(SceneObject obj)
+    {
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            MarkDestroyed(obj.Transform.GetChild(i).Object);
+        }
+
+        foreach (Component c in obj.Components)
+        {
+            if (c is Behaviour b)
+            {
+                _world.Routines.StopAll(b);
+                _world.Scheduled.Cancel(b, null);
+            }
+
+            c.IsDestroyed = true;
+        }
+
+        obj.IsDestroyed = true;
+    }
+
+    private void Deactivate(SceneObject obj)
+    {
+        var behaviours = new List<Behaviour>();
+        obj.GetComponentsInChildren(behaviours, includeInactive: true);
+        foreach (Behaviour b in behaviours)
+        {
+            if (b.Running)
+            {
+                Disable(b);
+            }
+
+            _world.Routines.StopAll(b);
+        }
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.Running = true;
+        Guard(b, "OnEnable", static x => x.OnEnable());
+        if (!b.Running)
+        {
+            return;
+        }
+
+        if (b.Started)
+        {
+            AddHooks(b);
+        }
+        else if (!b.StartQueued)
+        {
+            b.StartQueued = true;
+            _pendingStarts.Add(b);
+        }
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.Running = false;
+        if (b.Started)
+        {
+            RemoveHooks(b);
+        }
+
+        Guard(b, "OnDisable", static x => x.OnDisable());
+    }
+
+    private void AddHooks(Behaviour b)
+    {
+        HookKinds hooks = b.TypeInfo.Hooks;
+        if ((hooks & HookKinds.Update) != 0)
+        {
+            Updates.Add(b);
+        }
+
+        if ((hooks & HookKinds.AfterUpdate) != 0)
+        {
+            AfterUpdates.Add(b);
+        }
+
+        if ((hooks & HookKinds.FixedStep) != 0)
+        {
+            FixedSteps.Add(b);
+        }
+    }
+
+    private void RemoveHooks(Behaviour b)
+    {
+        HookKinds hooks = b.TypeInfo.Hooks;
+        if ((hooks & HookKinds.Update) != 0)
+        {
+            Updates.Remove(b);
+        }
+
+        if ((hooks & HookKinds.AfterUpdate) != 0)
+        {
+            AfterUpdates.Remove(b);
+        }
+
+        if ((hooks & HookKinds.FixedStep) != 0)
+        {
+            FixedSteps.Remove(b);
+        }
+    }
+
+    private static void CollectActive(SceneObject obj, List<Behaviour> found)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (Component c in obj.Components)
+        {
+            if (c is Behaviour b)
+            {
+                found.Add(b);
+            }
+        }
+
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            CollectActive(obj.Transform.GetChild(i).Object, found);
+        }
+    }
+}
