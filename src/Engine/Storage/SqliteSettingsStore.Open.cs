@@ -31,7 +31,7 @@ public sealed partial class SqliteSettingsStore
 
             if (File.Exists(_path))
             {
-                string? damage = ReadExisting();
+                string? damage = ReadExisting(_path);
                 if (damage != null)
                 {
                     _table.Clear();
@@ -46,6 +46,29 @@ public sealed partial class SqliteSettingsStore
         {
             CloseConnection();
             _logger.Warning($"Settings file {_path} cannot be written ({e.Message}); this run keeps settings in memory only");
+            if (_table.Count == 0 && File.Exists(_path))
+            {
+                LoadWithoutSharedMemory();
+            }
+        }
+    }
+
+    /// <summary>
+    /// In a read-only folder a WAL reader cannot create its shared-memory file; an immutable open still reads the
+    /// main file, so the last checkpointed save is played on in memory. Best effort: any failure leaves it empty.
+    /// </summary>
+    private void LoadWithoutSharedMemory()
+    {
+        try
+        {
+            if (ReadExisting(new Uri(_path).AbsoluteUri + "?immutable=1") != null)
+            {
+                _table.Clear();
+            }
+        }
+        catch (SqliteException)
+        {
+            _table.Clear();
         }
     }
 
@@ -53,9 +76,9 @@ public sealed partial class SqliteSettingsStore
     /// Checks and loads the file through a read-only connection, which never writes to the file (no checkpoint on
     /// close), so a damaged file is moved aside with the bytes it had. Returns why the file is damaged, or null.
     /// </summary>
-    private string? ReadExisting()
+    private string? ReadExisting(string dataSource)
     {
-        using var connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
+        using var connection = new SqliteConnection(ConnectionString(dataSource, SqliteOpenMode.ReadOnly));
         try
         {
             connection.Open();
@@ -86,7 +109,7 @@ public sealed partial class SqliteSettingsStore
 
     private void OpenForWriting()
     {
-        var connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
+        var connection = new SqliteConnection(ConnectionString(_path, SqliteOpenMode.ReadWriteCreate));
         _connection = connection;
         connection.Open();
         Execute(connection, "PRAGMA journal_mode = WAL");
@@ -185,9 +208,9 @@ public sealed partial class SqliteSettingsStore
     }
 
     // No pooling: a pooled connection would keep the file open after Dispose and block moving it aside.
-    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private static string ConnectionString(string dataSource, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
-        DataSource = _path,
+        DataSource = dataSource,
         Mode = mode,
         Pooling = false,
     }.ToString();
