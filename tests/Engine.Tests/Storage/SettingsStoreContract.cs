@@ -5,64 +5,45 @@ namespace CartridgeDuel.Engine.Tests.Storage;
 /// <summary>The behaviour every settings store shares; each store's test class derives from this.</summary>
 public abstract class SettingsStoreContract
 {
+    public static TheoryData<object> Values => new()
+    {
+        7, int.MinValue, int.MaxValue,
+        0.1f, 1f / 3f, -123456.78f, float.Epsilon, float.PositiveInfinity, float.NaN,
+        "[0,3,7]", "", "开 不，谢谢",
+    };
+
     protected abstract ISettingsStore CreateStore();
 
-    [Fact]
-    public void Values_read_back_with_their_kind()
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_value_reads_back_as_written(object value)
     {
         using ISettingsStore store = CreateStore();
-        store.SetInt("LEVEL1", 7);
-        store.SetFloat("VOLUME1", 0.1f);
-        store.SetString("GAMES1", "[0,3,7]");
-        store.SetString("EMPTY1", "");
-        store.SetString("CJK1", "开 不，谢谢");
+        Write(store, "KEY", value);
 
-        Assert.Equal(7, store.GetInt("LEVEL1"));
-        Assert.Equal(0.1f, store.GetFloat("VOLUME1"));
-        Assert.Equal("[0,3,7]", store.GetString("GAMES1"));
-        Assert.Equal("", store.GetString("EMPTY1", "default"));
-        Assert.True(store.Has("EMPTY1"));
-        Assert.Equal("开 不，谢谢", store.GetString("CJK1"));
+        Assert.True(store.Has("KEY"));
+        Assert.Equal(value, Read(store, "KEY", value));
     }
 
     [Theory]
-    [InlineData("int", "float")]
-    [InlineData("int", "string")]
-    [InlineData("float", "int")]
-    [InlineData("float", "string")]
-    [InlineData("string", "int")]
-    [InlineData("string", "float")]
-    [InlineData("none", "int")]
-    [InlineData("none", "float")]
-    [InlineData("none", "string")]
-    public void A_read_of_another_kind_or_a_missing_key_gives_the_default(string written, string read)
+    [InlineData(5, 1f)]
+    [InlineData(5, "text")]
+    [InlineData(5f, 1)]
+    [InlineData(5f, "text")]
+    [InlineData("5", 1)]
+    [InlineData("5", 1f)]
+    [InlineData(null, 1)]
+    [InlineData(null, 1f)]
+    [InlineData(null, "text")]
+    public void A_read_of_another_kind_or_a_missing_key_gives_the_default(object? written, object readAs)
     {
         using ISettingsStore store = CreateStore();
-        switch (written)
+        if (written != null)
         {
-            case "int":
-                store.SetInt("KEY", 5);
-                break;
-            case "float":
-                store.SetFloat("KEY", 5f);
-                break;
-            case "string":
-                store.SetString("KEY", "5");
-                break;
+            Write(store, "KEY", written);
         }
 
-        switch (read)
-        {
-            case "int":
-                Assert.Equal(-3, store.GetInt("KEY", -3));
-                break;
-            case "float":
-                Assert.Equal(-3f, store.GetFloat("KEY", -3f));
-                break;
-            default:
-                Assert.Equal("fallback", store.GetString("KEY", "fallback"));
-                break;
-        }
+        Assert.Equal(readAs, Read(store, "KEY", readAs, readAs));
     }
 
     [Fact]
@@ -98,20 +79,27 @@ public abstract class SettingsStoreContract
         Assert.Equal(4, store.GetInt("B"));
     }
 
-    [Fact]
-    public void Extreme_values_keep_every_bit()
+    protected static void Write(ISettingsStore store, string key, object value)
     {
-        using ISettingsStore store = CreateStore();
-        store.SetInt("MIN", int.MinValue);
-        store.SetInt("MAX", int.MaxValue);
-        store.SetFloat("TINY", float.Epsilon);
-        store.SetFloat("THIRD", 1f / 3f);
-        store.SetFloat("NEG", -123456.78f);
-
-        Assert.Equal(int.MinValue, store.GetInt("MIN"));
-        Assert.Equal(int.MaxValue, store.GetInt("MAX"));
-        Assert.Equal(float.Epsilon, store.GetFloat("TINY"));
-        Assert.Equal(1f / 3f, store.GetFloat("THIRD"));
-        Assert.Equal(-123456.78f, store.GetFloat("NEG"));
+        switch (value)
+        {
+            case int integer:
+                store.SetInt(key, integer);
+                break;
+            case float real:
+                store.SetFloat(key, real);
+                break;
+            default:
+                store.SetString(key, (string)value);
+                break;
+        }
     }
+
+    /// <summary>Reads the key with the getter of <paramref name="kind"/>'s type; the default is a value no case writes unless given.</summary>
+    protected static object Read(ISettingsStore store, string key, object kind, object? defaultValue = null) => kind switch
+    {
+        int => store.GetInt(key, (int?)defaultValue ?? -1),
+        float => store.GetFloat(key, (float?)defaultValue ?? -1f),
+        _ => store.GetString(key, (string?)defaultValue ?? "default"),
+    };
 }

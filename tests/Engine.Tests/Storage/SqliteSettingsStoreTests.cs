@@ -21,15 +21,25 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
 
     protected override ISettingsStore CreateStore() => new SqliteSettingsStore(StorePath, _logger);
 
-    [Fact]
-    public void Values_survive_closing_and_reopening()
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_value_survives_closing_and_reopening(object value)
     {
         using (ISettingsStore store = CreateStore())
         {
-            store.SetInt("LEVEL1", 12);
-            store.SetFloat("VOLUME1", 0.75f);
-            store.SetFloat("ODD1", float.NaN);
-            store.SetString("GAMES1", "[0,3,7]");
+            Write(store, "KEY", value);
+        }
+
+        using ISettingsStore reopened = CreateStore();
+        Assert.Equal(value, Read(reopened, "KEY", value));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Deletes_and_kind_changes_survive_closing_and_reopening()
+    {
+        using (ISettingsStore store = CreateStore())
+        {
             store.SetInt("GONE1", 1);
             store.Delete("GONE1");
             store.SetInt("KIND1", 1);
@@ -37,17 +47,10 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
             store.Save();
         }
 
-        using (ISettingsStore reopened = CreateStore())
-        {
-            Assert.Equal(12, reopened.GetInt("LEVEL1"));
-            Assert.Equal(0.75f, reopened.GetFloat("VOLUME1"));
-            Assert.True(float.IsNaN(reopened.GetFloat("ODD1")));
-            Assert.Equal("[0,3,7]", reopened.GetString("GAMES1"));
-            Assert.False(reopened.Has("GONE1"));
-            Assert.Equal("now text", reopened.GetString("KIND1"));
-        }
-
-        Assert.Empty(_log.Entries);
+        using ISettingsStore reopened = CreateStore();
+        Assert.False(reopened.Has("GONE1"));
+        Assert.Equal("now text", reopened.GetString("KIND1"));
+        Assert.Equal(0, reopened.GetInt("KIND1"));
     }
 
     [Fact]
