@@ -207,12 +207,14 @@ public sealed partial class SqliteSettingsStore
         return backup;
     }
 
-    // No pooling: a pooled connection would keep the file open after Dispose and block moving it aside.
+    // No pooling: a pooled connection would keep the file open after Dispose and block moving it aside. A write that
+    // finds the file locked by another process gives up after 2 s rather than the default 30 s of a stalled game.
     private static string ConnectionString(string dataSource, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = dataSource,
         Mode = mode,
         Pooling = false,
+        DefaultTimeout = 2,
     }.ToString();
 
     private static string QueryText(SqliteConnection connection, string sql)
