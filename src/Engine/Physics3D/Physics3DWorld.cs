@@ -23,6 +23,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     private readonly List<int> _candidates = new();
     private Collider3D?[] _colliders = new Collider3D?[64];
     private Shape3D[] _shapes = new Shape3D[64];
+    private Transform?[] _transforms = new Transform?[64];
     private int[] _seenTransform = new int[64];
     private int[] _seenShape = new int[64];
     private int _slotCount;
@@ -129,6 +130,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
             int size = _colliders.Length * 2;
             Array.Resize(ref _colliders, size);
             Array.Resize(ref _shapes, size);
+            Array.Resize(ref _transforms, size);
             Array.Resize(ref _seenTransform, size);
             Array.Resize(ref _seenShape, size);
         }
@@ -137,6 +139,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
         collider.Slot = slot;
         collider.Id = _nextId++;
         _colliders[slot] = collider;
+        _transforms[slot] = collider.Transform;
         Refresh(slot);
         _linksDirty = true;
     }
@@ -151,6 +154,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
 
         _grid.Remove(slot);
         _colliders[slot] = null;
+        _transforms[slot] = null;
         _freeSlots.Push(slot);
         collider.Slot = -1;
         collider.Body?.Colliders.Remove(collider);
@@ -178,10 +182,12 @@ public sealed partial class Physics3DWorld : IFrameSystem
     /// <summary>Rebuilds the shapes of colliders whose transform or settings changed since they were last read.</summary>
     internal void SyncShapes()
     {
+        Transform?[] transforms = _transforms;
+        int[] seen = _seenTransform;
         for (int slot = 0; slot < _slotCount; slot++)
         {
-            Collider3D? c = _colliders[slot];
-            if (c is not null && (c.Transform.Version != _seenTransform[slot] || c.ShapeVersion != _seenShape[slot]))
+            Transform? t = transforms[slot];
+            if (t is not null && (t.Version != seen[slot] || _colliders[slot]!.ShapeVersion != _seenShape[slot]))
             {
                 Refresh(slot);
             }
@@ -191,7 +197,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     private void Refresh(int slot)
     {
         Collider3D c = _colliders[slot]!;
-        _seenTransform[slot] = c.Transform.Version;
+        _seenTransform[slot] = _transforms[slot]!.Version;
         _seenShape[slot] = c.ShapeVersion;
         _shapes[slot] = c.ComputeShape();
         _grid.Set(slot, _shapes[slot].Min, _shapes[slot].Max);
