@@ -178,22 +178,66 @@ internal sealed class NavGrid
         return -1;
     }
 
-    /// <summary>True when the straight segment between two points crosses only walkable cells (sampled every quarter cell).</summary>
+    /// <summary>True when every cell the straight segment between two points passes through is walkable.</summary>
     public bool LineOfSight(Vector3 a, Vector3 b)
     {
-        Vector2 from = new(a.X, a.Z);
-        Vector2 to = new(b.X, b.Z);
-        float length = Vector2.Distance(from, to);
-        int samples = Math.Max(1, (int)MathF.Ceiling(length / (CellSize * 0.25f)));
-        for (int i = 0; i <= samples; i++)
+        float ax = (a.X - Origin.X) / CellSize;
+        float az = (a.Z - Origin.Y) / CellSize;
+        float bx = (b.X - Origin.X) / CellSize;
+        float bz = (b.Z - Origin.Y) / CellSize;
+        int x = (int)MathF.Floor(ax);
+        int z = (int)MathF.Floor(az);
+        int endX = (int)MathF.Floor(bx);
+        int endZ = (int)MathF.Floor(bz);
+        float dx = bx - ax;
+        float dz = bz - az;
+        int stepX = dx > 0f ? 1 : -1;
+        int stepZ = dz > 0f ? 1 : -1;
+        float tDeltaX = dx != 0f ? MathF.Abs(1f / dx) : float.PositiveInfinity;
+        float tDeltaZ = dz != 0f ? MathF.Abs(1f / dz) : float.PositiveInfinity;
+        float tMaxX = dx != 0f ? ((dx > 0f ? x + 1 - ax : ax - x) * tDeltaX) : float.PositiveInfinity;
+        float tMaxZ = dz != 0f ? ((dz > 0f ? z + 1 - az : az - z) * tDeltaZ) : float.PositiveInfinity;
+        int guard = Math.Abs(endX - x) + Math.Abs(endZ - z) + 2;
+        while (guard-- > 0)
         {
-            Vector2 p = Vector2.Lerp(from, to, i / (float)samples);
-            if (!IsWalkableAt(new Vector3(p.X, 0f, p.Y)))
+            if (x < 0 || z < 0 || x >= Width || z >= Depth || !_walkable[(z * Width) + x])
             {
                 return false;
             }
+
+            if (x == endX && z == endZ)
+            {
+                return true;
+            }
+
+            // Through a corner exactly: both side cells must be open, as for a diagonal step.
+            if (MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            {
+                if (!IsOpen(x + stepX, z) || !IsOpen(x, z + stepZ))
+                {
+                    return false;
+                }
+
+                x += stepX;
+                z += stepZ;
+                tMaxX += tDeltaX;
+                tMaxZ += tDeltaZ;
+                guard--;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                x += stepX;
+                tMaxX += tDeltaX;
+            }
+            else
+            {
+                z += stepZ;
+                tMaxZ += tDeltaZ;
+            }
         }
 
-        return true;
+        return false;
     }
+
+    private bool IsOpen(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth && _walkable[(z * Width) + x];
 }

@@ -156,7 +156,8 @@ internal sealed class NavPathFinder
     {
         int dx = Math.Abs(x - gx);
         int dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + ((s_diagonal - 1f) * Math.Min(dx, dz));
+        // A slight overestimate breaks ties between equal paths towards the goal, so open ground is not flooded.
+        return (Math.Max(dx, dz) + ((s_diagonal - 1f) * Math.Min(dx, dz))) * 1.001f;
     }
 
     /// <summary>Keeps only the cells where the path must turn: from each corner, the farthest later cell still in sight.</summary>
@@ -167,10 +168,21 @@ internal sealed class NavPathFinder
         int index = _cells.Count - 1;
         while (index > 0)
         {
+            // Only cells where the grid path bends can become corners; straight runs between them are skipped.
             int next = index - 1;
-            while (next > 0 && _grid.LineOfSight(anchor, _grid.CenterOf(_cells[next - 1])))
+            for (int k = next - 1; k >= 0; k--)
             {
-                next--;
+                if (k > 0 && !Bends(_cells[k + 1], _cells[k], _cells[k - 1]))
+                {
+                    continue;
+                }
+
+                if (!_grid.LineOfSight(anchor, _grid.CenterOf(_cells[k])))
+                {
+                    break;
+                }
+
+                next = k;
             }
 
             if (next == 0 && _grid.LineOfSight(anchor, end))
@@ -185,6 +197,8 @@ internal sealed class NavPathFinder
 
         corners.Add(end);
     }
+
+    private static bool Bends(int before, int cell, int after) => (cell - before) != (after - cell);
 
     private void Open(int cell, float cost, int parent, float key)
     {

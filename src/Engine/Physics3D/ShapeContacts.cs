@@ -170,7 +170,7 @@ internal static class ShapeContacts
             local = NearestFace(point, half);
         }
 
-        normal = box.AxisX * local.X + box.AxisY * local.Y + box.AxisZ * local.Z;
+        normal = (box.AxisX * local.X) + (box.AxisY * local.Y) + (box.AxisZ * local.Z);
         return true;
     }
 
