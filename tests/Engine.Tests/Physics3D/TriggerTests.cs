@@ -76,7 +76,7 @@ public sealed class TriggerTests
         Assert.Empty(log.Entries);
     }
 
-    private sealed class DestroySelfOnEntry : Scene.Behaviour
+    private sealed class DestroySelfOnEntry : CartridgeDuel.Engine.Scene.Behaviour
     {
         protected internal override void OnTriggerEntered(Contact3D contact) => World.DestroyNow(Object);
     }
