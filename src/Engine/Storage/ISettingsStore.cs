@@ -1,0 +1,30 @@
+namespace CartridgeDuel.Engine.Storage;
+
+/// <summary>
+/// A persistent map from string keys to integers, floats and strings. A read of a key that holds another kind of
+/// value, or no value, returns the caller's default. Writes never throw on storage failures: they are logged by the
+/// store and the previous value stays in place. Used from the main thread only.
+/// </summary>
+public interface ISettingsStore : IDisposable
+{
+    bool Has(string key);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    void Delete(string key);
+
+    void DeleteAll();
+
+    /// <summary>Asks the store to flush now. Every write is already durable when it returns, so this is a checkpoint at most.</summary>
+    void Save();
+}

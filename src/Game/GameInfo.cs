@@ -1,6 +1,0 @@
-namespace CartridgeDuel.Game;
-
-public static class GameInfo
-{
-    public const string Title = "Cartridge Duel";
-}

@@ -1,0 +1,121 @@
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
+
+namespace CartridgeDuel.Gameplay.Core;
+
+/// <summary>
+/// The persistent save: level, duel counter, candy, owned games, shop state, unlock-forecast progress, player name
+/// and character. Every operation reads or writes the stored settings at once; nothing is cached.
+/// </summary>
+[ExecutionOrder(-1)]
+public sealed class DataManager : ADataManager
+{
+    private static string PSEUDO = "PSEUDO";
+    private static string LEVEL = "LEVEL";
+    private static string CHALLENGE = "CHALLENGE";
+    private static string NUMCHARACTER = "NUMCHARACTER";
+    private static string CANDY = "CANDY";
+    private static string GAMES = "GAMES";
+    private static string LASTLVLUNLOCK = "LASTLVLUNLOCK";
+    private static string SHOPDATA = "SHOPDATA";
+    private static int DEFAULT_LEVEL = 1;
+    private static int DEFAULT_CHALLENGE = 1;
+    private static int DEFAULT_CANDY = 0;
+    private static int DEFAULT_LVLUNLOCK = 0;
+
+    public DataManager()
+        : base("", 1)
+    {
+    }
+
+    public List<int> GetGames()
+    {
+        if (TryGetObject(GAMES, out List<int>? games))
+        {
+            return games!;
+        }
+
+        var fresh = new List<int> { 0 };
+        SetGames(fresh);
+        return fresh;
+    }
+
+    public void SetGames(List<int> games) => SetObject(GAMES, games);
+
+    public void AddGames(int i)
+    {
+        List<int> games = GetGames();
+        if (games.Contains(i))
+        {
+            return;
+        }
+
+        games.Add(i);
+        SetGames(games);
+    }
+
+    public List<DataContainer> GetDataShop() => TryGetObject(SHOPDATA, out List<DataContainer>? data) ? data! : new List<DataContainer>();
+
+    public void SetDataShop(List<DataContainer> data) => SetObject(SHOPDATA, data);
+
+    public int GetCandy() => GetInt(CANDY, DEFAULT_CANDY);
+
+    public void SetCandy(int candy)
+    {
+        SetInt(CANDY, candy);
+        game.menuGame!.menuCoin!.UpdateCandy();
+    }
+
+    public int GetLevel() => GetInt(LEVEL, DEFAULT_LEVEL);
+
+    public int NextLevel()
+    {
+        int level = GetLevel() + 1;
+        SetInt(LEVEL, level);
+        return level;
+    }
+
+    public int PrevLevel()
+    {
+        int level = Math.Max(GetLevel() - 1, 1);
+        SetInt(LEVEL, level);
+        return level;
+    }
+
+    public int GetChallenge() => GetInt(CHALLENGE, DEFAULT_CHALLENGE);
+
+    public int NextChallenge()
+    {
+        int challenge = GetChallenge() + 1;
+        SetInt(CHALLENGE, challenge);
+        return challenge;
+    }
+
+    public int PrevChallenge()
+    {
+        int challenge = Math.Max(GetChallenge() - 1, 1);
+        SetInt(CHALLENGE, challenge);
+        return challenge;
+    }
+
+    public void SetLastLvlUnlock(int i) => SetInt(LASTLVLUNLOCK, i);
+
+    public int GetLastLvlUnlock() => GetInt(LASTLVLUNLOCK, DEFAULT_LVLUNLOCK);
+
+    public string GetPseudo() => GetString(PSEUDO, "Player");
+
+    public void SetPseudo(string pseudo) => SetString(PSEUDO, pseudo);
+
+    public int GetNumCharacter() => GetInt(NUMCHARACTER, -1);
+
+    public void SetNumCharacter(int num) => SetInt(NUMCHARACTER, num);
+
+    public void UnlockNumCharacter(int num) => SetInt(NUMCHARACTER + num.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+
+    public bool IsUnlockNumCharacter(int num)
+    {
+        UnlockNumCharacter(0);
+        return GetInt(NUMCHARACTER + num.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) == 1;
+    }
+}

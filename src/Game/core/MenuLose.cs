@@ -1,0 +1,5 @@
+namespace CartridgeDuel.Gameplay.Core;
+
+public sealed class MenuLose : AMenu
+{
+}

@@ -1,0 +1,111 @@
+using CartridgeDuel.Engine.Storage;
+
+namespace CartridgeDuel.Gameplay.Foundation;
+
+/// <summary>
+/// The prefixed, versioned key-value store over the engine's stored settings: logical key K is stored as
+/// prefix + K + version. Booleans are stored as 1 or 0 and objects as compact JSON text. No cache: every read
+/// and write goes to the stored settings.
+/// </summary>
+public abstract class ADataManager : QuarnBehaviour
+{
+    private const string DamagedSuffix = ".damaged";
+
+    private int _version = 1;
+    private string _prefix = "";
+
+    protected ADataManager(string p, int v)
+    {
+        _prefix = p;
+        _version = v;
+    }
+
+    private ISettingsStore Store
+    {
+        get
+        {
+            ISettingsStore? store = World.GetService<ISettingsStore>();
+            if (store == null)
+            {
+                store = new MemorySettingsStore();
+                World.AddService(store);
+            }
+
+            return store;
+        }
+    }
+
+    public string GetKey(string key) => _prefix + key + _version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public bool HasKey(string key) => Store.Has(GetKey(key));
+
+    public void DeleteKey(string key) => Store.Delete(GetKey(key));
+
+    /// <summary>With <paramref name="forceDeletion"/> erases every stored setting of the app, whatever its prefix; else nothing.</summary>
+    public void DeleteAll(bool forceDeletion)
+    {
+        if (forceDeletion)
+        {
+            Store.DeleteAll();
+        }
+    }
+
+    public void ForceSave() => Store.Save();
+
+    public int GetInt(string key, int defaultValue) => Store.GetInt(GetKey(key), defaultValue);
+
+    public void SetInt(string key, int value) => Store.SetInt(GetKey(key), value);
+
+    public bool GetBool(string key, bool defaultValue) => Store.GetInt(GetKey(key), defaultValue ? 1 : 0) == 1;
+
+    public void SetBool(string key, bool value) => Store.SetInt(GetKey(key), value ? 1 : 0);
+
+    public float GetFloat(string key, float defaultValue) => Store.GetFloat(GetKey(key), defaultValue);
+
+    public void SetFloat(string key, float value) => Store.SetFloat(GetKey(key), value);
+
+    public string GetString(string key, string value) => Store.GetString(GetKey(key), value);
+
+    public void SetString(string key, string value) => Store.SetString(GetKey(key), value);
+
+    /// <summary>
+    /// Parses the stored text (or <paramref name="value"/> when the key is absent) into a new T. Damaged stored text
+    /// is kept under a backup key and logged, and the key then reads as absent; text that still does not parse
+    /// gives an empty T rather than none.
+    /// </summary>
+    public T GetObject<T>(string key, string value)
+        where T : new()
+    {
+        if (TryGetObject(key, out T? stored))
+        {
+            return stored!;
+        }
+
+        return GameJson.TryRead(value, out T? parsed) && parsed != null ? parsed : new T();
+    }
+
+    public void SetObject<T>(string key, T value) => SetString(key, GameJson.Write(value));
+
+    /// <summary>True with the parsed object when the key holds valid JSON of type T; damaged text is moved aside first.</summary>
+    protected bool TryGetObject<T>(string key, out T? value)
+    {
+        value = default;
+        if (!HasKey(key))
+        {
+            return false;
+        }
+
+        string text = GetString(key, "");
+        if (GameJson.TryRead(text, out value) && value != null)
+        {
+            return true;
+        }
+
+        string backup = GetKey(key) + DamagedSuffix;
+        Store.SetString(backup, text);
+        Store.Delete(GetKey(key));
+        World.Log.Warning($"[DATA] damaged value of {GetKey(key)} kept under {backup}: {text}");
+        value = default;
+        return false;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Collections;
+using CartridgeDuel.Engine.Routines;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Overworld;
+using CartridgeDuel.Gameplay.Publisher;
+
+namespace CartridgeDuel.Gameplay.Foundation;
+
+/// <summary>
+/// Base of every game behaviour: the static service hub (filled by the first creation hook that finds the scene's
+/// single Game, DataManager, ResourcesManager, Player and Cam), deferred callbacks, screen scales, the on-screen
+/// keyboard and the quit/destroy distinction.
+/// </summary>
+public abstract class QuarnBehaviour : Behaviour
+{
+    private const float ReferenceWidth = 1248f;
+    private const float ReferenceHeight = 2688f;
+
+    private static Game? GAME;
+    private static DataManager? DATAMANAGER;
+    private static ResourcesManager? RESOURCESMANAGER;
+    private static QuarnManager? QUARNMANAGER;
+    private static Player? PLAYER;
+    private static Cam? CAM;
+
+    protected bool isQuitting;
+
+    public Game game
+    {
+        get => GAME!;
+        set { }
+    }
+
+    public DataManager dataManager
+    {
+        get => DATAMANAGER!;
+        set { }
+    }
+
+    public ResourcesManager resourcesManager
+    {
+        get => RESOURCESMANAGER!;
+        set { }
+    }
+
+    public QuarnManager quarnManager
+    {
+        get => QUARNMANAGER!;
+        set { }
+    }
+
+    public Player player
+    {
+        get => PLAYER!;
+        set { }
+    }
+
+    public Cam cam
+    {
+        get => CAM!;
+        set { }
+    }
+
+    /// <summary>True when the five scene slots all hold live objects (the publisher slot takes no part).</summary>
+    public bool IsInit() => GAME != null && DATAMANAGER != null && RESOURCESMANAGER != null && PLAYER != null && CAM != null;
+
+    protected override void OnCreate()
+    {
+        QUARNMANAGER = QuarnManager.instance;
+        if (IsInit())
+        {
+            return;
+        }
+
+        IReadOnlyList<SceneObject> roots = World.Scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            SceneObject root = roots[i];
+            if (GAME == null)
+            {
+                GAME = root.GetComponentInChildren<Game>(includeInactive: true);
+            }
+
+            if (DATAMANAGER == null)
+            {
+                DATAMANAGER = root.GetComponentInChildren<DataManager>(includeInactive: true);
+            }
+
+            if (RESOURCESMANAGER == null)
+            {
+                RESOURCESMANAGER = root.GetComponentInChildren<ResourcesManager>(includeInactive: true);
+            }
+
+            if (PLAYER == null)
+            {
+                PLAYER = root.GetComponentInChildren<Player>(includeInactive: true);
+            }
+
+            if (CAM == null)
+            {
+                CAM = root.GetComponentInChildren<Cam>(includeInactive: true);
+            }
+
+            if (IsInit())
+            {
+                return;
+            }
+        }
+    }
+
+    protected override void OnQuit() => isQuitting = true;
+
+    protected override void OnDestroyed()
+    {
+        if (!isQuitting)
+        {
+            OnDestroyNotQuitting();
+        }
+    }
+
+    public virtual void OnDestroyNotQuitting()
+    {
+    }
+
+    /// <summary>Runs <paramref name="lambda"/> once after <paramref name="delay"/> seconds (real ones when <paramref name="unscaleTIme"/>), never inside this call; dropped if this object goes away first.</summary>
+    public void InvokeCallback(float delay, Action lambda, bool unscaleTIme)
+    {
+        StartRoutine(CallbackRoutine(delay, lambda, unscaleTIme));
+    }
+
+    public float ScreenScaleW() => World.Screen.Width / ReferenceWidth;
+
+    public float ScreenScaleH() => World.Screen.Height / ReferenceHeight;
+
+    private static IEnumerator CallbackRoutine(float delay, Action lambda, bool unscaleTIme)
+    {
+        yield return unscaleTIme ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
+        lambda();
+    }
+}

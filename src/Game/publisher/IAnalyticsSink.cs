@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Gameplay.Publisher;
+
+/// <summary>Where analytics lines go: a local log file on the desktop, a list in tests.</summary>
+public interface IAnalyticsSink
+{
+    void Write(string line);
+}

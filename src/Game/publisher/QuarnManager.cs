@@ -1,0 +1,63 @@
+using System.Globalization;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Gameplay.Publisher;
+
+/// <summary>
+/// The publisher toolkit's root: its sub-managers and the analytics of plays (one line per event in the local
+/// analytics log). Runs before every other behaviour.
+/// </summary>
+[ExecutionOrder(-20)]
+public sealed class QuarnManager : Behaviour
+{
+    public static QuarnManager? instance;
+
+    public AdsManager? adsManager;
+    public ABTestingManager? abTestingManager;
+    public NoInternetManager? noInternetManager;
+    public SettingManager? settingManager;
+    public SoundManager? soundManager;
+    public QuarnDataManager? quarnDataManager;
+
+    private bool _playOpen;
+    private int _playLevel;
+    private float _playStart;
+
+    public bool IsPlayOpen => _playOpen;
+
+    protected override void OnCreate() => instance = this;
+
+    /// <summary>Opens a play for analytics; ignored while one is open.</summary>
+    public void OnGameStarted(int level)
+    {
+        if (_playOpen)
+        {
+            return;
+        }
+
+        _playOpen = true;
+        _playLevel = level;
+        _playStart = World.Time.RealTime;
+        Report($"{{\"event\":\"game_started\",\"level\":{level}}}");
+    }
+
+    /// <summary>Closes the open play; ignored when none is open.</summary>
+    public void OnGameFinished(bool levelComplete, float score)
+    {
+        if (!_playOpen)
+        {
+            return;
+        }
+
+        _playOpen = false;
+        string seconds = (World.Time.RealTime - _playStart).ToString("0.0", CultureInfo.InvariantCulture);
+        string scoreText = score.ToString(CultureInfo.InvariantCulture);
+        Report($"{{\"event\":\"game_finished\",\"level\":{_playLevel},\"complete\":{(levelComplete ? "true" : "false")},\"score\":{scoreText},\"seconds\":{seconds}}}");
+    }
+
+    private void Report(string payload)
+    {
+        IAnalyticsSink? sink = World.GetService<IAnalyticsSink>();
+        sink?.Write(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + " " + payload);
+    }
+}

@@ -1,0 +1,53 @@
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Gameplay.Publisher;
+
+/// <summary>The settings panel: sound effects and music switches, kept in the toolkit's settings store.</summary>
+[ExecutionOrder(-10)]
+public sealed class SettingManager : Behaviour
+{
+    private const string EffectsKey = "SOUNDFX";
+    private const string MusicKey = "MUSIC";
+
+    public QuarnDataManager? data;
+    public SceneObject? panel;
+    public SoundManager? soundManager;
+
+    public bool EffectsOn
+    {
+        get => data!.GetBool(EffectsKey, true);
+        set => data!.SetBool(EffectsKey, value);
+    }
+
+    public bool MusicOn
+    {
+        get => data!.GetBool(MusicKey, true);
+        set
+        {
+            data!.SetBool(MusicKey, value);
+            soundManager?.RefreshMusic();
+        }
+    }
+
+    public bool IsShown => panel != null && panel.ActiveSelf;
+
+    public void Show()
+    {
+        if (panel != null)
+        {
+            panel.SetActive(true);
+        }
+    }
+
+    public void Close()
+    {
+        if (panel != null)
+        {
+            panel.SetActive(false);
+        }
+    }
+
+    public void ToggleEffects() => EffectsOn = !EffectsOn;
+
+    public void ToggleMusic() => MusicOn = !MusicOn;
+}

@@ -1,0 +1,82 @@
+using CartridgeDuel.Engine.Audio;
+using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Gameplay.Publisher;
+
+/// <summary>
+/// Sound effects and music. A play's channel is the effect name followed by the key; a play on a channel is
+/// dropped when less than delta game seconds passed since the last accepted one there. Nothing plays while the
+/// effects are switched off; an unknown name logs one line.
+/// </summary>
+[ExecutionOrder(-10)]
+public sealed class SoundManager : Behaviour
+{
+    public SettingManager? settingManager;
+    public QuarnSoundResources? sounds;
+    public string musicName = "Music_Town";
+    public float musicVolume = 0.45f;
+
+    private readonly Dictionary<string, float> _lastPlay = new(StringComparer.Ordinal);
+    private bool _musicPaused;
+
+    /// <summary>Raised with the channel of every accepted play (the desktop plays it; tests count it).</summary>
+    public GameEvent<string> effectPlayed = new();
+
+    public void PlayEffect(string song, float volume, string key, float delta) => PlayEffect(song, volume, 1f, key, delta);
+
+    public void PlayEffect(string song, float volume, float pitch, string key, float delta)
+    {
+        if (settingManager != null && !settingManager.EffectsOn)
+        {
+            return;
+        }
+
+        AudioClip? clip = sounds?.Find(song);
+        if (clip == null)
+        {
+            World.Log.Info("[SOUNDMANAGER] EFFECT NOT FOUND " + song);
+            return;
+        }
+
+        string channel = song + key;
+        float now = World.Time.Time;
+        if (_lastPlay.TryGetValue(channel, out float last) && now - last < delta)
+        {
+            return;
+        }
+
+        _lastPlay[channel] = now;
+        World.GetService<IAudioOutput>()?.PlayEffect(channel, clip, volume, pitch);
+        effectPlayed.Invoke(channel);
+    }
+
+    public void PauseMusic(bool paused)
+    {
+        _musicPaused = paused;
+        RefreshMusic();
+    }
+
+    /// <summary>Starts, pauses or stops the music to match the switch and the pause state.</summary>
+    public void RefreshMusic()
+    {
+        IAudioOutput? output = World.GetService<IAudioOutput>();
+        if (output == null)
+        {
+            return;
+        }
+
+        bool on = settingManager == null || settingManager.MusicOn;
+        AudioClip? music = sounds?.Find(musicName);
+        if (!on || music == null)
+        {
+            output.StopMusic();
+            return;
+        }
+
+        output.PlayMusic(music, musicVolume);
+        output.PauseMusic(_musicPaused);
+    }
+
+    protected override void OnStart() => RefreshMusic();
+}
