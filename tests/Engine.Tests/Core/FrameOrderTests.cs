@@ -51,9 +51,9 @@ public sealed class FrameOrderTests
         world.AddSystem(new RecordingSystem(log, "late", FramePhase.Input, 5));
         world.AddSystem(new RecordingSystem(log, "early", FramePhase.Input, -5));
         world.AddSystem(new RecordingSystem(log, "middle", FramePhase.Input, 0));
-        world.Keyboard.Press(Input.Key.Space);
+        world.Keyboard.Press(CartridgeDuel.Engine.Input.Key.Space);
         bool pressedSeenFirst = false;
-        world.AddSystem(new CallbackSystem(w => pressedSeenFirst = w.Keyboard.WasPressed(Input.Key.Space)));
+        world.AddSystem(new CallbackSystem(w => pressedSeenFirst = w.Keyboard.WasPressed(CartridgeDuel.Engine.Input.Key.Space)));
 
         world.Step(1f / 60f);
 
