@@ -1,0 +1,59 @@
+using CartridgeDuel.Engine.Audio;
+
+namespace CartridgeDuel.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesized on demand and keyed by the name the game plays it by: effects, voices
+/// ("ChallengerMan1", "VictoryWoman4", ...) and the looping town music.
+/// </summary>
+public static class SoundLibrary
+{
+    /// <summary>Samples per second of every clip.</summary>
+    public const int SampleRate = 22050;
+
+    public const string TownMusic = Sounds.TownMusic.Name;
+
+    private static readonly KeyValuePair<string, Func<SoundBuffer>>[] s_entries = CollectMakers();
+
+    private static readonly Dictionary<string, Func<SoundBuffer>> s_makers = new(s_entries, StringComparer.Ordinal);
+
+    private static readonly string[] s_names = Array.ConvertAll(s_entries, entry => entry.Key);
+
+    /// <summary>Every clip name, effects first, then voices, then music.</summary>
+    public static IReadOnlyList<string> Names => s_names;
+
+    public static bool Contains(string name) => s_makers.ContainsKey(name);
+
+    /// <summary>Synthesizes one clip; the same name gives the same samples on every run.</summary>
+    public static AudioClip Create(string name)
+    {
+        if (!s_makers.TryGetValue(name, out Func<SoundBuffer>? make))
+        {
+            throw new KeyNotFoundException($"No sound named '{name}'.");
+        }
+
+        return make().ToClip(name);
+    }
+
+    /// <summary>Synthesizes every clip, in parallel, keyed by name (ordinal).</summary>
+    public static IReadOnlyDictionary<string, AudioClip> CreateAll()
+    {
+        var clips = new AudioClip[s_names.Length];
+        Parallel.For(0, s_names.Length, i => clips[i] = Create(s_names[i]));
+        var byName = new Dictionary<string, AudioClip>(clips.Length, StringComparer.Ordinal);
+        foreach (AudioClip clip in clips)
+        {
+            byName.Add(clip.Name, clip);
+        }
+
+        return byName;
+    }
+
+    private static KeyValuePair<string, Func<SoundBuffer>>[] CollectMakers() =>
+    [
+        .. ArcadeSounds.Makers(),
+        .. MenuSounds.Makers(),
+        .. VoiceSounds.Makers(),
+        new(TownMusic, Sounds.TownMusic.Make),
+    ];
+}
