@@ -1,1 +1,4 @@
-Console.WriteLine("Cartridge Duel");
+using CartridgeDuel.Desktop.Demo;
+using CartridgeDuel.Desktop.Hosting;
+
+return DesktopApp.Run(args, new DemoContent());

@@ -1,19 +1,43 @@
 namespace CartridgeDuel.Engine.Audio;
 
-/// <summary>Remembers what was played, for tests and headless runs.</summary>
+/// <summary>Keeps every call in order, for tests that check what the game asked to hear. Plays nothing.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
-    public List<(string Channel, string Clip, float Volume, float Pitch)> Effects { get; } = new();
+    public List<AudioCall> Calls { get; } = new();
 
-    public string? Music { get; private set; }
+    /// <summary>The clip most recently started as music and not stopped since; none otherwise.</summary>
+    public AudioClip? Music { get; private set; }
 
     public bool MusicPaused { get; private set; }
 
-    public void PlayEffect(string channel, AudioClip clip, float volume, float pitch) => Effects.Add((channel, clip.Name, volume, pitch));
+    public bool IsAudible => true;
 
-    public void PlayMusic(AudioClip music, float volume) => Music = music.Name;
+    public void PlayEffect(AudioClip clip, float volume = 1f, float pitch = 1f, int channel = IAudioOutput.AnyChannel) =>
+        Calls.Add(new AudioCall(AudioCallKind.Effect, clip.Name, volume, pitch, channel));
 
-    public void PauseMusic(bool paused) => MusicPaused = paused;
+    public void StopChannel(int channel) => Calls.Add(new AudioCall(AudioCallKind.StopChannel, Channel: channel));
 
-    public void StopMusic() => Music = null;
+    public void PlayMusic(AudioClip clip, float volume = 1f)
+    {
+        Music = clip;
+        MusicPaused = false;
+        Calls.Add(new AudioCall(AudioCallKind.Music, clip.Name, volume));
+    }
+
+    public void SetMusicVolume(float volume) => Calls.Add(new AudioCall(AudioCallKind.MusicVolume, Music?.Name, volume));
+
+    public void PauseMusic(bool paused)
+    {
+        MusicPaused = paused;
+        Calls.Add(new AudioCall(paused ? AudioCallKind.PauseMusic : AudioCallKind.ResumeMusic, Music?.Name));
+    }
+
+    public void StopMusic()
+    {
+        Music = null;
+        MusicPaused = false;
+        Calls.Add(new AudioCall(AudioCallKind.StopMusic));
+    }
+
+    public int CountEffects(string clipName) => Calls.Count(c => c.Kind == AudioCallKind.Effect && c.Clip == clipName);
 }

@@ -9,6 +9,8 @@ public sealed class RenderRegistry
 
     public List<SpriteRenderer> SpriteRenderers { get; } = new();
 
+    public List<TargetQuadRenderer> TargetQuads { get; } = new();
+
     /// <summary>Background of the main view: the sky's top and horizon colours and the fog colour and range (world units).</summary>
     public Color SkyTop { get; set; } = Color.FromHex("#4FA8F0");
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -5,7 +7,18 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// <summary>The HUD's candy counter.</summary>
 public sealed class MenuCoin : AMenu
 {
+    public TextLabel? candyText;
+
     public int DisplayedCandy { get; private set; }
 
-    public void UpdateCandy() => DisplayedCandy = dataManager.GetCandy();
+    public void UpdateCandy()
+    {
+        DisplayedCandy = dataManager.GetCandy();
+        if (candyText != null)
+        {
+            candyText.Text = DisplayedCandy.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnStart() => UpdateCandy();
 }

@@ -18,6 +18,7 @@ public sealed class SoundManager : Behaviour
     public float musicVolume = 0.45f;
 
     private readonly Dictionary<string, float> _lastPlay = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _channels = new(StringComparer.Ordinal);
     private bool _musicPaused;
 
     /// <summary>Raised with the channel of every accepted play (the desktop plays it; tests count it).</summary>
@@ -47,8 +48,20 @@ public sealed class SoundManager : Behaviour
         }
 
         _lastPlay[channel] = now;
-        World.GetService<IAudioOutput>()?.PlayEffect(channel, clip, volume, pitch);
+        World.GetService<IAudioOutput>()?.PlayEffect(clip, volume, pitch, ChannelNumber(channel));
         effectPlayed.Invoke(channel);
+    }
+
+    /// <summary>Each channel name keeps one output channel, so a new play on it replaces the sound still playing there.</summary>
+    private int ChannelNumber(string channel)
+    {
+        if (!_channels.TryGetValue(channel, out int number))
+        {
+            number = _channels.Count;
+            _channels[channel] = number;
+        }
+
+        return number;
     }
 
     public void PauseMusic(bool paused)

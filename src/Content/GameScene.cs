@@ -1,0 +1,57 @@
+using CartridgeDuel.Content.Maps;
+using CartridgeDuel.Content.Scene;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Resources;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Core;
+
+namespace CartridgeDuel.Content;
+
+/// <summary>
+/// The one scene of the app: the publisher toolkit, the game with its progress store, catalog and four screens,
+/// and the player. The host adds its services (stored settings, audio, analytics, network, publisher options)
+/// before calling <see cref="Build"/>; what it leaves out gets a quiet stand-in.
+/// </summary>
+public static class GameScene
+{
+    public static void Build(World world)
+    {
+        ResourceRegistry registry = world.GetService<ResourceRegistry>() ?? new ResourceRegistry();
+        world.AddService(registry);
+        SoundCatalog.Register(registry);
+        TownCatalog.Register(world, registry);
+
+        using (world.BeginBuild())
+        {
+            PublisherBuilder.Build(world);
+            BuildGame(world, registry);
+            PlayerBuilder.Build(world);
+        }
+    }
+
+    private static void BuildGame(World world, ResourceRegistry registry)
+    {
+        SceneObject root = world.CreateObject("Game");
+        var game = root.AddComponent<Game>();
+        root.AddComponent<DataManager>();
+        root.AddComponent(new ResourcesManager
+        {
+            ignoreFirstMapRandom = 1,
+            numberMaps = registry.CountSeries(ResourcesManager.PATH_MAP + "Map"),
+            numberMiniGames = registry.CountSeries(ResourcesManager.PATH_MINIGAMES + "MiniGame"),
+            numberCartSprite = registry.CountSeries(ResourcesManager.PATH_CARTSPRITE + "Cartridge"),
+            numberGameSprite = registry.CountSeries(ResourcesManager.PATH_GAMESPRITE + "MiniGameImg"),
+            numberCartObj = registry.CountSeries(ResourcesManager.PATH_CARTOBJ + "Cartridge"),
+            ranks = RankCatalog.Names,
+            rankColors = RankCatalog.Colors,
+        });
+
+        Canvas screens = UiKit.ScreenCanvas(world, "Screens", 10, root.Transform);
+        game.menuHome = ScreensBuilder.BuildHome(screens.Transform);
+        game.menuGame = HudBuilder.Build(screens.Transform);
+        game.menuWin = ScreensBuilder.BuildWin(screens.Transform);
+        game.menuLose = ScreensBuilder.BuildLose(screens.Transform);
+    }
+}

@@ -1,0 +1,32 @@
+using CartridgeDuel.Desktop.Options;
+using CartridgeDuel.Engine.Audio;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Logging;
+
+namespace CartridgeDuel.Desktop.Boot;
+
+/// <summary>What the host hands the game's content when it builds the scene: where to keep things and what to play through.</summary>
+public sealed record HostServices
+{
+    /// <summary>The folder of the saves (created, user-only).</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>The settings store file inside <see cref="DataDir"/>.</summary>
+    public required string SettingsPath { get; init; }
+
+    /// <summary>The analytics log file (one JSON object a line) in the state folder.</summary>
+    public required string AnalyticsPath { get; init; }
+
+    public required AdsMode Ads { get; init; }
+
+    /// <summary>The developer keys are on (--dev).</summary>
+    public required bool Dev { get; init; }
+
+    /// <summary>Also registered as the world's <see cref="IAudioOutput"/> service.</summary>
+    public required IAudioOutput Audio { get; init; }
+
+    /// <summary>Also registered as the world's <see cref="KeyBindings"/> service: the content says what keys press.</summary>
+    public required KeyBindings Keys { get; init; }
+
+    public required Logger Log { get; init; }
+}

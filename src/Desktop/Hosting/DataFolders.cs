@@ -1,0 +1,63 @@
+namespace CartridgeDuel.Desktop.Hosting;
+
+/// <summary>
+/// Where the game keeps its files: saves in the data folder, the log and the analytics in the state folder.
+/// Follows the XDG base directories (a relative value is ignored, as the standard asks); --data-dir puts
+/// everything in one folder.
+/// </summary>
+public sealed record DataFolders(string DataDir, string StateDir)
+{
+    public const string AppFolder = "cartridge-duel";
+
+    public string SettingsPath => Path.Combine(DataDir, "settings.db");
+
+    public string LogPath => Path.Combine(StateDir, "cartridge-duel.log");
+
+    public string AnalyticsPath => Path.Combine(StateDir, "analytics.jsonl");
+
+    /// <param name="dataDirOption">The --data-dir value, if given.</param>
+    /// <param name="environment">Reads an environment variable (none when unset).</param>
+    /// <param name="home">The user's home folder.</param>
+    public static DataFolders Resolve(string? dataDirOption, Func<string, string?> environment, string home)
+    {
+        if (!string.IsNullOrEmpty(dataDirOption))
+        {
+            string all = Path.GetFullPath(dataDirOption);
+            return new DataFolders(all, all);
+        }
+
+        string data = Path.Combine(BaseDir(environment("XDG_DATA_HOME"), home, ".local", "share"), AppFolder);
+        string state = Path.Combine(BaseDir(environment("XDG_STATE_HOME"), home, ".local", "state"), AppFolder);
+        return new DataFolders(data, state);
+    }
+
+    public static DataFolders FromEnvironment(string? dataDirOption) =>
+        Resolve(dataDirOption, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>Creates both folders when missing, readable by the user alone.</summary>
+    public void Create()
+    {
+        CreateUserOnly(DataDir);
+        CreateUserOnly(StateDir);
+    }
+
+    private static void CreateUserOnly(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    private static string BaseDir(string? variable, string home, string first, string second) =>
+        !string.IsNullOrEmpty(variable) && Path.IsPathRooted(variable) ? variable : Path.Combine(home, first, second);
+}

@@ -1,0 +1,94 @@
+using CartridgeDuel.Content;
+using CartridgeDuel.Desktop.Boot;
+using CartridgeDuel.Desktop.Options;
+using CartridgeDuel.Engine.Logging;
+
+namespace CartridgeDuel.Desktop.Hosting;
+
+/// <summary>
+/// The program from command line to exit code: options, the commands that need no window, the folders and the
+/// log, then the windowed game. Failures the player can act on are one line on standard error.
+/// </summary>
+public static class DesktopApp
+{
+    public const string Name = "cartridge-duel";
+
+    public static int Run(string[] args, IGameContent content)
+    {
+        ParseResult parsed = OptionParser.Parse(args);
+        if (parsed.Error is not null)
+        {
+            Console.Error.WriteLine($"{Name}: {parsed.Error}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return ParseResult.UsageExitCode;
+        }
+
+        if (parsed.ShowHelp)
+        {
+            Console.Out.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+
+        if (parsed.ShowVersion)
+        {
+            Console.Out.WriteLine($"{Name} {ContentInfo.Version}");
+            return 0;
+        }
+
+        HostOptions options = parsed.Options!;
+        try
+        {
+            if (options.ExportSoundsDir is not null)
+            {
+                return SoundExport.Run(content.AllSounds(), options.ExportSoundsDir, Console.Out);
+            }
+
+            DataFolders folders = DataFolders.FromEnvironment(options.DataDir);
+            folders.Create();
+            if (options.ResetProgress)
+            {
+                return ProgressReset.Run(folders, Console.In, Console.Out);
+            }
+
+            string? noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+            if (noDisplay is not null)
+            {
+                Console.Error.WriteLine($"{Name}: {noDisplay}");
+                return 1;
+            }
+
+            return RunWindowed(options, folders, content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{Name}: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int RunWindowed(HostOptions options, DataFolders folders, IGameContent content)
+    {
+        var log = new Logger { MinimumLevel = options.Dev ? LogLevel.Debug : LogLevel.Info };
+        log.AddSink(new StreamLogSink(Console.Error));
+        using var file = new FileLogSink(folders.LogPath);
+        log.AddSink(file);
+        log.Info($"{Name} {ContentInfo.Version} starting; data in {folders.DataDir}, log in {folders.LogPath}");
+        try
+        {
+            using var host = new DesktopHost(options, folders, content, log);
+            return host.Run();
+        }
+        catch (HostFailure failure)
+        {
+            file.Write(LogLevel.Error, failure.Message);
+            Console.Error.WriteLine($"{Name}: {failure.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            file.Write(LogLevel.Error, $"Unhandled exception: {e}");
+            Console.Error.WriteLine($"{Name}: stopped by an unexpected error ({e.GetType().Name}: {e.Message}); details in {folders.LogPath}");
+            return 1;
+        }
+    }
+}

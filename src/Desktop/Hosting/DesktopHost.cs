@@ -1,0 +1,188 @@
+using CartridgeDuel.Desktop.Audio;
+using CartridgeDuel.Desktop.Boot;
+using CartridgeDuel.Desktop.Fonts;
+using CartridgeDuel.Desktop.Input;
+using CartridgeDuel.Desktop.Options;
+using CartridgeDuel.Desktop.Rendering;
+using CartridgeDuel.Engine.Audio;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Logging;
+using Raylib_cs;
+
+namespace CartridgeDuel.Desktop.Hosting;
+
+/// <summary>
+/// The window and its loop: opens the window and the audio device, builds the content's scene into a world,
+/// then once a frame reads input, steps the world with the real frame time (it draws through the renderer)
+/// and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 1166;
+
+    private readonly HostOptions _options;
+    private readonly DataFolders _folders;
+    private readonly IGameContent _content;
+    private readonly Logger _log;
+    private bool _windowOpen;
+    private RaylibAudioOutput? _audio;
+    private RaylibRenderer? _renderer;
+    private GameFont? _font;
+    private World? _world;
+
+    public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log)
+    {
+        _options = options;
+        _folders = folders;
+        _content = content;
+        _log = log;
+    }
+
+    public int Run()
+    {
+        OpenWindow();
+        _audio = RaylibAudioOutput.Open(_log);
+        _font = GameFont.Load(_content.LoadFont(), _log);
+        _renderer = new RaylibRenderer(_log);
+
+        World world = _world = new World(new WorldOptions
+        {
+            Seed = _options.Seed ?? Environment.TickCount,
+            Logger = _log,
+            ScreenWidth = DefaultWidth,
+            ScreenHeight = DefaultHeight,
+        });
+        world.Renderer = _renderer;
+        var keys = new KeyBindings();
+        world.AddService(keys);
+        world.AddService<IAudioOutput>(_audio);
+        _renderer.Layout(world);
+        _content.Build(world, new HostServices
+        {
+            DataDir = _folders.DataDir,
+            SettingsPath = _folders.SettingsPath,
+            AnalyticsPath = _folders.AnalyticsPath,
+            Ads = _options.Ads,
+            Dev = _options.Dev,
+            Audio = _audio,
+            Keys = keys,
+            Log = _log,
+        });
+
+        Loop(world, keys);
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _world?.Dispose();
+        _renderer?.Dispose();
+        _font?.Dispose();
+        _audio?.Dispose();
+        if (_windowOpen)
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        int width = _options.WindowWidth ?? DefaultWidth;
+        int height = _options.WindowHeight ?? DefaultHeight;
+        Raylib.InitWindow(width, height, "Cartridge Duel");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new HostFailure("could not open a window with OpenGL 3.3 (is a graphics driver installed?)");
+        }
+
+        _windowOpen = true;
+        if (_options.WindowWidth is null)
+        {
+            FitToMonitor(width, height);
+        }
+
+        Raylib.SetWindowMinSize(120, 240);
+
+        // Escape is the game's back key; only closing the window ends the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.BenchStats ? 0 : 60);
+        if (_options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Shrinks the default window to fit a small monitor, keeping the portrait aspect, and centres it.</summary>
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor);
+        int monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        // Leave room for a panel and the title bar.
+        (int fitWidth, int fitHeight) = Letterbox.WindowFitting(width, height, monitorWidth, monitorHeight - 96);
+        if (fitWidth != width || fitHeight != height)
+        {
+            Raylib.SetWindowSize(fitWidth, fitHeight);
+        }
+
+        Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
+    }
+
+    private void Loop(World world, KeyBindings keys)
+    {
+        var input = new RaylibInput(world);
+        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
+        bool focused = true;
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && !world.IsQuitting)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                if (!focused)
+                {
+                    input.ReleaseAll(world, keys);
+                }
+
+                world.Pause(!focused);
+            }
+
+            float delta = Raylib.GetFrameTime();
+            Letterbox box = _renderer!.Layout(world);
+            input.Poll(world, keys, box, delta);
+            _audio!.Update();
+            frame++;
+            bool last = frame == _options.Frames;
+            if (last && _options.ScreenshotPath is not null)
+            {
+                _renderer.ScreenshotPath = _options.ScreenshotPath;
+            }
+
+            world.Step(delta);
+            stats?.FrameDone();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        world.Quit();
+        stats?.Print(Console.Out);
+        _log.Info($"Stopped after {frame} frames.");
+    }
+}

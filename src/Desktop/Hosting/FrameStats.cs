@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace CartridgeDuel.Desktop.Hosting;
+
+/// <summary>Frame times and the time to the first drawn frame, printed for the benchmark as "bench.name value" lines.</summary>
+internal sealed class FrameStats
+{
+    // The first frames upload meshes and compile shaders; they are startup, not steady frame time.
+    private const int Warmup = 10;
+
+    private readonly List<double> _frameMilliseconds = new(4096);
+    private long _last;
+    private int _frames;
+
+    public double StartupSeconds { get; private set; }
+
+    public void FrameDone()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (_frames == 0)
+        {
+            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        }
+        else if (_frames > Warmup)
+        {
+            _frameMilliseconds.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+        }
+
+        _last = now;
+        _frames++;
+    }
+
+    public void Print(TextWriter output)
+    {
+        double[] sorted = _frameMilliseconds.ToArray();
+        Array.Sort(sorted);
+        output.WriteLine(Line("bench.frames", sorted.Length));
+        output.WriteLine(Line("bench.frame.p50", Percentile(sorted, 0.50)));
+        output.WriteLine(Line("bench.frame.p95", Percentile(sorted, 0.95)));
+        output.WriteLine(Line("bench.startup", StartupSeconds));
+        output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+
+    private static string Line(string name, double value) => name + " " + value.ToString("0.###", CultureInfo.InvariantCulture);
+}

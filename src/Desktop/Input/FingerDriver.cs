@@ -1,0 +1,115 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Input;
+
+namespace CartridgeDuel.Desktop.Input;
+
+/// <summary>
+/// The one finger the game sees, driven by whichever source takes it first: the mouse, a key that presses a
+/// widget (down on the widget's point while held), or the drag keys (a simulated drag from the bindings'
+/// anchor: walking keys hold the finger above or below it, turning keys slide it sideways). The others wait
+/// until the finger is lifted. Positions are drawn-area pixels, origin top-left.
+/// </summary>
+public sealed class FingerDriver
+{
+    private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
+
+    private readonly PointerInput _pointer;
+    private readonly bool[] _held = new bool[s_keyCount];
+    private Owner _owner;
+    private Key _pressKey;
+    private Vector2 _pressPoint;
+    private Vector2 _dragAnchor;
+    private float _dragSlide;
+
+    public FingerDriver(PointerInput pointer) => _pointer = pointer;
+
+    private enum Owner
+    {
+        None,
+        Mouse,
+        Key,
+        Drag,
+    }
+
+    public bool IsDragging => _owner == Owner.Drag;
+
+    public void MouseDown(Vector2 point)
+    {
+        if (_owner == Owner.None)
+        {
+            _owner = Owner.Mouse;
+            _pointer.Down(point);
+        }
+    }
+
+    public void MouseMove(Vector2 point)
+    {
+        if (_owner is Owner.None or Owner.Mouse)
+        {
+            _pointer.Move(point);
+        }
+    }
+
+    public void MouseUp(Vector2 point)
+    {
+        if (_owner == Owner.Mouse)
+        {
+            _owner = Owner.None;
+            _pointer.Up(point);
+        }
+    }
+
+    public void KeyDown(Key key, KeyBindings bindings)
+    {
+        _held[(int)key] = true;
+        if (_owner == Owner.None && bindings.TryGetPress(key, out IPressTarget target) && target.TryGetPressPoint(out Vector2 point))
+        {
+            _owner = Owner.Key;
+            _pressKey = key;
+            _pressPoint = point;
+            _pointer.Down(point);
+        }
+    }
+
+    public void KeyUp(Key key)
+    {
+        _held[(int)key] = false;
+        if (_owner == Owner.Key && key == _pressKey)
+        {
+            _owner = Owner.None;
+            _pointer.Up(_pressPoint);
+        }
+    }
+
+    /// <summary>Moves the simulated drag by <paramref name="deltaTime"/> real seconds in a drawn area of <paramref name="drawnSize"/> pixels.</summary>
+    public void Update(float deltaTime, Vector2 drawnSize, KeyBindings bindings)
+    {
+        int walk = (_held[(int)bindings.DragForward] ? 1 : 0) - (_held[(int)bindings.DragBack] ? 1 : 0);
+        int turn = (_held[(int)bindings.DragRight] ? 1 : 0) - (_held[(int)bindings.DragLeft] ? 1 : 0);
+        bool steering = _held[(int)bindings.DragForward] || _held[(int)bindings.DragBack]
+            || _held[(int)bindings.DragRight] || _held[(int)bindings.DragLeft];
+
+        if (_owner == Owner.Drag && !steering)
+        {
+            _owner = Owner.None;
+            _pointer.Up();
+            return;
+        }
+
+        if (_owner == Owner.None && steering)
+        {
+            _owner = Owner.Drag;
+            _dragAnchor = bindings.DragAnchor * drawnSize;
+            _dragSlide = 0f;
+            _pointer.Down(_dragAnchor);
+        }
+
+        if (_owner == Owner.Drag)
+        {
+            // The slide is not clamped to the drawn area: the drag only reads movement, and a clamp would stop the turn.
+            _dragSlide += turn * bindings.DragTurnSpeed * drawnSize.Y * deltaTime;
+            float reach = -walk * bindings.DragWalkReach * drawnSize.Y;
+            _pointer.Move(_dragAnchor + new Vector2(_dragSlide, reach));
+        }
+    }
+}

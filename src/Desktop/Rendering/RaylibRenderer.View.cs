@@ -1,0 +1,185 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Rendering;
+using Raylib_cs;
+using Camera = CartridgeDuel.Engine.Rendering.Camera;
+
+namespace CartridgeDuel.Desktop.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    /// <summary>Meshes, then the target quads and sprites the camera sees, in its view and projection.</summary>
+    private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
+    {
+        Matrix4x4 view = ViewMatrices.View(camera.Transform.Position, camera.Transform.Rotation);
+        Matrix4x4 projection = ViewMatrices.Projection(camera, aspect);
+        var frustum = new Frustum(view * projection);
+
+        // BeginMode3D saves raylib's 2D matrices and turns the depth test on; ours then replace its camera's.
+        Raylib.BeginMode3D(_modeCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        if (fog)
+        {
+            _fog.SetFog(registry.FogColor, registry.FogStart, registry.FogEnd);
+        }
+        else
+        {
+            _fog.SetFog(registry.FogColor, float.MaxValue, float.MaxValue);
+        }
+
+        // Our outward faces reach the screen clockwise (the view's z flip mirrors them), which OpenGL calls
+        // back faces; so the faces to drop are the ones it calls front.
+        Rlgl.SetCullFace(CullFront);
+        DrawMeshes(camera, registry, frustum);
+        Rlgl.SetCullFace(CullBack);
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        DrawTargetQuads(camera, registry);
+        DrawSprites(camera, registry);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawMeshes(Camera camera, RenderRegistry registry, Frustum frustum)
+    {
+        List<MeshRenderer> renderers = registry.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            Engine.Rendering.Mesh? mesh = renderer.Mesh;
+            if (mesh == null || !camera.SeesLayer(renderer.Object.Layer))
+            {
+                continue;
+            }
+
+            Matrix4x4 model = renderer.Transform.LocalToWorld;
+            Vector3 center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, model);
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(model);
+            if (!frustum.MayContain(center, radius) || !_meshes.TryGet(mesh, out Raylib_cs.Mesh gpu))
+            {
+                continue;
+            }
+
+            _fog.SetTint(renderer.Color);
+            Raylib.DrawMesh(gpu, _fog.Material, Matrix4x4.Transpose(model));
+        }
+    }
+
+    private void DrawTargetQuads(Camera camera, RenderRegistry registry)
+    {
+        List<TargetQuadRenderer> quads = registry.TargetQuads;
+        for (int i = 0; i < quads.Count; i++)
+        {
+            TargetQuadRenderer quad = quads[i];
+            if (quad.Target == null || !camera.SeesLayer(quad.Object.Layer) || ReferenceEquals(quad.Target, camera.Target))
+            {
+                continue;
+            }
+
+            RenderTexture2D texture = _targets.Get(quad.Target);
+            Vector2 half = quad.Size * 0.5f;
+
+            // A render texture's rows are stored bottom first, so v runs upwards here.
+            DrawQuad(texture.Texture.Id, quad.Transform.LocalToWorld, -half, half, new Vector2(0f, 0f), new Vector2(1f, 1f), quad.Color);
+        }
+    }
+
+    private void DrawSprites(Camera camera, RenderRegistry registry)
+    {
+        _sprites.Clear();
+        List<SpriteRenderer> all = registry.SpriteRenderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            SpriteRenderer sprite = all[i];
+            if (sprite.Sprite == null || !camera.SeesLayer(sprite.Object.Layer))
+            {
+                continue;
+            }
+
+            // Stable insertion by sorting order: equal orders keep the order they were enabled in.
+            int at = _sprites.Count;
+            while (at > 0 && _sprites[at - 1].SortingOrder > sprite.SortingOrder)
+            {
+                at--;
+            }
+
+            _sprites.Insert(at, sprite);
+        }
+
+        for (int i = 0; i < _sprites.Count; i++)
+        {
+            SpriteRenderer renderer = _sprites[i];
+            Sprite sprite = renderer.Sprite!;
+            Texture2D texture = _textures.Get(sprite.Texture);
+            Vector2 size = sprite.WorldSize;
+            Vector2 min = -sprite.Pivot * size;
+            float u0 = sprite.X / (float)sprite.Texture.Width;
+            float u1 = (sprite.X + sprite.Width) / (float)sprite.Texture.Width;
+            float vTop = sprite.Y / (float)sprite.Texture.Height;
+            float vBottom = (sprite.Y + sprite.Height) / (float)sprite.Texture.Height;
+            var uvMin = new Vector2(renderer.FlipX ? u1 : u0, renderer.FlipY ? vTop : vBottom);
+            var uvMax = new Vector2(renderer.FlipX ? u0 : u1, renderer.FlipY ? vBottom : vTop);
+            DrawQuad(texture.Id, renderer.Transform.LocalToWorld, min, min + size, uvMin, uvMax, renderer.Color);
+        }
+    }
+
+    /// <summary>A textured rectangle from <paramref name="min"/> to <paramref name="max"/> in the local xy plane; uv given at the bottom-left and top-right corners.</summary>
+    private static void DrawQuad(uint textureId, Matrix4x4 model, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Engine.Rendering.Color color)
+    {
+        Vector3 bottomLeft = Vector3.Transform(new Vector3(min.X, min.Y, 0f), model);
+        Vector3 bottomRight = Vector3.Transform(new Vector3(max.X, min.Y, 0f), model);
+        Vector3 topRight = Vector3.Transform(new Vector3(max.X, max.Y, 0f), model);
+        Vector3 topLeft = Vector3.Transform(new Vector3(min.X, max.Y, 0f), model);
+        Raylib_cs.Color c = color.ToRaylib();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
+        Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, bottomLeft.Z);
+        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
+        Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, bottomRight.Z);
+        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
+        Rlgl.Vertex3f(topRight.X, topRight.Y, topRight.Z);
+        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
+        Rlgl.Vertex3f(topLeft.X, topLeft.Y, topLeft.Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The sky's gradient from the top of the view down to the horizon, and the fog colour below it.</summary>
+    private void DrawSky(Camera camera, RenderRegistry registry)
+    {
+        int width = Box.Width;
+        int height = Box.Height;
+        int horizon = height;
+        Vector3 forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (!camera.Orthographic && flat.LengthSquared() > 1e-4f)
+        {
+            Vector3 far = camera.Transform.Position + (Vector3.Normalize(flat) * camera.FarClip * 0.9f);
+            Vector3 viewport = camera.WorldToViewport(far);
+            horizon = Math.Clamp((int)MathF.Round((1f - viewport.Y) * height), 0, height);
+        }
+
+        Raylib.ClearBackground(registry.FogColor.ToRaylib());
+        if (horizon > 0)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, horizon, registry.SkyTop.ToRaylib(), registry.SkyHorizon.ToRaylib());
+        }
+    }
+
+    /// <summary>The longest of the three axes a row-vector model matrix scales by.</summary>
+    private static float LargestScale(Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using CartridgeDuel.Desktop.Hosting;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Rendering;
+using Raylib_cs;
+using Camera = CartridgeDuel.Engine.Rendering.Camera;
+
+namespace CartridgeDuel.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's frame with raylib: first every camera that has a render target (in depth order), then the
+/// window's cameras over a sky gradient into the drawn area, then the UI on top; the drawn area is finally
+/// put letterboxed into the window. GPU copies of meshes, textures and targets are made once and kept.
+/// Per frame it allocates nothing: camera and sprite lists are reused, sorting is done in place.
+/// </summary>
+public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly TargetCache _targets = new();
+    private readonly FogMaterial _fog = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<SpriteRenderer> _sprites = new();
+    private readonly Logger _log;
+    private RenderTexture2D _frame;
+    private bool _hasFrame;
+    private Camera3D _modeCamera = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    public RaylibRenderer(Logger log) => _log = log;
+
+    /// <summary>Where the next frame is saved as a PNG once drawn; cleared after saving.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Drawn over the scene inside the drawn area, before the frame goes to the window (the UI).</summary>
+    public Action<World, Letterbox>? Overlay { get; set; }
+
+    public Letterbox Box { get; private set; }
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The host calls this before stepping, so input mapping and the world's screen use this frame's area.</summary>
+    public Letterbox Layout(World world)
+    {
+        Box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        world.Screen.Width = Box.Width;
+        world.Screen.Height = Box.Height;
+        return Box;
+    }
+
+    public void Render(World world)
+    {
+        RenderRegistry registry = world.GetService<RenderRegistry>() ?? EmptyRegistry;
+        EnsureFrame(Box.Width, Box.Height);
+        CollectCameras(registry);
+
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            Camera camera = _cameras[i];
+            if (camera.Target != null)
+            {
+                RenderTexture2D target = _targets.Get(camera.Target);
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(camera.Background.ToRaylib());
+                DrawView(camera, camera.Target.Width / (float)camera.Target.Height, registry, fog: false);
+                Raylib.EndTextureMode();
+            }
+        }
+
+        Raylib.BeginTextureMode(_frame);
+        bool skyDrawn = false;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            Camera camera = _cameras[i];
+            if (camera.Target == null)
+            {
+                if (!skyDrawn)
+                {
+                    DrawSky(camera, registry);
+                    skyDrawn = true;
+                }
+
+                DrawView(camera, Box.Width / (float)Box.Height, registry, fog: true);
+            }
+        }
+
+        if (!skyDrawn)
+        {
+            Raylib.ClearBackground(registry.SkyHorizon.ToRaylib());
+        }
+
+        Overlay?.Invoke(world, Box);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var source = new Rectangle(0f, 0f, Box.Width, -Box.Height);
+        var destination = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        Raylib.DrawTexturePro(_frame.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (ScreenshotPath != null)
+        {
+            SaveScreenshot(ScreenshotPath);
+            ScreenshotPath = null;
+        }
+
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _targets.Dispose();
+        _fog.Dispose();
+        if (_hasFrame)
+        {
+            Raylib.UnloadRenderTexture(_frame);
+            _hasFrame = false;
+        }
+    }
+
+    internal TextureCache Textures => _textures;
+
+    internal TargetCache Targets => _targets;
+
+    private static RenderRegistry EmptyRegistry { get; } = new();
+
+    private void EnsureFrame(int width, int height)
+    {
+        if (_hasFrame && _frame.Texture.Width == width && _frame.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (_hasFrame)
+        {
+            Raylib.UnloadRenderTexture(_frame);
+        }
+
+        _frame = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
+        _hasFrame = true;
+    }
+
+    /// <summary>Enabled cameras in increasing depth; equal depths keep the order they were enabled in.</summary>
+    private void CollectCameras(RenderRegistry registry)
+    {
+        _cameras.Clear();
+        List<Camera> all = registry.Cameras;
+        for (int i = 0; i < all.Count; i++)
+        {
+            Camera camera = all[i];
+            int at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            _cameras.Insert(at, camera);
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // The frame's last draws still wait in raylib's batch; send them before reading the pixels back.
+            Rlgl.DrawRenderBatchActive();
+            Image image = Raylib.LoadImageFromScreen();
+            bool saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (saved)
+            {
+                _log.Info($"Screenshot saved to {path}");
+            }
+            else
+            {
+                _log.Error($"Could not save the screenshot to {path}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not save the screenshot to {path}: {e.Message}");
+        }
+    }
+}

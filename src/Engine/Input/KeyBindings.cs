@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace CartridgeDuel.Engine.Input;
+
+/// <summary>
+/// What keys and gamepad buttons do, as data the game's content fills: keys that press an on-screen widget as a
+/// finger would (arrows and action keys on the gamepad's widgets, Escape on the back button), the four keys that
+/// steer by a simulated drag, and which key each gamepad button stands for. The host reads it every frame.
+/// </summary>
+public sealed class KeyBindings
+{
+    private readonly Dictionary<Key, IPressTarget> _presses = new();
+    private readonly Dictionary<PadButton, Key> _pad = new()
+    {
+        [PadButton.DPadUp] = Key.Up,
+        [PadButton.DPadDown] = Key.Down,
+        [PadButton.DPadLeft] = Key.Left,
+        [PadButton.DPadRight] = Key.Right,
+        [PadButton.FaceSouth] = Key.Z,
+        [PadButton.FaceEast] = Key.X,
+        [PadButton.Start] = Key.Enter,
+        [PadButton.Select] = Key.Backspace,
+        [PadButton.FaceNorth] = Key.Escape,
+    };
+
+    public Key DragForward { get; set; } = Key.W;
+
+    public Key DragBack { get; set; } = Key.S;
+
+    public Key DragLeft { get; set; } = Key.A;
+
+    public Key DragRight { get; set; } = Key.D;
+
+    /// <summary>Where the simulated drag starts, as a fraction of the drawn area from the top-left (away from the buttons).</summary>
+    public Vector2 DragAnchor { get; set; } = new(0.5f, 0.4f);
+
+    /// <summary>How far a walking key holds the finger from the anchor, as a fraction of the drawn height (past full speed).</summary>
+    public float DragWalkReach { get; set; } = 0.15f;
+
+    /// <summary>How fast a turning key slides the finger sideways, in drawn heights per second.</summary>
+    public float DragTurnSpeed { get; set; } = 0.17f;
+
+    /// <summary>Pushes of a gamepad stick beyond this fraction of its travel count as its direction.</summary>
+    public float StickDeadZone { get; set; } = 0.35f;
+
+    public void BindPress(Key key, IPressTarget target) => _presses[key] = target;
+
+    public void UnbindPress(Key key) => _presses.Remove(key);
+
+    public bool TryGetPress(Key key, out IPressTarget target) => _presses.TryGetValue(key, out target!);
+
+    public void BindPad(PadButton button, Key key) => _pad[button] = key;
+
+    public void UnbindPad(PadButton button) => _pad.Remove(button);
+
+    /// <summary>The key a gamepad button stands for; <see cref="Key.None"/> when it does nothing.</summary>
+    public Key KeyForPad(PadButton button) => _pad.TryGetValue(button, out Key key) ? key : Key.None;
+
+    public bool IsDragKey(Key key) => key == DragForward || key == DragBack || key == DragLeft || key == DragRight;
+}
