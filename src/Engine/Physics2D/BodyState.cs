@@ -10,6 +10,9 @@ internal struct BodyState
 {
     public Vector2 Position;
     public float Angle;
+
+    // The rotation about z the transform had when last read or written, so writing back needs no read.
+    public float TransformAngle;
     public Vector2 Velocity;
     public float AngularVelocity;
     public Vector2 PushVelocity;
