@@ -2,13 +2,21 @@ using System.Numerics;
 
 namespace CartridgeDuel.Engine.Physics2D;
 
-/// <summary>The per-step data of one body slot. Angles in radians, angular velocity in radians per second.</summary>
+/// <summary>
+/// The per-step data of one body slot. Angles in radians, angular velocity in radians per second. The push
+/// velocities only carry this step's overlap correction and are dropped after moving, so it adds no energy.
+/// </summary>
 internal struct BodyState
 {
     public Vector2 Position;
     public float Angle;
+
+    // The rotation about z the transform had when last read or written, so writing back needs no read.
+    public float TransformAngle;
     public Vector2 Velocity;
     public float AngularVelocity;
+    public Vector2 PushVelocity;
+    public float PushAngularVelocity;
     public Vector2 Force;
     public float Torque;
     public float Mass;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CartridgeDuel.Engine.Physics2D;
 
-/// <summary>A solver point: offsets from both bodies' origins, effective masses, target speed and accumulated impulses.</summary>
+/// <summary>A solver point: offsets from both bodies' origins, effective masses, target speeds and accumulated impulses.</summary>
 internal struct ContactPoint2D
 {
     public Vector2 OffsetA;
@@ -10,6 +10,8 @@ internal struct ContactPoint2D
     public float NormalMass;
     public float TangentMass;
     public float Bias;
+    public float PushBias;
+    public float PushImpulse;
     public float NormalImpulse;
     public float TangentImpulse;
     public int Id;

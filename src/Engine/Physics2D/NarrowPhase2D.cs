@@ -111,7 +111,7 @@ internal static class NarrowPhase2D
         }
 
         // Prefer the first box as reference unless the second is clearly better, so the manifold does not flicker.
-        bool flip = separationB > 0.95f * separationA + 0.001f;
+        bool flip = separationB > (0.95f * separationA) + 0.001f;
         return flip ? Clip(b, a, faceB, true, ref m) : Clip(a, b, faceA, false, ref m);
     }
 

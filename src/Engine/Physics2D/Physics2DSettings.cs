@@ -13,10 +13,10 @@ public sealed class Physics2DSettings
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
     /// <summary>Sequential impulse passes per step; more make stacks stiffer.</summary>
-    public int VelocityIterations { get; set; } = 10;
+    public int VelocityIterations { get; set; } = 15;
 
     /// <summary>Overlap in world units left uncorrected so that resting contacts stay touching.</summary>
-    public float PenetrationSlop { get; set; } = 0.005f;
+    public float PenetrationSlop { get; set; } = 0.001f;
 
     /// <summary>Fraction of the remaining overlap pushed out per step.</summary>
     public float CorrectionFactor { get; set; } = 0.2f;

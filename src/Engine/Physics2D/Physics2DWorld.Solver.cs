@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace CartridgeDuel.Engine.Physics2D;
 
-/// <summary>Sequential impulses with warm starting; overlap is pushed out by a velocity bias beyond the slop.</summary>
+/// <summary>
+/// Sequential impulses with warm starting. Overlap beyond the slop is pushed out by separate push velocities
+/// solved the same way, so the correction moves bodies apart without making them bounce.
+/// </summary>
 public sealed partial class Physics2DWorld
 {
     private ContactConstraint2D[] _constraints = new ContactConstraint2D[128];
@@ -62,8 +65,10 @@ public sealed partial class Physics2DWorld
             float angle = b.Angle;
             if (b.Mode == BodyMode.Dynamic || b.Mode == BodyMode.Kinematic)
             {
-                b.Position += b.Velocity * dt;
-                b.Angle += b.AngularVelocity * dt;
+                b.Position += (b.Velocity + b.PushVelocity) * dt;
+                b.Angle += (b.AngularVelocity + b.PushAngularVelocity) * dt;
+                b.PushVelocity = Vector2.Zero;
+                b.PushAngularVelocity = 0f;
             }
 
             if (b.HasMove && b.Mode != BodyMode.Static)
@@ -124,14 +129,10 @@ public sealed partial class Physics2DWorld
             p.Id = _manifold.Id(k);
 
             float depth = -_manifold.Separation(k) - Settings.PenetrationSlop;
-            float bias = depth > 0f ? MathF.Min(Settings.CorrectionFactor / dt * depth, Settings.MaxCorrectionSpeed) : 0f;
-            float approach = Vector2.Dot(RelativeVelocity(bodyA, bodyB, p.OffsetA, p.OffsetB), n);
-            if (c.Restitution > 0f && approach < -Settings.BounceThreshold)
-            {
-                bias = MathF.Max(bias, -c.Restitution * approach);
-            }
-
-            p.Bias = bias;
+            p.PushBias = depth > 0f ? MathF.Min(Settings.CorrectionFactor / dt * depth, Settings.MaxCorrectionSpeed) : 0f;
+            p.PushImpulse = 0f;
+            float approach = Vector2.Dot(RelativeVelocity(bodyA.Velocity, bodyA.AngularVelocity, bodyB.Velocity, bodyB.AngularVelocity, p), n);
+            p.Bias = c.Restitution > 0f && approach < -Settings.BounceThreshold ? -c.Restitution * approach : 0f;
             p.NormalImpulse = 0f;
             p.TangentImpulse = 0f;
             if (pair.Count > 0 && pair.Id0 == p.Id)
@@ -172,18 +173,27 @@ public sealed partial class Physics2DWorld
                 for (int k = 0; k < c.Count; k++)
                 {
                     ref ContactPoint2D p = ref _points[2 * i + k];
-                    float vn = Vector2.Dot(RelativeVelocity(a, b, p.OffsetA, p.OffsetB), n);
-                    float normal = MathF.Max(p.NormalImpulse + p.NormalMass * (p.Bias - vn), 0f);
-                    float dn = normal - p.NormalImpulse;
-                    p.NormalImpulse = normal;
-                    ApplyImpulse(ref a, ref b, p, n * dn);
-
-                    float vt = Vector2.Dot(RelativeVelocity(a, b, p.OffsetA, p.OffsetB), t);
+                    float vt = Vector2.Dot(RelativeVelocity(a.Velocity, a.AngularVelocity, b.Velocity, b.AngularVelocity, p), t);
                     float limit = c.Friction * p.NormalImpulse;
                     float tangent = Math.Clamp(p.TangentImpulse - p.TangentMass * vt, -limit, limit);
                     float dt = tangent - p.TangentImpulse;
                     p.TangentImpulse = tangent;
                     ApplyImpulse(ref a, ref b, p, t * dt);
+
+                    float vn = Vector2.Dot(RelativeVelocity(a.Velocity, a.AngularVelocity, b.Velocity, b.AngularVelocity, p), n);
+                    float normal = MathF.Max(p.NormalImpulse + p.NormalMass * (p.Bias - vn), 0f);
+                    float dn = normal - p.NormalImpulse;
+                    p.NormalImpulse = normal;
+                    ApplyImpulse(ref a, ref b, p, n * dn);
+
+                    float push = Vector2.Dot(RelativeVelocity(a.PushVelocity, a.PushAngularVelocity, b.PushVelocity, b.PushAngularVelocity, p), n);
+                    float pushImpulse = MathF.Max(p.PushImpulse + p.NormalMass * (p.PushBias - push), 0f);
+                    Vector2 pushChange = n * (pushImpulse - p.PushImpulse);
+                    p.PushImpulse = pushImpulse;
+                    a.PushVelocity -= pushChange * a.InvMass;
+                    a.PushAngularVelocity -= a.InvInertia * Cross(p.OffsetA, pushChange);
+                    b.PushVelocity += pushChange * b.InvMass;
+                    b.PushAngularVelocity += b.InvInertia * Cross(p.OffsetB, pushChange);
                 }
             }
         }
@@ -218,8 +228,8 @@ public sealed partial class Physics2DWorld
         b.AngularVelocity += b.InvInertia * Cross(p.OffsetB, impulse);
     }
 
-    private static Vector2 RelativeVelocity(in BodyState a, in BodyState b, Vector2 offsetA, Vector2 offsetB) =>
-        b.Velocity + Cross(b.AngularVelocity, offsetB) - a.Velocity - Cross(a.AngularVelocity, offsetA);
+    private static Vector2 RelativeVelocity(Vector2 va, float wa, Vector2 vb, float wb, in ContactPoint2D p) =>
+        vb + Cross(wb, p.OffsetB) - va - Cross(wa, p.OffsetA);
 
     private static float EffectiveMass(in BodyState a, in BodyState b, Vector2 offsetA, Vector2 offsetB, Vector2 direction)
     {

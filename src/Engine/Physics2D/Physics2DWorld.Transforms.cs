@@ -178,10 +178,11 @@ public sealed partial class Physics2DWorld
                 t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
             }
 
-            float turn = MathF.IEEERemainder(body.Angle - AngleOf(t), 2f * MathF.PI);
+            float turn = MathF.IEEERemainder(body.Angle - body.TransformAngle, 2f * MathF.PI);
             if (MathF.Abs(turn) > 1e-6f)
             {
                 t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn) * t.Rotation;
+                body.TransformAngle = body.Angle;
             }
 
             body.SeenVersion = t.Version;

@@ -207,6 +207,7 @@ public sealed partial class Physics2DWorld : IFrameSystem
         Vector3 p = transform.Position;
         state.Position = new Vector2(p.X, p.Y);
         state.Angle = AngleOf(transform);
+        state.TransformAngle = state.Angle;
         state.SeenVersion = transform.Version;
     }
 }
