@@ -1,4 +1,4 @@
-using CartridgeDuel.Desktop.Demo;
+using CartridgeDuel.Desktop.Game;
 using CartridgeDuel.Desktop.Hosting;
 
-return DesktopApp.Run(args, new DemoContent());
+return DesktopApp.Run(args, new CartridgeContent());
