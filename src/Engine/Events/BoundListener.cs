@@ -1,4 +1,3 @@
-using System.Reflection;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Events;
@@ -6,26 +5,22 @@ namespace CartridgeDuel.Engine.Events;
 /// <summary>A listener made in a template: an operation of a target component, with an optional fixed argument.</summary>
 public sealed class BoundListener
 {
-    private readonly MethodInfo _method;
-    private readonly Action? _call;
+    private readonly BoundOperation _operation;
     private readonly object?[]? _fixedArguments;
 
     public BoundListener(Component target, string operation, object? argument = null, bool hasArgument = false)
+        : this(target, operation, argument, hasArgument || argument != null, null)
+    {
+    }
+
+    private BoundListener(Component target, string operation, object? argument, bool hasArgument, BoundOperation? resolved)
     {
         Target = target;
         Operation = operation;
         Argument = argument;
-        HasArgument = hasArgument || argument != null;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        MethodInfo? method = HasArgument
-            ? FindWithOneParameter(target.GetType(), operation, flags)
-            : target.GetType().GetMethod(operation, flags, Type.EmptyTypes) ?? FindWithOneParameter(target.GetType(), operation, flags);
-        _method = method ?? throw new ArgumentException($"{target.GetType().Name} has no operation \"{operation}\".");
-        if (_method.GetParameters().Length == 0)
-        {
-            _call = (Action)Delegate.CreateDelegate(typeof(Action), target, _method);
-        }
-        else if (HasArgument)
+        HasArgument = hasArgument;
+        _operation = resolved ?? BoundOperation.Of(target.GetType(), operation, hasArgument);
+        if (_operation.Call is null && HasArgument)
         {
             _fixedArguments = new[] { argument };
         }
@@ -47,28 +42,17 @@ public sealed class BoundListener
             return;
         }
 
-        if (_call != null)
+        if (_operation.Call != null)
         {
-            _call();
+            _operation.Call(Target);
         }
         else
         {
-            _method.Invoke(Target, _fixedArguments ?? new[] { eventArgument });
+            _operation.Method.Invoke(Target, _fixedArguments ?? new[] { eventArgument });
         }
     }
 
-    internal BoundListener RepointTo(Component target) => new(target, Operation, Argument, HasArgument);
-
-    private static MethodInfo? FindWithOneParameter(Type type, string name, BindingFlags flags)
-    {
-        foreach (MethodInfo m in type.GetMethods(flags))
-        {
-            if (m.Name == name && m.GetParameters().Length == 1)
-            {
-                return m;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>The same binding on another component; a copy of the original target's type reuses the resolved operation.</summary>
+    internal BoundListener RepointTo(Component target) =>
+        new(target, Operation, Argument, HasArgument, target.GetType() == Target.GetType() ? _operation : null);
 }

@@ -14,8 +14,8 @@ namespace CartridgeDuel.Engine.Scene;
 /// </summary>
 internal static class ObjectCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_sceneFields = new();
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_recordFields = new();
+    private static readonly ConcurrentDictionary<Type, CopiedField[]> s_sceneFields = new();
+    private static readonly ConcurrentDictionary<Type, CopiedField[]> s_recordFields = new();
 
     public static SceneObject Copy(World world, SceneObject original, Transform? parent)
     {
@@ -79,21 +79,29 @@ internal static class ObjectCopier
 
     private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
     {
-        foreach (FieldInfo field in SceneFields(source.GetType()))
+        foreach (CopiedField field in SceneFields(source.GetType()))
         {
-            object? value = field.GetValue(source);
-            if (value is GameEventBase sourceEvent && field.GetValue(target) is GameEventBase ownEvent)
-            {
-                // The copy built its own event in its constructor: it takes the re-pointed bindings.
-                ownEvent.CopyBindingsFrom(sourceEvent, c => map.TryGetValue(c, out object? m) ? (Component)m : c);
-                continue;
-            }
-
-            if (!field.IsInitOnly)
-            {
-                field.SetValue(target, CopyValue(value, map));
-            }
+            CopyField(field, source, target, map);
         }
+    }
+
+    private static void CopyField(CopiedField field, object source, object target, Dictionary<object, object> map)
+    {
+        if (field.CopyAcross != null)
+        {
+            field.CopyAcross(source, target);
+            return;
+        }
+
+        object? value = field.Get(source);
+        if (field.IsEvent && value is GameEventBase sourceEvent && field.Get(target) is GameEventBase ownEvent)
+        {
+            // The copy built its own event in its constructor: it takes the re-pointed bindings.
+            ownEvent.CopyBindingsFrom(sourceEvent, c => map.TryGetValue(c, out object? m) ? (Component)m : c);
+            return;
+        }
+
+        field.Set?.Invoke(target, CopyValue(value, map));
     }
 
     private static object? CopyValue(object? value, Dictionary<object, object> map)
@@ -134,9 +142,9 @@ internal static class ObjectCopier
         if (type.IsDefined(typeof(PlainRecordAttribute), inherit: false) && !typeof(Delegate).IsAssignableFrom(type))
         {
             object record = Activator.CreateInstance(type, nonPublic: true)!;
-            foreach (FieldInfo field in RecordFields(type))
+            foreach (CopiedField field in RecordFields(type))
             {
-                field.SetValue(record, CopyValue(field.GetValue(value), map));
+                CopyField(field, value, record, map);
             }
 
             return record;
@@ -148,18 +156,26 @@ internal static class ObjectCopier
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {
-        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-        for (int i = 0; i < array.Length; i++)
+        // Elements that are values or strings need no re-pointing; other elements go through object[] covariance.
+        Type element = array.GetType().GetElementType()!;
+        if (element.IsValueType || element == typeof(string) || array.Rank != 1)
         {
-            copy.SetValue(CopyValue(array.GetValue(i), map), i);
+            return (Array)array.Clone();
+        }
+
+        var source = (object?[])array;
+        var copy = (object?[])Array.CreateInstance(element, source.Length);
+        for (int i = 0; i < source.Length; i++)
+        {
+            copy[i] = CopyValue(source[i], map);
         }
 
         return copy;
     }
 
-    private static FieldInfo[] SceneFields(Type type) => s_sceneFields.GetOrAdd(type, static t =>
+    private static CopiedField[] SceneFields(Type type) => s_sceneFields.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<CopiedField>();
         for (Type? current = t; current != null && current != typeof(Component); current = current.BaseType)
         {
             foreach (FieldInfo f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -167,7 +183,7 @@ internal static class ObjectCopier
                 bool sceneSet = f.IsPublic || f.IsDefined(typeof(SceneSetAttribute), inherit: false);
                 if (sceneSet && (!f.IsInitOnly || typeof(GameEventBase).IsAssignableFrom(f.FieldType)))
                 {
-                    fields.Add(f);
+                    fields.Add(new CopiedField(f, writeReadOnly: false));
                 }
             }
         }
@@ -175,12 +191,15 @@ internal static class ObjectCopier
         return fields.ToArray();
     });
 
-    private static FieldInfo[] RecordFields(Type type) => s_recordFields.GetOrAdd(type, static t =>
+    private static CopiedField[] RecordFields(Type type) => s_recordFields.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<CopiedField>();
         for (Type? current = t; current != null && current != typeof(object); current = current.BaseType)
         {
-            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            foreach (FieldInfo f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                fields.Add(new CopiedField(f, writeReadOnly: true));
+            }
         }
 
         return fields.ToArray();

@@ -31,6 +31,9 @@ public sealed class CopyTests
         Assert.Same(outside, copy.external);
         Assert.Same(holder.mesh, copy.mesh);
         Assert.NotSame(counter, copyCounter);
+        Assert.NotSame(holder.weights, copy.weights);
+        Assert.Equal(new[] { 0.5f, 2f }, copy.weights);
+        Assert.Equal(new[] { "a", "b" }, copy.names);
     }
 
     [Fact]
@@ -177,6 +180,8 @@ public sealed class CopyTests
         holder.childComponent = counter;
         holder.transforms = new List<Transform> { template.Transform, child.Transform };
         holder.components = new Component[] { counter, holder };
+        holder.weights = new[] { 0.5f, 2f };
+        holder.names = new[] { "a", "b" };
         holder.mesh = new Mesh("Quad", new Vector3[3], new Color[3], new[] { 0, 1, 2 });
         holder.clicked.Bind(counter, "Hit");
         holder.changed.Bind(counter, "Add");
@@ -216,6 +221,8 @@ public sealed class CopyTests
         public Component? childComponent;
         public List<Transform>? transforms;
         public Component[]? components;
+        public float[]? weights;
+        public string[]? names;
         public SceneObject? external;
         public Mesh? mesh;
         public Tuning? tuning;
