@@ -26,6 +26,6 @@ public static class HudBuilder
         UiKit.Place(icon.Object, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(100f, 100f));
         TextLabel count = UiKit.Label(pill.Transform, "Count", "0", 84f, Palette.Ink);
         count.Rect!.Fill(new UiInsets(130f, 0f, 20f, 0f));
-        return pill.Object.AddComponent(new MenuCoin { candyText = count });
+        return pill.Object.AddComponent(new MenuCoin { baCandy = count });
     }
 }

@@ -7,16 +7,16 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// <summary>The HUD's candy counter.</summary>
 public sealed class MenuCoin : AMenu
 {
-    public TextLabel? candyText;
+    public TextLabel? baCandy;
 
     public int DisplayedCandy { get; private set; }
 
     public void UpdateCandy()
     {
         DisplayedCandy = dataManager.GetCandy();
-        if (candyText != null)
+        if (baCandy != null)
         {
-            candyText.Text = DisplayedCandy.ToString(CultureInfo.InvariantCulture);
+            baCandy.Text = DisplayedCandy.ToString(CultureInfo.InvariantCulture);
         }
     }
 

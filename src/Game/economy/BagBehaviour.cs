@@ -1,0 +1,22 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.MiniGames;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Gameplay.Economy;
+
+/// <summary>Fills a page of the bag with the owned games.</summary>
+public class BagBehaviour : QuarnBehaviour
+{
+    public Page[] pages = Array.Empty<Page>();
+
+    public void SetGames(int pageIndex)
+    {
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Gameplay.Overworld;
+
+/// <summary>A cartridge pick-up: adds its game after a rewarded advertisement.</summary>
+public class CollectableCart : BaseCollectable
+{
+    public int nbGame;
+
+    public override void TakeIt()
+    {
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Gameplay.Overworld;
+
+/// <summary>The first level's opponent: it stands still and waits for the player.</summary>
+public class TutoChallenger : QuarnBehaviour
+{
+    private Challenger? _challenger = null;
+
+    public Challenger? Target => _challenger;
+}
