@@ -19,7 +19,7 @@ public sealed class TestGameOptions
 
     public int CartSprites { get; init; } = 3;
 
-    public string[] Sounds { get; init; } = ["8bit_Jump", "Candy"];
+    public string[] Sounds { get; init; } = ["8bit_Jump", "Candy", "Music_Town"];
 
     /// <summary>Publisher host choices; none leaves the managers on their defaults.</summary>
     public PublisherOptions? Publisher { get; init; }
