@@ -114,6 +114,7 @@ public sealed class GameStateTests
         Assert.True(before == null);
         Assert.NotSame(before, after);
         Assert.Equal("Map0(Clone)", after.Object.Name);
+        Assert.Equal(2, after.travelPoses.Count);
         Assert.Equal(1, MapCopies(game));
     }
 
