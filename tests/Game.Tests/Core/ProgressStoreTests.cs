@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Core;
@@ -150,7 +151,7 @@ public sealed class ProgressStoreTests
     public void Progress_survives_closing_and_reopening_the_save_file()
     {
         using var folder = new TempDirectory();
-        using (var store = new SqliteSettingsStore(folder.SaveFile, new Engine.Logging.Logger()))
+        using (var store = new SqliteSettingsStore(folder.SaveFile, new Logger()))
         using (var game = new TestGame(new TestGameOptions { Store = store }))
         {
             game.Data.NextLevel();
@@ -165,7 +166,7 @@ public sealed class ProgressStoreTests
             game.Data.ForceSave();
         }
 
-        using (var store = new SqliteSettingsStore(folder.SaveFile, new Engine.Logging.Logger()))
+        using (var store = new SqliteSettingsStore(folder.SaveFile, new Logger()))
         using (var game = new TestGame(new TestGameOptions { Store = store }))
         {
             Assert.Equal(3, game.Data.GetLevel());

@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
@@ -32,7 +33,7 @@ public sealed class ResourceLoadingTests
         using var game = new TestGame(new TestGameOptions { Sounds = ["Candy", "8bit_Jump", "8bit_Win"] });
 
         Assert.Contains("[Sounds/] : 3 AudioClip load !", game.Log.Lines);
-        Assert.Equal(3, game.Resources.LoadDictionary<Engine.Audio.AudioClip>("Sounds/").Count);
+        Assert.Equal(3, game.Resources.LoadDictionary<AudioClip>("Sounds/").Count);
     }
 
     [Fact]
