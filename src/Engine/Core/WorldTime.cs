@@ -15,6 +15,9 @@ public sealed class WorldTime
     /// <summary>At most this many physics steps run in one frame; the rest of the backlog is dropped.</summary>
     public const int MaxStepsPerFrame = 8;
 
+    /// <summary>Float sums of frame deltas fall a hair short of whole steps (144 frames of 1/144 s leave 0.0199999 s).</summary>
+    private const float StepTolerance = 1e-5f;
+
     private float _accumulator;
 
     public float DeltaTime { get; private set; }
@@ -50,8 +53,8 @@ public sealed class WorldTime
     /// <summary>Takes the number of physics steps due this frame out of the accumulator.</summary>
     internal int TakeFixedSteps()
     {
-        int steps = (int)(_accumulator / FixedDeltaTime);
-        _accumulator -= steps * FixedDeltaTime;
+        int steps = (int)((_accumulator + StepTolerance) / FixedDeltaTime);
+        _accumulator = MathF.Max(0f, _accumulator - (steps * FixedDeltaTime));
         if (steps > MaxStepsPerFrame)
         {
             steps = MaxStepsPerFrame;

@@ -21,12 +21,14 @@ internal sealed class HookList
         _toAdd.Add(behaviour);
     }
 
+    /// <summary>
+    /// Always queues the removal: a pending addition may stand for a behaviour that is already listed
+    /// (disabled, enabled and disabled again within one frame), and Apply ignores behaviours that are not listed.
+    /// </summary>
     public void Remove(Behaviour behaviour)
     {
-        if (!_toAdd.Remove(behaviour))
-        {
-            _toRemove.Add(behaviour);
-        }
+        _toAdd.Remove(behaviour);
+        _toRemove.Add(behaviour);
     }
 
     public void Apply()

@@ -1,6 +1,8 @@
 using System.Collections;
 using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Overworld;
@@ -26,6 +28,8 @@ public abstract class QuarnBehaviour : Behaviour
     private static Cam? CAM;
 
     protected bool isQuitting;
+    private TextEntryHandle? _keyboard;
+    private Action<string>? _keyboardAction;
 
     public Game game
     {
@@ -130,13 +134,44 @@ public abstract class QuarnBehaviour : Behaviour
         StartRoutine(CallbackRoutine(delay, lambda, unscaleTIme));
     }
 
+    /// <summary>The world's tween system (installed on first use).</summary>
+    protected TweenSystem Tweens => TweenSystem.Install(World);
+
     public float ScreenScaleW() => World.Screen.Width / ReferenceWidth;
 
     public float ScreenScaleH() => World.Screen.Height / ReferenceHeight;
+
+    /// <summary>Opens the on-screen keyboard and calls <paramref name="action"/> with the text once the user confirms.</summary>
+    public void OpenKeyboard(Action<string> action, string text, KeyboardKind keyboardType, bool autocorrection, bool multiline, bool secure, bool alert, string textPlaceholder, int characterLimit)
+    {
+        _keyboardAction = action;
+
+        // The desktop's text overlay has one kind of keyboard; type, correction, multi-line, secrecy and alert do not change it.
+        _keyboard = TextEntry.Of(World).Open(text, textPlaceholder, characterLimit);
+        if (_keyboard == null)
+        {
+            return;
+        }
+
+        StartRoutine(KeyboardRoutine());
+    }
 
     private static IEnumerator CallbackRoutine(float delay, Action lambda, bool unscaleTIme)
     {
         yield return unscaleTIme ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
         lambda();
+    }
+
+    private IEnumerator KeyboardRoutine()
+    {
+        while (_keyboard!.Status == TextEntryStatus.Active)
+        {
+            yield return null;
+        }
+
+        if (_keyboard.Status == TextEntryStatus.Done)
+        {
+            _keyboardAction?.Invoke(_keyboard.Text);
+        }
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
@@ -7,6 +9,7 @@ public sealed class AdScreen : Behaviour
 {
     public SceneObject? panel;
     public SceneObject? closeButton;
+    public TextLabel? countdown;
 
     public bool IsRewarded { get; private set; }
 
@@ -22,11 +25,23 @@ public sealed class AdScreen : Behaviour
 
         IsRewarded = rewarded;
         panel.SetActive(true);
+        if (countdown != null)
+        {
+            countdown.Text = "";
+        }
+
         ShowClose(rewarded);
         return true;
     }
 
-    public void ShowCountdown(float secondsLeft) => CountdownLeft = MathF.Max(0f, secondsLeft);
+    public void ShowCountdown(float secondsLeft)
+    {
+        CountdownLeft = MathF.Max(0f, secondsLeft);
+        if (countdown != null)
+        {
+            countdown.Text = "奖励倒计时 " + MathF.Ceiling(CountdownLeft).ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     public void ShowClose(bool shown)
     {

@@ -1,0 +1,92 @@
+using System.Numerics;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Publisher;
+
+namespace CartridgeDuel.Content.Scene;
+
+/// <summary>The publisher toolkit's root object, its managers, and its overlays: advertisement, settings panel, no-internet notice.</summary>
+public static class PublisherBuilder
+{
+    public static QuarnManager Build(World world)
+    {
+        SceneObject root = world.CreateObject("QuarnManager");
+        var manager = root.AddComponent<QuarnManager>();
+        var data = root.AddComponent<QuarnDataManager>();
+        var sounds = root.AddComponent<QuarnSoundResources>();
+        var settings = root.AddComponent(new SettingManager { data = data });
+        var soundManager = root.AddComponent(new SoundManager { settingManager = settings, sounds = sounds });
+        settings.soundManager = soundManager;
+        var ads = root.AddComponent(new AdsManager { soundManager = soundManager });
+        var ab = root.AddComponent(new ABTestingManager { data = data });
+        var noInternet = root.AddComponent<NoInternetManager>();
+
+        Canvas canvas = UiKit.ScreenCanvas(world, "Overlays", 100, root.Transform);
+        ads.screen = BuildAdScreen(canvas.Transform, ads);
+        settings.panel = BuildSettingsPanel(canvas.Transform, settings);
+        noInternet.overlay = BuildNoInternetNotice(canvas.Transform);
+
+        manager.adsManager = ads;
+        manager.abTestingManager = ab;
+        manager.noInternetManager = noInternet;
+        manager.settingManager = settings;
+        manager.soundManager = soundManager;
+        manager.quarnDataManager = data;
+        return manager;
+    }
+
+    private static AdScreen BuildAdScreen(Transform parent, AdsManager ads)
+    {
+        Picture shade = UiKit.Panel(parent, "AdPanel", Palette.PanelDark, radius: 0f, shadow: false);
+        SceneObject panel = shade.Object;
+        Picture art = UiKit.Panel(panel.Transform, "AdArt", Palette.Candy, radius: 80f);
+        UiKit.Place(art.Object, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1000f, 1300f));
+        UiKit.Icon(art.Transform, "AdIcon", "candy", Color32White()).Rect!.Fill(new UiInsets(220f, 200f, 220f, 500f));
+        TextLabel pitch = UiKit.Label(art.Transform, "AdText", "超级糖果!", 120f, Palette.White, outline: 8f);
+        UiKit.Place(pitch.Object, new Vector2(0.5f, 0.82f), Vector2.Zero, new Vector2(900f, 200f));
+        TextLabel tag = UiKit.Label(panel.Transform, "AdTag", "广告", 64f, Palette.White);
+        UiKit.Place(tag.Object, new Vector2(0.5f, 0.06f), Vector2.Zero, new Vector2(600f, 100f));
+        TextLabel countdown = UiKit.Label(panel.Transform, "AdCountdown", "", 96f, Palette.Play, outline: 6f);
+        UiKit.Place(countdown.Object, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(900f, 140f));
+
+        Button close = UiKit.Button(panel.Transform, "AdClose", "关闭", "close", Palette.Fight, new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(560f, 170f));
+        close.Clicked.AddListener(ads.Close);
+        panel.SetActive(false);
+
+        var screen = parent.Object.AddComponent(new AdScreen { panel = panel, closeButton = close.Object, countdown = countdown });
+        return screen;
+    }
+
+    private static SceneObject BuildSettingsPanel(Transform parent, SettingManager settings)
+    {
+        Picture shade = UiKit.Panel(parent, "SettingsShade", Palette.Shade, radius: 0f, shadow: false);
+        Picture card = UiKit.Panel(shade.Transform, "SettingsCard", Palette.Panel, radius: 72f);
+        UiKit.Place(card.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(980f, 1080f));
+        TextLabel title = UiKit.Label(card.Transform, "Title", "设置", 110f, Palette.Ink);
+        UiKit.Place(title.Object, new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800f, 160f));
+
+        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(760f, 180f));
+        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(760f, 180f));
+        Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(560f, 170f));
+        var switches = shade.Object.AddComponent(new SettingsPanel { settings = settings, effectsButton = effects, musicButton = music });
+        effects.Clicked.AddListener(switches.ToggleEffects);
+        music.Clicked.AddListener(switches.ToggleMusic);
+        close.Clicked.AddListener(settings.Close);
+        shade.Object.SetActive(false);
+        return shade.Object;
+    }
+
+    private static SceneObject BuildNoInternetNotice(Transform parent)
+    {
+        Picture pill = UiKit.Panel(parent, "NoInternet", Palette.Fight, radius: 50f);
+        pill.HitTarget = false;
+        UiKit.Place(pill.Object, new Vector2(0.5f, 0.03f), Vector2.Zero, new Vector2(700f, 100f));
+        UiKit.Label(pill.Transform, "Text", "无网络连接", 56f, Palette.White);
+        pill.Object.SetActive(false);
+        return pill.Object;
+    }
+
+    private static Engine.Rendering.Color Color32White() => Engine.Rendering.Color.White;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+
+namespace CartridgeDuel.Content.Ui;
+
+/// <summary>
+/// Builds the screens' widgets in one line each: canvases, panels, labels and big rounded buttons with an icon and a
+/// short label. Positions are reference pixels of the 1248 × 2688 portrait canvas, y down; an anchor is a fraction
+/// of the parent ((0, 0) top-left) and the offset moves the widget's centre from it.
+/// </summary>
+public static class UiKit
+{
+    public const float ButtonRadius = 56f;
+
+    public static Canvas ScreenCanvas(World world, string name, int sortOrder, Transform? parent = null)
+    {
+        SceneObject obj = world.CreateObject(name, parent);
+        var canvas = new Canvas { Space = CanvasSpace.Screen };
+        obj.AddComponent(canvas);
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An empty widget filling its parent (a screen's root, a group to show or hide together).</summary>
+    public static SceneObject Group(Transform parent, string name)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Fill();
+        return obj;
+    }
+
+    public static UiRect Place(SceneObject obj, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        UiRect rect = obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>();
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.Offset = offset;
+        rect.Size = size;
+        return rect;
+    }
+
+    /// <summary>A coloured rounded rectangle; fills its parent unless placed afterwards.</summary>
+    public static Picture Panel(Transform parent, string name, Color color, float radius = 48f, bool shadow = true)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Fill();
+        return obj.AddComponent(new Picture { Color = color, CornerRadius = radius, Shadow = shadow });
+    }
+
+    public static Picture Icon(Transform parent, string name, string icon, Color color)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Fill();
+        return obj.AddComponent(new Picture { Sprite = IconLibrary.Get(icon), Color = color, PreserveAspect = true, HitTarget = false });
+    }
+
+    public static TextLabel Label(Transform parent, string name, string text, float fontSize, Color color, float outline = 0f)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Fill();
+        var label = new TextLabel { FontSize = fontSize, Color = color, OutlineWidth = outline, OutlineColor = Palette.Ink };
+        obj.AddComponent(label);
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A big rounded button: icon on the left, label on the right, soft shadow, squash on press.</summary>
+    public static Button Button(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        Place(obj, anchor, offset, size);
+        var face = obj.AddComponent(new Picture { Color = color, CornerRadius = MathF.Min(ButtonRadius, size.Y / 2f), Shadow = true });
+        var button = obj.AddComponent(new Button { Target = face });
+
+        float iconSize = size.Y * 0.62f;
+        bool iconOnly = string.IsNullOrEmpty(label);
+        Picture glyph = Icon(obj.Transform, "Icon", icon, Color.White);
+        UiRect iconRect = glyph.Rect!;
+        iconRect.AnchorMin = iconRect.AnchorMax = iconOnly ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f);
+        iconRect.Size = new Vector2(iconSize, iconSize);
+        iconRect.Offset = iconOnly ? Vector2.Zero : new Vector2((size.Y * 0.5f) + 6f, 0f);
+
+        if (!iconOnly)
+        {
+            TextLabel text = Label(obj.Transform, "Label", label, size.Y * 0.42f, Color.White, outline: 4f);
+            text.Rect!.Fill(new UiInsets(size.Y * 0.95f, 0f, size.Y * 0.25f, 0f));
+        }
+
+        return button;
+    }
+}

@@ -1,0 +1,9 @@
+namespace CartridgeDuel.Engine.Physics2D;
+
+internal enum ContactEventKind : byte
+{
+    TriggerEntered,
+    TriggerStaying,
+    TriggerExited,
+    Collided,
+}

@@ -1,0 +1,8 @@
+namespace CartridgeDuel.Engine.UI;
+
+public enum VerticalTextAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Routines;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Tests.Core;
+
+public sealed class FaultTests
+{
+    [Theory]
+    [InlineData("OnCreate")]
+    [InlineData("OnEnable")]
+    [InlineData("OnStart")]
+    [InlineData("OnFixedStep")]
+    [InlineData("OnUpdate")]
+    [InlineData("OnAfterUpdate")]
+    public void AFaultInAHookIsLoggedWithThePathAndTheOthersStillRun(string hook)
+    {
+        using World world = TestWorlds.New(out MemoryLogSink sink);
+        var log = new HookLog();
+        SceneObject parent = world.CreateObject("Room");
+        using (world.BeginBuild())
+        {
+            world.CreateObject("Faulty", parent.Transform).AddComponent(new Probe { Log = log, Label = "Faulty", OnHook = ThrowIn(hook) });
+            world.AddProbe("Other", log);
+        }
+
+        world.Step(0.025f);
+
+        Assert.Contains(sink.Lines, l => l.Contains("Room/Faulty", StringComparison.Ordinal) && l.Contains(hook, StringComparison.Ordinal));
+        foreach (string expected in new[] { "OnCreate", "OnEnable", "OnStart", "OnFixedStep", "OnUpdate", "OnAfterUpdate" })
+        {
+            Assert.Contains("Other." + expected, log.Entries);
+        }
+
+        world.Step(0.025f);
+        Assert.Contains("Faulty.OnAfterUpdate", log.Entries);
+    }
+
+    [Fact]
+    public void AFaultInARoutineEndsOnlyThatRoutine()
+    {
+        using World world = TestWorlds.New(out MemoryLogSink sink);
+        Probe faulty = world.AddProbe("Faulty", new HookLog());
+        Probe other = world.AddProbe("Other", new HookLog());
+        int frames = 0;
+        Routine broken = faulty.StartRoutine(ThrowAfterAFrame());
+        other.StartRoutine(Count(() => frames++));
+
+        world.RunFrames(3);
+
+        Assert.True(broken.IsDone);
+        Assert.Equal(1 + 3, frames);
+        Assert.Single(sink.Lines, l => l.Contains("Faulty", StringComparison.Ordinal) && l.Contains("routine", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFaultInAScheduledCallIsLoggedAndTheOtherCallsRun()
+    {
+        using World world = TestWorlds.New(out MemoryLogSink sink);
+        var log = new HookLog();
+        Probe faulty = world.AddProbe("Faulty", log);
+        Probe other = world.AddProbe("Other", log);
+        faulty.Invoke("Fail", 0f);
+        other.Invoke("Ping", 0f);
+
+        world.Step(0.001f);
+
+        Assert.Contains(sink.Lines, l => l.Contains("Faulty", StringComparison.Ordinal) && l.Contains("Fail", StringComparison.Ordinal));
+        Assert.Contains("Other.Ping", log.Entries);
+    }
+
+    [Fact]
+    public void AFaultInAListenerIsReportedByTheHookThatRaisedTheEvent()
+    {
+        using World world = TestWorlds.New(out MemoryLogSink sink);
+        var log = new HookLog();
+        var pressed = new GameEvent();
+        pressed.AddListener(() => throw new InvalidOperationException("listener failed"));
+        pressed.AddListener(() => log.Add("second listener"));
+        world.AddProbe("Button", log).OnHook = (_, hook) =>
+        {
+            if (hook == "OnUpdate")
+            {
+                pressed.Invoke();
+            }
+        };
+        world.AddProbe("Other", log);
+
+        world.Step(0.001f);
+
+        Assert.Contains(sink.Lines, l => l.Contains("Button", StringComparison.Ordinal) && l.Contains("listener failed", StringComparison.Ordinal));
+        Assert.Contains("second listener", log.Entries);
+        Assert.Contains("Other.OnUpdate", log.Entries);
+    }
+
+    [Fact]
+    public void AFaultInAFrameSystemIsLoggedAndTheFrameGoesOn()
+    {
+        using World world = TestWorlds.New(out MemoryLogSink sink);
+        var log = new HookLog();
+        world.AddSystem(new ThrowingSystem());
+        world.AddProbe("P", log);
+
+        world.Step(0.001f);
+
+        Assert.Contains(sink.Lines, l => l.Contains(nameof(ThrowingSystem), StringComparison.Ordinal));
+        Assert.Contains("P.OnAfterUpdate", log.Entries);
+    }
+
+    private static Action<Probe, string> ThrowIn(string hook) => (_, h) =>
+    {
+        if (h == hook)
+        {
+            throw new InvalidOperationException("broken " + hook);
+        }
+    };
+
+    private static IEnumerator ThrowAfterAFrame()
+    {
+        yield return null;
+        throw new InvalidOperationException("routine failed");
+    }
+
+    private static IEnumerator Count(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private sealed class ThrowingSystem : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.Input;
+
+        public int Order => 0;
+
+        public void Run(World world) => throw new InvalidOperationException("system failed");
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Routines;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Tests.Core;
+
+public sealed class FrameOrderTests
+{
+    [Fact]
+    public void OneFrameRunsEveryPhaseInContractOrder()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        var victim = world.CreateObject("Victim").AddComponent(new DestroyRecorder { Log = log });
+        probe.OnHook = (p, hook) =>
+        {
+            if (hook == "OnUpdate")
+            {
+                p.World.Destroy(victim.Object);
+            }
+        };
+        world.AddSystem(new RecordingSystem(log, "AfterUpdate system", FramePhase.AfterUpdate));
+        world.AddSystem(new RecordingSystem(log, "Timed system", FramePhase.Timed));
+        world.AddSystem(new RecordingSystem(log, "Input system", FramePhase.Input));
+        world.AddSystem(new RecordingSystem(log, "PhysicsStep system", FramePhase.PhysicsStep));
+        world.Renderer = new RecordingSystem(log, "render");
+        probe.Invoke("Ping", 0f);
+        probe.StartRoutine(Record(log, "routine", null));
+        probe.StartRoutine(Record(log, "end-of-frame routine", Wait.EndOfFrame));
+        log.Clear();
+
+        // 0.025 s holds exactly one physics step of 0.02 s.
+        world.Step(0.025f);
+
+        Assert.Equal(
+            new[]
+            {
+                "P.OnStart", "P.OnFixedStep", "PhysicsStep system", "Input system", "P.OnUpdate", "P.Ping", "routine",
+                "Timed system", "P.OnAfterUpdate", "AfterUpdate system", "render", "end-of-frame routine", "Victim.OnDestroyed",
+            },
+            log.Entries);
+    }
+
+    [Fact]
+    public void SystemsOfOnePhaseRunLowerOrderFirstAfterTheEngineInput()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        world.AddSystem(new RecordingSystem(log, "late", FramePhase.Input, 5));
+        world.AddSystem(new RecordingSystem(log, "early", FramePhase.Input, -5));
+        world.AddSystem(new RecordingSystem(log, "middle", FramePhase.Input, 0));
+        world.Keyboard.Press(CartridgeDuel.Engine.Input.Key.Space);
+        bool pressedSeenFirst = false;
+        world.AddSystem(new CallbackSystem(w => pressedSeenFirst = w.Keyboard.WasPressed(CartridgeDuel.Engine.Input.Key.Space)));
+
+        world.Step(1f / 60f);
+
+        Assert.Equal(new[] { "early", "middle", "late" }, log.Entries);
+        Assert.True(pressedSeenFirst);
+    }
+
+    [Fact]
+    public void StartRunsOnceBeforeTheFirstPerFrameHook()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        world.RunFrames(3, 0.01f);
+
+        Assert.Equal(new[] { "P.OnCreate", "P.OnEnable", "P.OnStart", "P.OnUpdate", "P.OnAfterUpdate" }, log.Entries.Take(5));
+        Assert.Equal(1, log.CountOf("P.OnStart"));
+
+        probe.Enabled = false;
+        probe.Enabled = true;
+        world.Step(0.01f);
+        Assert.Equal(1, log.CountOf("P.OnStart"));
+    }
+
+    private static IEnumerator Record(HookLog log, string entry, object? wait)
+    {
+        yield return wait;
+        log.Add(entry);
+    }
+
+    private sealed class DestroyRecorder : Behaviour
+    {
+        public HookLog? Log;
+
+        protected internal override void OnDestroyed() => Log?.Add(Name + ".OnDestroyed");
+    }
+
+    private sealed class CallbackSystem : IFrameSystem
+    {
+        private readonly Action<World> _run;
+
+        public CallbackSystem(Action<World> run) => _run = run;
+
+        public FramePhase Phase => FramePhase.Input;
+
+        public int Order => -999;
+
+        public void Run(World world) => _run(world);
+    }
+}

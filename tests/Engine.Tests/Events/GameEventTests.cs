@@ -1,0 +1,122 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tests.Core;
+
+namespace CartridgeDuel.Engine.Tests.Events;
+
+public sealed class GameEventTests
+{
+    [Fact]
+    public void BoundListenersRunBeforeRunTimeOnesWithAndWithoutArgument()
+    {
+        using World world = TestWorlds.New(out _);
+        Target target = world.CreateObject("T").AddComponent<Target>();
+        var plain = new GameEvent();
+        var valued = new GameEvent<int>();
+        plain.AddListener(() => target.Calls.Add("run-time"));
+        plain.Bind(target, "Hit");
+        valued.AddListener(v => target.Calls.Add("run-time " + v));
+        valued.Bind(target, "Take");
+        valued.Bind(target, "Take", 9);
+        valued.Bind(target, "Hit");
+
+        plain.Invoke();
+        valued.Invoke(4);
+
+        Assert.Equal(new[] { "Hit", "run-time", "Take 4", "Take 9", "Hit", "run-time 4" }, target.Calls);
+    }
+
+    [Fact]
+    public void BindingAMissingOperationFailsAtOnce()
+    {
+        using World world = TestWorlds.New(out _);
+        Target target = world.CreateObject("T").AddComponent<Target>();
+
+        Assert.Throws<ArgumentException>(() => new GameEvent().Bind(target, "Missing"));
+    }
+
+    [Fact]
+    public void ListenersAddedWhileInvokingWaitForTheNextInvokeAndRemovedOnesAreSkipped()
+    {
+        var calls = new List<string>();
+        var e = new GameEvent();
+        Action late = () => calls.Add("late");
+        Action second = () => calls.Add("second");
+        e.AddListener(() =>
+        {
+            calls.Add("first");
+            e.RemoveListener(second);
+            e.AddListener(late);
+        });
+        e.AddListener(second);
+
+        e.Invoke();
+        Assert.Equal(new[] { "first" }, calls);
+        calls.Clear();
+        e.RemoveListener(late);
+        e.Invoke();
+
+        Assert.Equal(new[] { "first" }, calls);
+        Assert.Equal(2, e.ListenerCount);
+    }
+
+    [Fact]
+    public void RemoveAllListenersWhileInvokingStopsTheRestAndKeepsBindings()
+    {
+        using World world = TestWorlds.New(out _);
+        Target target = world.CreateObject("T").AddComponent<Target>();
+        var e = new GameEvent<int>();
+        e.Bind(target, "Take");
+        e.AddListener(_ => e.RemoveAllListeners());
+        e.AddListener(v => target.Calls.Add("never"));
+
+        e.Invoke(1);
+        e.Invoke(2);
+
+        Assert.Equal(new[] { "Take 1", "Take 2" }, target.Calls);
+        Assert.Equal(0, e.ListenerCount);
+        Assert.Equal(1, e.BoundListenerCount);
+    }
+
+    [Fact]
+    public void AThrowingListenerDoesNotStopTheOthersAndItsExceptionReachesTheCaller()
+    {
+        using World world = TestWorlds.New(out _);
+        Target target = world.CreateObject("T").AddComponent<Target>();
+        var e = new GameEvent();
+        e.Bind(target, "Throw");
+        e.AddListener(() => throw new InvalidOperationException("second"));
+        e.AddListener(() => target.Calls.Add("third"));
+
+        var thrown = Assert.Throws<InvalidOperationException>(e.Invoke);
+
+        Assert.Equal("bound", thrown.Message);
+        Assert.Equal(new[] { "third" }, target.Calls);
+    }
+
+    [Fact]
+    public void BindingsToADestroyedComponentAreSkipped()
+    {
+        using World world = TestWorlds.New(out _);
+        Target target = world.CreateObject("T").AddComponent<Target>();
+        var e = new GameEvent();
+        e.Bind(target, "Hit");
+        world.DestroyNow(target.Object);
+
+        e.Invoke();
+
+        Assert.Empty(target.Calls);
+    }
+
+    private sealed class Target : Behaviour
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Hit() => Calls.Add("Hit");
+
+        public void Take(int value) => Calls.Add("Take " + value);
+
+        public void Throw() => throw new InvalidOperationException("bound");
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Navigation;
+using CartridgeDuel.Engine.Physics3D;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Tests.Navigation;
+
+public sealed class NavigationTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions { Seed = 3 });
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void An_agent_walks_around_a_building_to_its_destination_and_stops_there()
+    {
+        CreateMap("Map", new Vector2(30f, 30f));
+        NavAgent agent = CreateAgent("challenger", new Vector3(0f, 0f, -5f));
+        agent.Destination = new Vector3(0f, 0f, 5f);
+
+        float travelled = 0f;
+        Vector3 last = agent.Transform.Position;
+        bool arrived = _world.RunUntil(
+            () =>
+            {
+                Vector3 now = agent.Transform.Position;
+                travelled += Vector3.Distance(now, last);
+                last = now;
+                Assert.False(MathF.Abs(now.X) < 5f && MathF.Abs(now.Z) < 0.5f, $"inside the building at {now}");
+                return Vector3.Distance(now, agent.Destination) < 0.05f && agent.Velocity == Vector3.Zero;
+            },
+            maxSeconds: 20f);
+
+        Assert.True(arrived, $"stopped at {agent.Transform.Position}");
+        Assert.True(travelled > 12f, $"walked only {travelled}");
+        Assert.True(agent.RemainingDistance < 0.05f);
+        Assert.Equal(0f, agent.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_path_keeps_only_its_corners_and_a_stopped_agent_stands_still_until_freed()
+    {
+        CreateMap("Map", new Vector2(30f, 30f));
+        NavAgent agent = CreateAgent("challenger", new Vector3(0f, 0f, -5f));
+        agent.Destination = new Vector3(0f, 0f, 5f);
+        Assert.True(agent.PathPending);
+        _world.RunFrames(30);
+
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.InRange(agent.Corners.Count, 3, 5);
+        agent.IsStopped = true;
+        _world.RunFrames(1);
+        Vector3 held = agent.Transform.Position;
+        _world.RunFrames(60);
+
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        agent.IsStopped = false;
+        Assert.True(_world.RunUntil(() => Vector3.Distance(agent.Transform.Position, agent.Destination) < 0.05f, 20f));
+    }
+
+    [Fact]
+    public void Two_agents_walking_into_each_other_pass_without_overlapping()
+    {
+        CreateMap("Map", new Vector2(30f, 30f), withBuilding: false);
+        NavAgent a = CreateAgent("a", new Vector3(-6f, 0f, 0f));
+        NavAgent b = CreateAgent("b", new Vector3(6f, 0f, 0f));
+        a.Destination = new Vector3(6f, 0f, 0f);
+        b.Destination = new Vector3(-6f, 0f, 0f);
+
+        float closest = float.PositiveInfinity;
+        bool bothArrived = _world.RunUntil(
+            () =>
+            {
+                closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+                return Vector3.Distance(a.Transform.Position, a.Destination) < 0.3f && Vector3.Distance(b.Transform.Position, b.Destination) < 0.3f;
+            },
+            maxSeconds: 20f);
+
+        Assert.True(bothArrived, $"a at {a.Transform.Position}, b at {b.Transform.Position}");
+        Assert.True(closest > 0.9f * (a.Radius + b.Radius), $"came within {closest}");
+    }
+
+    [Fact]
+    public void A_surface_goes_with_its_map_and_agents_walk_on_the_next_one()
+    {
+        SceneObject template = _world.CreateTemplate("Map0");
+        template.AddComponent(new NavSurface { Size = new Vector2(30f, 30f) });
+        SceneObject first = _world.Instantiate(template);
+        NavigationWorld navigation = _world.RequireService<NavigationWorld>();
+        NavAgent agent = CreateAgent("challenger", new Vector3(0f, 0f, -5f));
+        agent.Destination = new Vector3(0f, 0f, 10f);
+        _world.RunFrames(10);
+        Assert.True(agent.HasPath);
+
+        _world.Destroy(first);
+        _world.RunFrames(2);
+        Vector3 held = agent.Transform.Position;
+        _world.RunFrames(10);
+
+        Assert.False(navigation.HasSurface);
+        Assert.False(agent.HasPath);
+        Assert.Equal(held, agent.Transform.Position);
+
+        _world.Instantiate(template);
+        Assert.True(navigation.HasSurface);
+        Assert.True(_world.RunUntil(() => Vector3.Distance(agent.Transform.Position, agent.Destination) < 0.05f, 20f));
+    }
+
+    [Fact]
+    public void Random_points_are_walkable_and_reachable_from_where_the_agent_stands()
+    {
+        SceneObject map = CreateMap("Map", new Vector2(20f, 20f), withBuilding: false);
+        AddWall(map, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 3f, 20f));
+        NavigationWorld navigation = _world.RequireService<NavigationWorld>();
+        var corners = new List<Vector3>();
+
+        for (int i = 0; i < 50; i++)
+        {
+            Assert.True(navigation.TryGetRandomPoint(new Vector3(-5f, 0f, 0f), out Vector3 point));
+            Assert.True(navigation.IsWalkable(point));
+            Assert.True(point.X < 0f, $"{point} is beyond the dividing wall");
+            Assert.True(navigation.FindPath(new Vector3(-5f, 0f, 0f), point, corners));
+            Assert.Equal(point, corners[^1]);
+        }
+    }
+
+    [Fact]
+    public void An_unreachable_destination_gives_a_path_to_the_nearest_reachable_point()
+    {
+        SceneObject map = CreateMap("Map", new Vector2(20f, 20f), withBuilding: false);
+        AddWall(map, new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 3f, 20f));
+        var corners = new List<Vector3>();
+
+        Assert.True(_world.RequireService<NavigationWorld>().FindPath(new Vector3(-5f, 0f, 2f), new Vector3(5f, 0f, 2f), corners));
+
+        Vector3 end = corners[^1];
+        Assert.InRange(end.X, -1.5f, -0.5f);
+        Assert.InRange(end.Z, 1f, 3f);
+    }
+
+    private SceneObject CreateMap(string name, Vector2 size, bool withBuilding = true)
+    {
+        SceneObject map = _world.CreateObject(name);
+        AddWall(map, new Vector3(0f, -0.5f, 0f), new Vector3(size.X, 1f, size.Y));
+        if (withBuilding)
+        {
+            AddWall(map, new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 1f));
+        }
+
+        map.AddComponent(new NavSurface { Size = size });
+        return map;
+    }
+
+    private void AddWall(SceneObject map, Vector3 position, Vector3 size)
+    {
+        SceneObject wall = _world.CreateObject("wall", map.Transform);
+        wall.Transform.LocalPosition = position;
+        wall.AddComponent(new BoxCollider3D { Size = size });
+        map.GetComponent<NavSurface>()?.Build();
+    }
+
+    private NavAgent CreateAgent(string name, Vector3 position)
+    {
+        SceneObject obj = _world.CreateObject(name);
+        obj.Transform.Position = position;
+        return obj.AddComponent(new NavAgent { Speed = 3.5f, Radius = 0.4f });
+    }
+}

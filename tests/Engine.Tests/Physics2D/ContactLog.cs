@@ -1,0 +1,26 @@
+using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Engine.Tests.Physics2D;
+
+/// <summary>Writes every contact hook it receives as "Hook Other", the other side's object name.</summary>
+internal sealed class ContactLog : Behaviour
+{
+    public List<string> Lines { get; } = new();
+
+    public List<Contact2D> Collisions { get; } = new();
+
+    public int Count(string line) => Lines.Count(l => l == line);
+
+    protected internal override void OnTriggerEntered(Contact2D contact) => Lines.Add("Entered " + contact.Object.Name);
+
+    protected internal override void OnTriggerStaying(Contact2D contact) => Lines.Add("Staying " + contact.Object.Name);
+
+    protected internal override void OnTriggerExited(Contact2D contact) => Lines.Add("Exited " + contact.Object.Name);
+
+    protected internal override void OnCollided(Contact2D contact)
+    {
+        Lines.Add("Collided " + contact.Object.Name);
+        Collisions.Add(contact);
+    }
+}

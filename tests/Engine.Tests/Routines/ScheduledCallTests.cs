@@ -1,0 +1,114 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Tests.Core;
+
+namespace CartridgeDuel.Engine.Tests.Routines;
+
+public sealed class ScheduledCallTests
+{
+    [Fact]
+    public void InvokeWithNoDelayRunsOnALaterFrameNotTheSchedulingOne()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        probe.OnHook = (p, hook) =>
+        {
+            if (hook == "OnUpdate" && p.World.Time.FrameCount == 1)
+            {
+                p.Invoke("Ping", 0f);
+                Assert.True(p.IsInvoking("Ping"));
+            }
+        };
+
+        world.Step(0.001f);
+        Assert.Equal(0, log.CountOf("P.Ping"));
+        world.Step(0.001f);
+
+        Assert.Equal(1, log.CountOf("P.Ping"));
+        Assert.False(probe.IsInvoking("Ping"));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.45f, 0)]
+    [InlineData(0.5f, 0.55f, 1)]
+    [InlineData(0f, 1f, 1)]
+    public void InvokeRunsOnceAfterItsDelayInGameSeconds(float delay, float seconds, int expected)
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+
+        probe.Invoke("Ping", delay);
+        world.RunSeconds(seconds);
+
+        Assert.Equal(expected, log.CountOf("P.Ping"));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.1f, 1f, 10)]
+    [InlineData(0f, 0.25f, 1f, 4)]
+    [InlineData(0f, 0f, 0.5f, 30)]
+    [InlineData(0f, -1f, 0.5f, 30)]
+    [InlineData(0f, 0.001f, 0.5f, 30)]
+    public void InvokeRepeatingRunsEveryPeriodAndAtMostOnceAFrame(float delay, float period, float seconds, int expected)
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+
+        probe.InvokeRepeating("Ping", delay, period);
+        world.RunSeconds(seconds);
+
+        Assert.InRange(log.CountOf("P.Ping"), expected - 1, expected);
+    }
+
+    [Fact]
+    public void CancelInvokeStopsOneOperationOrAll()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        probe.InvokeRepeating("Ping", 0f, 0f);
+        probe.InvokeRepeating("OnUpdate", 0f, 0f);
+        probe.Invoke("Fail", 0.5f);
+
+        world.RunFrames(2);
+        probe.CancelInvoke("Ping");
+        Assert.False(probe.IsInvoking("Ping"));
+        Assert.True(probe.IsInvoking("Fail"));
+        world.RunFrames(2);
+        Assert.Equal(2, log.CountOf("P.Ping"));
+
+        probe.CancelInvoke();
+        Assert.False(probe.IsInvoking("Fail"));
+    }
+
+    [Fact]
+    public void ScheduledCallsDieWithTheirBehaviour()
+    {
+        using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        probe.InvokeRepeating("Ping", 0f, 0f);
+        world.Step(0.001f);
+
+        world.DestroyNow(probe);
+        world.RunFrames(3);
+
+        Assert.Equal(1, log.CountOf("P.Ping"));
+        Assert.Empty(sink.Lines);
+    }
+
+    [Fact]
+    public void AnUnknownOperationIsAWarningNotAFault()
+    {
+        using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
+        Probe probe = world.AddProbe("P", new HookLog());
+
+        probe.Invoke("NoSuchOperation", 0f);
+        world.RunFrames(2);
+
+        Assert.Contains(sink.Lines, l => l.Contains("P", StringComparison.Ordinal) && l.Contains("NoSuchOperation", StringComparison.Ordinal));
+        Assert.False(probe.IsInvoking("NoSuchOperation"));
+    }
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tests.Core;
+
+namespace CartridgeDuel.Engine.Tests.Scene;
+
+public sealed class CopyTests
+{
+    [Fact]
+    public void ReferencesInsideTheHierarchyArePointedAtTheCopiesAndOutsideOnesKept()
+    {
+        using World world = TestWorlds.New(out _);
+        (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
+        SceneObject outside = world.CreateObject("Outside");
+        holder.external = outside;
+
+        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+        Counter copyCounter = copy.Object.Transform.Find("Child")!.Object.GetComponent<Counter>()!;
+
+        Assert.Same(copy.Object, copy.self);
+        Assert.Same(copyCounter.Object, copy.childObject);
+        Assert.Same(copyCounter.Transform, copy.childTransform);
+        Assert.Same(copyCounter, copy.childComponent);
+        Assert.Equal(new[] { copy.Transform, copyCounter.Transform }, copy.transforms);
+        Assert.Equal(new Component[] { copyCounter, copy }, copy.components);
+        Assert.NotSame(holder.transforms, copy.transforms);
+        Assert.NotSame(holder.components, copy.components);
+        Assert.Same(outside, copy.external);
+        Assert.Same(holder.mesh, copy.mesh);
+        Assert.NotSame(counter, copyCounter);
+    }
+
+    [Fact]
+    public void SceneSetFieldsAreCopiedAndOtherPrivateStateStartsFresh()
+    {
+        using World world = TestWorlds.New(out _);
+        (SceneObject template, Holder holder, _) = BuildTemplate(world);
+        holder.SetPrivate(sceneSet: 7, fresh: 99);
+        holder.speed = 2.5f;
+        holder.Enabled = false;
+
+        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+
+        Assert.Equal((7, 1), copy.GetPrivate());
+        Assert.Equal(2.5f, copy.speed);
+        Assert.False(copy.Enabled);
+    }
+
+    [Fact]
+    public void PlainRecordsAreDeepCopiedWithTheirReferencesRepointed()
+    {
+        using World world = TestWorlds.New(out _);
+        (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
+        holder.tuning = new Tuning { jump = 3f, steps = new List<int> { 1, 2 }, anchor = counter.Transform };
+
+        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+
+        Assert.NotSame(holder.tuning, copy.tuning);
+        Assert.NotSame(holder.tuning.steps, copy.tuning!.steps);
+        Assert.Equal(3f, copy.tuning.jump);
+        Assert.Equal(new[] { 1, 2 }, copy.tuning.steps);
+        Assert.Same(copy.childTransform, copy.tuning.anchor);
+    }
+
+    [Fact]
+    public void TemplateEventBindingsArePointedAtTheCopyAndRunTimeListenersAreNot()
+    {
+        using World world = TestWorlds.New(out _);
+        (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
+        int runTimeCalls = 0;
+        holder.clicked.AddListener(() => runTimeCalls++);
+        holder.changed.AddListener(_ => runTimeCalls++);
+
+        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+        var copyCounter = (Counter)copy.childComponent!;
+        copy.clicked.Invoke();
+        copy.changed.Invoke(5);
+
+        Assert.Equal(1, copy.clicked.BoundListenerCount);
+        Assert.Equal(2, copy.changed.BoundListenerCount);
+        Assert.Equal(0, copy.clicked.ListenerCount);
+        Assert.Equal(0, copy.changed.ListenerCount);
+        Assert.Same(copyCounter, copy.changed.BoundListeners[0].Target);
+        Assert.Equal(1 + 5 + 10, copyCounter.hits);
+        Assert.Equal(0, counter.hits);
+        Assert.Equal(0, runTimeCalls);
+        Assert.Equal(1, holder.clicked.ListenerCount);
+    }
+
+    [Fact]
+    public void TheCopyRootIsNamedCloneAndKeepsTheActiveFlagsOfTheOriginal()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        SceneObject original = world.CreateObject("MiniGame7");
+        SceneObject hiddenChild = world.CreateObject("Hidden", original.Transform);
+        hiddenChild.SetActive(false);
+        hiddenChild.AddComponent(new Probe { Log = log, Label = "Hidden" });
+
+        SceneObject copy = world.Instantiate(original);
+        original.SetActive(false);
+        SceneObject inactiveCopy = world.Instantiate(original);
+
+        Assert.Equal("MiniGame7(Clone)", copy.Name);
+        Assert.Equal("Hidden", copy.Transform.GetChild(0).Object.Name);
+        Assert.False(copy.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.False(inactiveCopy.ActiveSelf);
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void InstantiateUnderAParentKeepsTheLocalPlacement()
+    {
+        using World world = TestWorlds.New(out _);
+        SceneObject template = world.CreateTemplate("T");
+        template.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        template.Transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
+        SceneObject parent = world.CreateObject("Parent");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        parent.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+
+        SceneObject copy = world.Instantiate(template, parent.Transform);
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(new Vector3(1f, 2f, 3f), copy.Transform.LocalPosition);
+        AssertNear(new Vector3(13f, 2f, -1f), copy.Transform.Position);
+        AssertNear(new Vector3(0f, 120f, 0f), copy.Transform.EulerAngles);
+    }
+
+    [Fact]
+    public void InstantiateAtAPlacementPutsTheCopyThereInWorldSpace()
+    {
+        using World world = TestWorlds.New(out _);
+        SceneObject template = world.CreateTemplate("T");
+        template.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        SceneObject parent = world.CreateObject("Parent");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        parent.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        Quaternion rotation = Euler(0f, 45f, 0f);
+
+        SceneObject root = world.Instantiate(template, new Vector3(4f, 5f, 6f), rotation);
+        SceneObject child = world.Instantiate(template, new Vector3(4f, 5f, 6f), rotation, parent.Transform);
+
+        Assert.Equal(new Vector3(4f, 5f, 6f), root.Transform.Position);
+        AssertNear(new Vector3(4f, 5f, 6f), child.Transform.Position);
+        Assert.True(Mathematics.MathUtil.Angle(rotation, child.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
+    public void InstantiatingAComponentReturnsTheMatchingComponentOfTheCopy()
+    {
+        using World world = TestWorlds.New(out _);
+        SceneObject template = world.CreateTemplate("T");
+        template.AddComponent<Counter>();
+        Holder holder = template.AddComponent<Holder>();
+
+        Holder copy = world.Instantiate(holder);
+
+        Assert.NotSame(holder, copy);
+        Assert.Equal("T(Clone)", copy.Object.Name);
+        Assert.True(copy.IsActiveAndEnabled);
+    }
+
+    private static (SceneObject Template, Holder Holder, Counter Counter) BuildTemplate(World world)
+    {
+        SceneObject template = world.CreateTemplate("X");
+        Holder holder = template.AddComponent<Holder>();
+        SceneObject child = world.CreateObject("Child", template.Transform);
+        Counter counter = child.AddComponent<Counter>();
+        holder.self = template;
+        holder.childObject = child;
+        holder.childTransform = child.Transform;
+        holder.childComponent = counter;
+        holder.transforms = new List<Transform> { template.Transform, child.Transform };
+        holder.components = new Component[] { counter, holder };
+        holder.mesh = new Mesh("Quad", new Vector3[3], new Color[3], new[] { 0, 1, 2 });
+        holder.clicked.Bind(counter, "Hit");
+        holder.changed.Bind(counter, "Add");
+        holder.changed.Bind(counter, "Add", 10);
+        return (template, holder, counter);
+    }
+
+    private static Quaternion Euler(float x, float y, float z) => Mathematics.MathUtil.FromEuler(new Vector3(x, y, z));
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [PlainRecord]
+    private sealed class Tuning
+    {
+        public float jump;
+        public List<int>? steps;
+        public Transform? anchor;
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int hits;
+
+        public void Hit() => hits++;
+
+        public void Add(int amount) => hits += amount;
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public readonly GameEvent clicked = new();
+        public readonly GameEvent<int> changed = new();
+        public SceneObject? self;
+        public SceneObject? childObject;
+        public Transform? childTransform;
+        public Component? childComponent;
+        public List<Transform>? transforms;
+        public Component[]? components;
+        public SceneObject? external;
+        public Mesh? mesh;
+        public Tuning? tuning;
+        public float speed;
+
+        [SceneSet]
+        private int _sceneSet;
+        private int _fresh = 1;
+
+        public void SetPrivate(int sceneSet, int fresh)
+        {
+            _sceneSet = sceneSet;
+            _fresh = fresh;
+        }
+
+        public (int SceneSet, int Fresh) GetPrivate() => (_sceneSet, _fresh);
+    }
+}

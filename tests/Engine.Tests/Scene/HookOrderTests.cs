@@ -1,0 +1,179 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tests.Core;
+
+namespace CartridgeDuel.Engine.Tests.Scene;
+
+public sealed class HookOrderTests
+{
+    [Fact]
+    public void LowerExecutionOrderRunsFirstInEveryHookWhateverTheCreationOrder()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        using (world.BeginBuild())
+        {
+            world.CreateObject("Zero").AddComponent(new Probe { Log = log, Label = "0" });
+            world.CreateObject("Minus1").AddComponent(new MinusOne { Log = log, Label = "-1" });
+            world.CreateObject("Minus20").AddComponent(new MinusTwenty { Log = log, Label = "-20" });
+        }
+
+        world.Step(0.02f);
+
+        string[] expected = { "-20", "-1", "0" };
+        foreach (string hook in new[] { "OnCreate", "OnEnable", "OnStart", "OnFixedStep", "OnUpdate", "OnAfterUpdate" })
+        {
+            Assert.Equal(expected, log.Entries.Where(e => e.EndsWith("." + hook, StringComparison.Ordinal)).Select(e => e[..e.IndexOf('.')]));
+        }
+    }
+
+    [Fact]
+    public void ASceneBuildRunsEveryCreationHookBeforeAnyEnableOrStart()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        using (world.BeginBuild())
+        {
+            Probe a = world.AddProbe("A", log);
+            world.AddProbe("B", log, a.Transform);
+            world.CreateObject("C").AddComponent(new MinusOne { Log = log, Label = "C" });
+            Assert.Empty(log.Entries);
+        }
+
+        Assert.Equal(new[] { "C.OnCreate", "A.OnCreate", "B.OnCreate", "C.OnEnable", "A.OnEnable", "B.OnEnable" }, log.Entries);
+        world.Step(0.01f);
+        Assert.Equal(new[] { "C.OnStart", "A.OnStart", "B.OnStart" }, log.Entries.Skip(6).Take(3));
+    }
+
+    [Fact]
+    public void ObjectsOutsideABuildRunCreationAndEnableAtOnce()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+
+        world.AddProbe("A", log);
+
+        Assert.Equal(new[] { "A.OnCreate", "A.OnEnable" }, log.Entries);
+    }
+
+    [Fact]
+    public void CreationWaitsUntilTheObjectIsActiveInTheHierarchy()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        SceneObject parent = world.CreateObject("Parent");
+        parent.SetActive(false);
+        SceneObject child = world.CreateObject("Child", parent.Transform);
+        child.AddComponent(new Probe { Log = log, Label = "Child" });
+        world.RunFrames(2, 0.001f);
+        Assert.Empty(log.Entries);
+
+        parent.SetActive(true);
+        world.Step(0.001f);
+
+        Assert.Equal(new[] { "Child.OnCreate", "Child.OnEnable", "Child.OnStart", "Child.OnUpdate", "Child.OnAfterUpdate" }, log.Entries);
+    }
+
+    [Fact]
+    public void TemplateHooksNeverRunButTheirCopiesDo()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        SceneObject template = world.CreateTemplate("T");
+        template.AddComponent(new Probe { Log = log, Label = "T" });
+        world.CreateObject("Child", template.Transform).AddComponent(new Probe { Log = log, Label = "Child" });
+        template.SetActive(false);
+        template.SetActive(true);
+        world.RunFrames(2);
+
+        Assert.Empty(log.Entries);
+        Assert.False(template.ActiveInHierarchy);
+        Assert.Empty(world.Scene.RootObjects);
+
+        world.Instantiate(template);
+
+        Assert.Equal(new[] { "T.OnCreate", "Child.OnCreate", "T.OnEnable", "Child.OnEnable" }, log.Entries);
+    }
+
+    [Fact]
+    public void EnableAndDisableFollowTheHierarchyAndTheEnabledFlag()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe parent = world.AddProbe("Parent", log);
+        Probe child = world.AddProbe("Child", log, parent.Transform);
+        world.Step(0.001f);
+        log.Clear();
+
+        parent.Object.SetActive(false);
+        Assert.Equal(new[] { "Parent.OnDisable", "Child.OnDisable" }, log.Entries);
+        Assert.False(child.IsActiveAndEnabled);
+
+        log.Clear();
+        child.Enabled = false;
+        parent.Object.SetActive(true);
+        Assert.Equal(new[] { "Parent.OnEnable" }, log.Entries);
+
+        log.Clear();
+        child.Enabled = true;
+        world.Step(0.001f);
+        Assert.Equal(new[] { "Child.OnEnable", "Parent.OnUpdate", "Child.OnUpdate", "Parent.OnAfterUpdate", "Child.OnAfterUpdate" }, log.Entries);
+    }
+
+    [Fact]
+    public void MovingUnderAnInactiveParentDisablesAndMovingBackEnables()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        SceneObject hidden = world.CreateObject("Hidden");
+        hidden.SetActive(false);
+        Probe probe = world.AddProbe("P", log);
+        log.Clear();
+
+        probe.Transform.SetParent(hidden.Transform);
+        probe.Transform.SetParent(null);
+
+        Assert.Equal(new[] { "P.OnDisable", "P.OnEnable" }, log.Entries);
+    }
+
+    [Fact]
+    public void DisabledBehavioursGetNoPerFrameHooks()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        Probe probe = world.AddProbe("P", log);
+        probe.Enabled = false;
+        log.Clear();
+
+        world.Step(0.02f);
+
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void ABehaviourToggledWithinAFrameAndThenDestroyedLeavesThePerFrameLists()
+    {
+        using World world = TestWorlds.New(out _);
+        Probe probe = world.AddProbe("P", new HookLog());
+        world.Step(0.01f);
+
+        probe.Enabled = false;
+        probe.Enabled = true;
+        probe.Enabled = false;
+        world.DestroyNow(probe.Object);
+        world.Step(0.01f);
+
+        Assert.Equal(0, world.Lifecycle.Updates.Count);
+        Assert.Equal(0, world.Lifecycle.AfterUpdates.Count);
+    }
+
+    [ExecutionOrder(-1)]
+    private sealed class MinusOne : Probe
+    {
+    }
+
+    [ExecutionOrder(-20)]
+    private sealed class MinusTwenty : Probe
+    {
+    }
+}
