@@ -1,5 +1,7 @@
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Game.Tests.Foundation;
 
@@ -109,5 +111,47 @@ public sealed class BehaviourBaseTests
 
         Assert.Equal(scaleW, probe.ScreenScaleW(), 5);
         Assert.Equal(scaleH, probe.ScreenScaleH(), 5);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "Pseudo7" })]
+    [InlineData(false, new string[0])]
+    public void The_keyboard_hands_over_the_text_only_when_confirmed(bool confirm, string[] expected)
+    {
+        using var world = new World();
+        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        var typed = new List<string>();
+
+        probe.OpenKeyboard(typed.Add, "Pseudo", KeyboardKind.Default, false, false, false, false, "name", 12);
+        TextEntryHandle entry = TextEntry.Of(world).Current!;
+        entry.Type("7");
+        world.RunFrames(3);
+        Assert.Empty(typed);
+
+        if (confirm)
+        {
+            entry.Confirm();
+        }
+        else
+        {
+            entry.Cancel();
+        }
+
+        world.RunFrames(3);
+        Assert.Equal(expected, typed);
+    }
+
+    [Fact]
+    public void A_refused_keyboard_calls_nothing()
+    {
+        using var world = new World();
+        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        TextEntry.Of(world).Available = false;
+        int calls = 0;
+
+        probe.OpenKeyboard(_ => calls++, "", KeyboardKind.Default, false, false, false, false, "", 0);
+        world.RunFrames(3);
+
+        Assert.Equal(0, calls);
     }
 }

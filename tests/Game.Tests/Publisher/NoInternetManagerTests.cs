@@ -20,7 +20,7 @@ public sealed class NoInternetManagerTests
     [Fact]
     public void The_overlay_follows_the_network_asked_at_most_once_a_period()
     {
-        using var game = new TestGame().Start();
+        using var game = new TestGame();
         var network = new NetworkStub { Online = false };
         game.World.AddService<INetworkStatus>(network);
         game.NoInternet.checkPeriod = 1f;

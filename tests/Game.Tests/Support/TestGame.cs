@@ -5,6 +5,7 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
@@ -190,6 +191,10 @@ public sealed class TestGame : IDisposable
         Game.menuGame = MenuGame;
         Game.menuWin = MenuWin;
         Game.menuLose = MenuLose;
+        MenuHome.bPlay = Child<Button>(MenuHome.Object, "Play");
+        MenuHome.bSetting = Child<Button>(MenuHome.Object, "Setting");
+        MenuWin.bNext = Child<Button>(MenuWin.Object, "Next");
+        MenuLose.bRetry = Child<Button>(MenuLose.Object, "Retry");
 
         Data = Child<DataManager>(root, "DataManager");
         Resources = Child<ResourcesManager>(root, "ResourcesManager");
