@@ -1,0 +1,83 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Game.Tests.Support;
+
+namespace CartridgeDuel.Game.Tests.Publisher;
+
+public sealed class SoundManagerTests
+{
+    [Fact]
+    public void An_unknown_effect_plays_nothing_and_is_logged()
+    {
+        using var game = new TestGame();
+
+        game.Sound.PlayEffect("x", 1f, "", 0.03f);
+
+        Assert.Contains("[SOUNDMANAGER] EFFECT NOT FOUND x", game.Log.Lines);
+        Assert.Empty(game.Audio.Effects);
+    }
+
+    [Fact]
+    public void A_channel_retriggers_at_most_every_delta_while_channels_overlap()
+    {
+        using var game = new TestGame().Start();
+        var played = new List<string>();
+        game.Sound.effectPlayed.AddListener(played.Add);
+
+        game.Sound.PlayEffect("8bit_Jump", 1f, "", 0.03f);
+        game.Sound.PlayEffect("8bit_Jump", 1f, 1.2f, "", 0.03f);
+        game.Sound.PlayEffect("Candy", 1f, "", 0.03f);
+        game.Sound.PlayEffect("8bit_Jump", 1f, "left", 0.03f);
+        game.World.Step(0.02f);
+        game.Sound.PlayEffect("8bit_Jump", 1f, "", 0.03f);
+        game.World.Step(0.02f);
+        game.Sound.PlayEffect("8bit_Jump", 0.5f, 0.8f, "", 0.03f);
+
+        Assert.Equal(["8bit_Jump", "Candy", "8bit_Jumpleft", "8bit_Jump"], played);
+        Assert.Equal(("8bit_Jump", "8bit_Jump", 0.5f, 0.8f), game.Audio.Effects[^1]);
+    }
+
+    [Fact]
+    public void The_retrigger_delta_counts_game_time()
+    {
+        using var game = new TestGame().Start();
+        var played = new List<string>();
+        game.Sound.effectPlayed.AddListener(played.Add);
+        game.World.Time.TimeScale = 0f;
+
+        game.Sound.PlayEffect("Candy", 1f, "", 0.03f);
+        game.World.RunSeconds(0.5f);
+        game.Sound.PlayEffect("Candy", 1f, "", 0.03f);
+
+        Assert.Single(played);
+    }
+
+    [Fact]
+    public void Effects_switched_off_in_the_settings_are_silent()
+    {
+        using var game = new TestGame().Start();
+        var played = new List<string>();
+        game.Sound.effectPlayed.AddListener(played.Add);
+
+        game.Settings.ToggleEffects();
+        game.Sound.PlayEffect("Candy", 1f, "", 0.03f);
+        game.Sound.PlayEffect("8bit_Jump", 1f, 1.1f, "", 0.03f);
+        Assert.Empty(played);
+
+        game.Settings.ToggleEffects();
+        game.Sound.PlayEffect("Candy", 1f, "", 0.03f);
+        Assert.Equal(["Candy"], played);
+    }
+
+    [Fact]
+    public void Music_follows_its_switch()
+    {
+        using var game = new TestGame().Start();
+        Assert.Equal("Music_Town", game.Audio.Music);
+
+        game.Settings.ToggleMusic();
+        Assert.Null(game.Audio.Music);
+
+        game.Settings.ToggleMusic();
+        Assert.Equal("Music_Town", game.Audio.Music);
+    }
+}
