@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Game.Tests.Support;
 
@@ -13,7 +14,7 @@ public sealed class SoundManagerTests
         game.Sound.PlayEffect("x", 1f, "", 0.03f);
 
         Assert.Contains("[SOUNDMANAGER] EFFECT NOT FOUND x", game.Log.Lines);
-        Assert.Empty(game.Audio.Effects);
+        Assert.DoesNotContain(game.Audio.Calls, c => c.Kind == AudioCallKind.Effect);
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public sealed class SoundManagerTests
         game.Sound.PlayEffect("8bit_Jump", 0.5f, 0.8f, "", 0.03f);
 
         Assert.Equal(["8bit_Jump", "Candy", "8bit_Jumpleft", "8bit_Jump"], played);
-        Assert.Equal(("8bit_Jump", "8bit_Jump", 0.5f, 0.8f), game.Audio.Effects[^1]);
+        AudioCall last = game.Audio.Calls.FindLast(c => c.Kind == AudioCallKind.Effect);
+        Assert.Equal(("8bit_Jump", 0.5f, 0.8f), (last.Clip, last.Volume, last.Pitch));
     }
 
     [Fact]
@@ -72,12 +74,12 @@ public sealed class SoundManagerTests
     public void Music_follows_its_switch()
     {
         using var game = new TestGame().Start();
-        Assert.Equal("Music_Town", game.Audio.Music);
+        Assert.Equal("Music_Town", game.Audio.Music?.Name);
 
         game.Settings.ToggleMusic();
         Assert.Null(game.Audio.Music);
 
         game.Settings.ToggleMusic();
-        Assert.Equal("Music_Town", game.Audio.Music);
+        Assert.Equal("Music_Town", game.Audio.Music?.Name);
     }
 }
