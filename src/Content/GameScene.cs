@@ -1,7 +1,10 @@
+using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.Maps;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Scene;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
@@ -22,12 +25,14 @@ public static class GameScene
         world.AddService(registry);
         SoundCatalog.Register(registry);
         TownCatalog.Register(world, registry);
+        RenderTarget screen = ConsoleScreen.CreateTarget();
+        MiniGameCatalog.Register(world, registry, screen);
 
         using (world.BeginBuild())
         {
             PublisherBuilder.Build(world);
             BuildGame(world, registry);
-            PlayerBuilder.Build(world);
+            PlayerBuilder.Build(world, screen);
         }
     }
 

@@ -12,7 +12,7 @@ public static class PlayerBuilder
     /// <summary>World units above the ground.</summary>
     public const float EyeHeight = 1.6f;
 
-    public static Player Build(World world)
+    public static Player Build(World world, RenderTarget screen)
     {
         SceneObject root = world.CreateObject("Player");
         var player = root.AddComponent<Player>();
