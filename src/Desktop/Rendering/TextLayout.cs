@@ -1,0 +1,108 @@
+namespace CartridgeDuel.Desktop.Rendering;
+
+/// <summary>
+/// Breaks a run of characters into lines no wider than a width: between words where there are spaces, and
+/// between any two CJK characters (which need none). A single word wider than the width gets a line of its own.
+/// Reuses its buffers, so laying out the same labels every frame allocates nothing.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<Line> _lines = new();
+    private int[] _codepoints = new int[64];
+
+    public int Count { get; private set; }
+
+    public IReadOnlyList<Line> Lines => _lines;
+
+    public ReadOnlySpan<int> Codepoints => _codepoints.AsSpan(0, Count);
+
+    /// <summary>Lays out the characters of <paramref name="text"/>; <paramref name="advance"/> gives each character's width.</summary>
+    public void Layout(string text, float maxWidth, bool wrap, Func<int, float> advance)
+    {
+        Count = 0;
+        foreach (System.Text.Rune rune in text.EnumerateRunes())
+        {
+            if (Count == _codepoints.Length)
+            {
+                Array.Resize(ref _codepoints, _codepoints.Length * 2);
+            }
+
+            _codepoints[Count++] = rune.Value;
+        }
+
+        _lines.Clear();
+        int start = 0;
+        float width = 0f;
+        int lastBreak = -1;
+        float widthAtBreak = 0f;
+        for (int i = 0; i < Count; i++)
+        {
+            int c = _codepoints[i];
+            if (c == '\n')
+            {
+                _lines.Add(new Line(start, i, width));
+                start = i + 1;
+                width = 0f;
+                lastBreak = -1;
+                continue;
+            }
+
+            float w = advance(c);
+            if (wrap && width + w > maxWidth && i > start)
+            {
+                if (c == ' ')
+                {
+                    _lines.Add(new Line(start, i, width));
+                    start = i + 1;
+                    width = 0f;
+                    lastBreak = -1;
+                    continue;
+                }
+
+                if (lastBreak > start)
+                {
+                    _lines.Add(new Line(start, lastBreak, widthAtBreak));
+                    int resume = _codepoints[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
+                    width = Measure(resume, i, advance);
+                    start = resume;
+                }
+                else if (IsCjk(c) || IsCjk(_codepoints[i - 1]))
+                {
+                    _lines.Add(new Line(start, i, width));
+                    start = i;
+                    width = 0f;
+                }
+
+                lastBreak = -1;
+            }
+
+            if (c == ' ' || IsCjk(c))
+            {
+                lastBreak = i;
+                widthAtBreak = width;
+            }
+
+            width += w;
+        }
+
+        _lines.Add(new Line(start, Count, width));
+    }
+
+    /// <summary>Chinese, Japanese and Korean characters and their punctuation: a line may break before any of them.</summary>
+    public static bool IsCjk(int c) =>
+        c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    private float Measure(int from, int to, Func<int, float> advance)
+    {
+        float width = 0f;
+        for (int i = from; i < to; i++)
+        {
+            width += advance(_codepoints[i]);
+        }
+
+        return width;
+    }
+
+    /// <summary>Characters [Start, End) of the codepoints and their width.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+}
