@@ -40,7 +40,7 @@ public sealed class TextLayout
             int c = _codepoints[i];
             if (c == '\n')
             {
-                _lines.Add(new Line(start, i, width));
+                AddLine(start, i, width, advance);
                 start = i + 1;
                 width = 0f;
                 lastBreak = -1;
@@ -52,25 +52,24 @@ public sealed class TextLayout
             {
                 if (c == ' ')
                 {
-                    _lines.Add(new Line(start, i, width));
+                    AddLine(start, i, width, advance);
                     start = i + 1;
                     width = 0f;
                     lastBreak = -1;
                     continue;
                 }
 
-                if (lastBreak > start)
+                if (IsCjk(c) || IsCjk(_codepoints[i - 1]))
                 {
-                    _lines.Add(new Line(start, lastBreak, widthAtBreak));
-                    int resume = _codepoints[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
-                    width = Measure(resume, i, advance);
-                    start = resume;
-                }
-                else if (IsCjk(c) || IsCjk(_codepoints[i - 1]))
-                {
-                    _lines.Add(new Line(start, i, width));
+                    AddLine(start, i, width, advance);
                     start = i;
                     width = 0f;
+                }
+                else if (lastBreak > start)
+                {
+                    AddLine(start, lastBreak, widthAtBreak, advance);
+                    start = _codepoints[lastBreak] == ' ' ? lastBreak + 1 : lastBreak;
+                    width = Measure(start, i, advance);
                 }
 
                 lastBreak = -1;
@@ -85,12 +84,24 @@ public sealed class TextLayout
             width += w;
         }
 
-        _lines.Add(new Line(start, Count, width));
+        AddLine(start, Count, width, advance);
     }
 
     /// <summary>Chinese, Japanese and Korean characters and their punctuation: a line may break before any of them.</summary>
     public static bool IsCjk(int c) =>
         c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    /// <summary>Adds a line without its trailing spaces, so that centred and right-aligned lines sit true.</summary>
+    private void AddLine(int start, int end, float width, Func<int, float> advance)
+    {
+        while (end > start && _codepoints[end - 1] == ' ')
+        {
+            end--;
+            width -= advance(' ');
+        }
+
+        _lines.Add(new Line(start, end, width));
+    }
 
     private float Measure(int from, int to, Func<int, float> advance)
     {
