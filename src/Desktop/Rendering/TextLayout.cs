@@ -38,7 +38,11 @@ public sealed class TextLayout
         for (int i = 0; i < Count; i++)
         {
             int c = _codepoints[i];
-            if (c == '\n')
+            float w = c == '\n' ? 0f : advance(c);
+            bool overflows = wrap && width + w > maxWidth && i > start;
+
+            // A line feed, or a space where the line is full, ends the line and is dropped.
+            if (c == '\n' || (overflows && c == ' '))
             {
                 AddLine(start, i, width, advance);
                 start = i + 1;
@@ -47,18 +51,8 @@ public sealed class TextLayout
                 continue;
             }
 
-            float w = advance(c);
-            if (wrap && width + w > maxWidth && i > start)
+            if (overflows)
             {
-                if (c == ' ')
-                {
-                    AddLine(start, i, width, advance);
-                    start = i + 1;
-                    width = 0f;
-                    lastBreak = -1;
-                    continue;
-                }
-
                 if (IsCjk(c) || IsCjk(_codepoints[i - 1]))
                 {
                     AddLine(start, i, width, advance);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace CartridgeDuel.Desktop.Tests.Window;
 
@@ -68,12 +69,19 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (_server is not null && !_server.HasExited)
         {
-            _server.Kill();
-            _server.WaitForExit(5000);
+            // A terminated server removes its lock and socket; a killed one would leave them and use up the number.
+            _ = Terminate(_server.Id, 15);
+            if (!_server.WaitForExit(5000))
+            {
+                _server.Kill();
+            }
         }
 
         _server?.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 
     private static string? FindXvfb()
     {
