@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.Fonts;
 using CartridgeDuel.Content.Sounds;
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Engine.Audio;
@@ -25,12 +26,13 @@ public sealed class DemoContent : IGameContent
             BuildTown(world);
             BuildHandheld(world);
             BuildScreenWorld(world);
+            DemoHud.Build(world, services);
         }
 
         services.Log.Info("Demo scene built.");
     }
 
-    public byte[]? LoadFont() => null;
+    public byte[]? LoadFont() => GameFont.LoadBytes();
 
     public IEnumerable<AudioClip> AllSounds()
     {

@@ -29,7 +29,7 @@ internal sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private RaylibAudioOutput? _audio;
     private RaylibRenderer? _renderer;
-    private GameFont? _font;
+    private UiFont? _font;
     private World? _world;
 
     public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log)
@@ -44,8 +44,8 @@ internal sealed class DesktopHost : IDisposable
     {
         OpenWindow();
         _audio = RaylibAudioOutput.Open(_log);
-        _font = GameFont.Load(_content.LoadFont(), _log);
-        _renderer = new RaylibRenderer(_log);
+        _font = UiFont.Load(_content.LoadFont(), _log);
+        _renderer = new RaylibRenderer(_log) { Font = _font };
 
         World world = _world = new World(new WorldOptions
         {

@@ -12,6 +12,7 @@ internal sealed class FrameStats
     private readonly List<double> _frameMilliseconds = new(4096);
     private long _last;
     private int _frames;
+    private long _allocatedAtWarmup;
 
     public double StartupSeconds { get; private set; }
 
@@ -21,6 +22,10 @@ internal sealed class FrameStats
         if (_frames == 0)
         {
             StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        }
+        else if (_frames == Warmup)
+        {
+            _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
         }
         else if (_frames > Warmup)
         {
@@ -39,6 +44,8 @@ internal sealed class FrameStats
         output.WriteLine(Line("bench.frame.p50", Percentile(sorted, 0.50)));
         output.WriteLine(Line("bench.frame.p95", Percentile(sorted, 0.95)));
         output.WriteLine(Line("bench.startup", StartupSeconds));
+        double allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmup;
+        output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using CartridgeDuel.Desktop.Fonts;
 using CartridgeDuel.Desktop.Hosting;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.UI;
 using Raylib_cs;
 using Camera = CartridgeDuel.Engine.Rendering.Camera;
 
@@ -23,17 +25,20 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly List<Camera> _cameras = new();
     private readonly List<SpriteRenderer> _sprites = new();
     private readonly Logger _log;
+    private readonly CanvasDrawer _canvas;
     private RenderTexture2D _frame;
     private bool _hasFrame;
     private Camera3D _modeCamera = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
-    public RaylibRenderer(Logger log) => _log = log;
+    public RaylibRenderer(Logger log)
+    {
+        _log = log;
+        _canvas = new CanvasDrawer(_textures, _targets);
+    }
 
     /// <summary>Where the next frame is saved as a PNG once drawn; cleared after saving.</summary>
     public string? ScreenshotPath { get; set; }
 
-    /// <summary>Drawn over the scene inside the drawn area, before the frame goes to the window (the UI).</summary>
-    public Action<World, Letterbox>? Overlay { get; set; }
 
     public Letterbox Box { get; private set; }
 
@@ -89,7 +94,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(registry.SkyHorizon.ToRaylib());
         }
 
-        Overlay?.Invoke(world, Box);
+        CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
+        if (canvases != null)
+        {
+            _canvas.Draw(canvases, Box.Width, Box.Height);
+        }
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -120,9 +129,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    internal TextureCache Textures => _textures;
-
-    internal TargetCache Targets => _targets;
+    /// <summary>The font the UI's labels are drawn with; labels are skipped without one.</summary>
+    internal UiFont? Font
+    {
+        get => _canvas.Font;
+        set => _canvas.Font = value;
+    }
 
     private static RenderRegistry EmptyRegistry { get; } = new();
 

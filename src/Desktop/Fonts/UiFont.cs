@@ -8,7 +8,7 @@ namespace CartridgeDuel.Desktop.Fonts;
 /// font when there is none. Loaded from memory after the window opens (a font loaded before has no texture,
 /// and loading from memory sidesteps file names raylib cannot open).
 /// </summary>
-internal sealed class GameFont : IDisposable
+internal sealed class UiFont : IDisposable
 {
     /// <summary>Glyph height in the atlas, in pixels; labels are drawn scaled from it.</summary>
     public const int AtlasSize = 64;
@@ -16,7 +16,7 @@ internal sealed class GameFont : IDisposable
     // A guard against a full CJK font being handed in by mistake: its atlas would take seconds and hundreds of MB.
     private const int MaxGlyphs = 6000;
 
-    private GameFont(Font font, bool owned)
+    private UiFont(Font font, bool owned)
     {
         Font = font;
         Owned = owned;
@@ -26,19 +26,19 @@ internal sealed class GameFont : IDisposable
 
     public bool Owned { get; }
 
-    public static GameFont Load(byte[]? file, Logger log)
+    public static UiFont Load(byte[]? file, Logger log)
     {
         if (file is null || file.Length < 12)
         {
             log.Info("No font file from the content; using the built-in font.");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            return new UiFont(Raylib.GetFontDefault(), owned: false);
         }
 
         int[] codepoints = FontCodepoints.Read(file);
         if (codepoints.Length == 0)
         {
             log.Warning("The font file has no readable character map; using the built-in font.");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            return new UiFont(Raylib.GetFontDefault(), owned: false);
         }
 
         if (codepoints.Length > MaxGlyphs)
@@ -52,12 +52,12 @@ internal sealed class GameFont : IDisposable
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
         {
             log.Warning("The font file could not be loaded; using the built-in font.");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            return new UiFont(Raylib.GetFontDefault(), owned: false);
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         log.Info($"Font loaded with {font.GlyphCount} characters.");
-        return new GameFont(font, owned: true);
+        return new UiFont(font, owned: true);
     }
 
     public void Dispose()

@@ -1,0 +1,66 @@
+using CartridgeDuel.Desktop.Hosting;
+
+namespace CartridgeDuel.Desktop.Tests.Hosting;
+
+public sealed class DataFoldersTests
+{
+    [Theory]
+    [InlineData(null, null, null, "/home/u/.local/share/cartridge-duel", "/home/u/.local/state/cartridge-duel")]
+    [InlineData(null, "/xdg/data", "/xdg/state", "/xdg/data/cartridge-duel", "/xdg/state/cartridge-duel")]
+    [InlineData(null, "relative/data", "", "/home/u/.local/share/cartridge-duel", "/home/u/.local/state/cartridge-duel")]
+    [InlineData(null, "", "relative", "/home/u/.local/share/cartridge-duel", "/home/u/.local/state/cartridge-duel")]
+    [InlineData("/tmp/all", "/xdg/data", "/xdg/state", "/tmp/all", "/tmp/all")]
+    public void FoldersFollowTheOptionThenTheAbsoluteXdgVariablesThenHome(string? dataDir, string? xdgData, string? xdgState, string data, string state)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgData, ["XDG_STATE_HOME"] = xdgState };
+
+        DataFolders folders = DataFolders.Resolve(dataDir, name => environment.GetValueOrDefault(name), "/home/u");
+
+        Assert.Equal((data, state), (folders.DataDir, folders.StateDir));
+        Assert.Equal(Path.Combine(data, "settings.db"), folders.SettingsPath);
+        Assert.Equal(Path.Combine(state, "cartridge-duel.log"), folders.LogPath);
+    }
+
+    [Fact]
+    public void ARelativeDataDirIsMadeAbsolute()
+    {
+        DataFolders folders = DataFolders.Resolve("saves", _ => null, "/home/u");
+
+        Assert.Equal(Path.GetFullPath("saves"), folders.DataDir);
+    }
+
+    [Fact]
+    public void CreatedFoldersAreForTheUserAlone()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "cd-folders-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var folders = new DataFolders(Path.Combine(root, "data"), Path.Combine(root, "state"));
+            folders.Create();
+
+            Assert.True(Directory.Exists(folders.DataDir) && Directory.Exists(folders.StateDir));
+            if (!OperatingSystem.IsWindows())
+            {
+                const UnixFileMode userOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+                Assert.Equal(userOnly, File.GetUnixFileMode(folders.DataDir));
+                Assert.Equal(userOnly, File.GetUnixFileMode(folders.StateDir));
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null, "no display found (DISPLAY is not set)")]
+    [InlineData("", "", "no display found (DISPLAY is not set)")]
+    [InlineData(":0", null, null)]
+    [InlineData(null, "wayland-0", null)]
+    public void AWindowNeedsANamedDisplay(string? display, string? wayland, string? problem)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        Assert.Equal(problem, DisplayCheck.Problem(name => environment.GetValueOrDefault(name)));
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using CartridgeDuel.Desktop.Input;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
+
+namespace CartridgeDuel.Desktop.Tests.Input;
+
+public sealed class FingerDriverTests
+{
+    private static readonly Vector2 s_screen = new(540f, 1160f);
+
+    [Fact]
+    public void ABoundKeyPressesItsWidgetWhileHeld()
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        keys.BindPress(Key.Z, new FixedTarget(new Vector2(400f, 900f)));
+        var finger = new FingerDriver(world.Pointer);
+
+        finger.KeyDown(Key.Z, keys);
+        world.Step(1f / 60f);
+        Assert.Equal((true, new Vector2(400f, 900f)), (world.Pointer.IsDown, world.Pointer.Position));
+
+        finger.KeyUp(Key.Z);
+        world.Step(1f / 60f);
+        Assert.False(world.Pointer.IsDown);
+    }
+
+    [Fact]
+    public void AHiddenWidgetOrAnUnboundKeyPressesNothing()
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        keys.BindPress(Key.X, new FixedTarget(null));
+        var finger = new FingerDriver(world.Pointer);
+
+        finger.KeyDown(Key.X, keys);
+        finger.KeyDown(Key.Up, keys);
+        world.Step(1f / 60f);
+
+        Assert.Empty(world.Pointer.FrameEvents);
+    }
+
+    [Fact]
+    public void TheFingerBelongsToWhoeverTookItFirst()
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        keys.BindPress(Key.Z, new FixedTarget(new Vector2(400f, 900f)));
+        var finger = new FingerDriver(world.Pointer);
+
+        finger.MouseDown(new Vector2(10f, 10f));
+        finger.KeyDown(Key.Z, keys);
+        finger.KeyUp(Key.Z);
+        world.Step(1f / 60f);
+        Assert.Equal((true, new Vector2(10f, 10f)), (world.Pointer.IsDown, world.Pointer.Position));
+
+        finger.MouseUp(new Vector2(12f, 10f));
+        finger.KeyDown(Key.Z, keys);
+        world.Step(1f / 60f);
+        Assert.Equal((true, new Vector2(400f, 900f)), (world.Pointer.IsDown, world.Pointer.Position));
+    }
+
+    [Theory]
+    [InlineData(Key.W, 0f, -1f)]
+    [InlineData(Key.S, 0f, 1f)]
+    [InlineData(Key.D, 1f, 0f)]
+    [InlineData(Key.A, -1f, 0f)]
+    public void DragKeysDragFromTheAnchor(Key key, float dirX, float dirY)
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        var finger = new FingerDriver(world.Pointer);
+        Vector2 anchor = keys.DragAnchor * s_screen;
+
+        finger.KeyDown(key, keys);
+        for (int i = 0; i < 30; i++)
+        {
+            finger.Update(1f / 60f, s_screen, keys);
+            world.Step(1f / 60f);
+        }
+
+        Vector2 moved = world.Pointer.Position - anchor;
+        Assert.True(world.Pointer.IsDown && finger.IsDragging);
+        Assert.True(Vector2.Dot(moved, new Vector2(dirX, dirY)) > 50f, $"moved {moved}");
+        Assert.True(MathF.Abs(Vector2.Dot(moved, new Vector2(dirY, dirX))) < 0.01f, $"moved {moved}");
+
+        finger.KeyUp(key);
+        finger.Update(1f / 60f, s_screen, keys);
+        world.Step(1f / 60f);
+        Assert.False(world.Pointer.IsDown);
+    }
+
+    [Fact]
+    public void WalkingHoldsTheFingerPastFullSpeedAndTurningKeepsSliding()
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        var finger = new FingerDriver(world.Pointer);
+        finger.KeyDown(Key.W, keys);
+        finger.KeyDown(Key.D, keys);
+
+        float previousX = float.MinValue;
+        for (int i = 0; i < 120; i++)
+        {
+            finger.Update(1f / 60f, s_screen, keys);
+            world.Step(1f / 60f);
+            Assert.True(world.Pointer.Position.X > previousX);
+            previousX = world.Pointer.Position.X;
+        }
+
+        float reach = (keys.DragAnchor.Y * s_screen.Y) - world.Pointer.Position.Y;
+        Assert.Equal(keys.DragWalkReach * s_screen.Y, reach, 3);
+        Assert.True(keys.DragWalkReach > 0.125f, "the walk must reach the full-speed band of the steering");
+    }
+
+    private sealed class FixedTarget(Vector2? point) : IPressTarget
+    {
+        public bool TryGetPressPoint(out Vector2 p)
+        {
+            p = point ?? default;
+            return point.HasValue;
+        }
+    }
+}

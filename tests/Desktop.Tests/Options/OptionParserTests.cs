@@ -1,0 +1,62 @@
+using CartridgeDuel.Desktop.Options;
+
+namespace CartridgeDuel.Desktop.Tests.Options;
+
+public sealed class OptionParserTests
+{
+    [Theory]
+    [InlineData("", "ads=Simulated")]
+    [InlineData("--seed 42", "seed=42")]
+    [InlineData("--seed=-7", "seed=-7")]
+    [InlineData("--windowed 540x1166", "window=540x1166")]
+    [InlineData("--windowed=720X1550", "window=720x1550")]
+    [InlineData("--ads off", "ads=Off")]
+    [InlineData("--ads sim", "ads=Simulated")]
+    [InlineData("--frames 120 --screenshot /tmp/a.png", "frames=120 shot=/tmp/a.png")]
+    [InlineData("--data-dir /tmp/d --dev --fullscreen", "data=/tmp/d dev fullscreen")]
+    [InlineData("--export-sounds out", "export=out")]
+    [InlineData("--reset-progress", "reset")]
+    public void ValidCommandLinesGiveTheirOptions(string line, string expected)
+    {
+        ParseResult result = OptionParser.Parse(Split(line));
+
+        Assert.Null(result.Error);
+        Assert.NotNull(result.Options);
+        foreach (string part in expected.Split(' '))
+        {
+            Assert.Contains(part, Describe(result.Options!));
+        }
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h --seed nonsense")]
+    public void HelpWinsOverEverythingAfterIt(string line) => Assert.True(OptionParser.Parse(Split(line)).ShowHelp);
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--seed", "option --seed needs a value")]
+    [InlineData("--seed x1", "--seed needs an integer, not 'x1'")]
+    [InlineData("--frames 0", "--frames needs a whole number above 0, not '0'")]
+    [InlineData("--frames -3", "--frames needs a whole number above 0, not '-3'")]
+    [InlineData("--windowed 540", "--windowed needs a size such as 540x1166, not '540'")]
+    [InlineData("--windowed 10x10", "--windowed needs a size such as 540x1166, not '10x10'")]
+    [InlineData("--ads maybe", "--ads takes 'off' or 'sim', not 'maybe'")]
+    [InlineData("--dev=1", "option --dev takes no value")]
+    [InlineData("--fullscreen --windowed 540x1166", "--fullscreen and --windowed cannot be used together")]
+    public void BadCommandLinesGiveOneLineErrors(string line, string error)
+    {
+        ParseResult result = OptionParser.Parse(Split(line));
+
+        Assert.Null(result.Options);
+        Assert.Equal(error, result.Error);
+        Assert.Equal(2, ParseResult.UsageExitCode);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    private static string Describe(HostOptions o) =>
+        $"ads={o.Ads} seed={o.Seed} window={o.WindowWidth}x{o.WindowHeight} frames={o.Frames} shot={o.ScreenshotPath} "
+        + $"data={o.DataDir} export={o.ExportSoundsDir} {(o.Dev ? "dev" : "")} {(o.Fullscreen ? "fullscreen" : "")} {(o.ResetProgress ? "reset" : "")}";
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace CartridgeDuel.Desktop.Tests.Window;
+
+/// <summary>The real game under a display: it opens its window, draws, saves the last frame and exits cleanly.</summary>
+public sealed class WindowTests : IClassFixture<VirtualDisplay>
+{
+    private readonly VirtualDisplay _display;
+
+    public WindowTests(VirtualDisplay display) => _display = display;
+
+    [DisplayFact]
+    public void TheGameRunsItsFramesAndSavesALivelyScreenshot()
+    {
+        Assert.NotNull(_display.Name);
+        using var data = new TempFolder();
+        string shot = Path.Combine(data.Path, "shots", "last frame.png");
+
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "120", "--screenshot", shot, "--data-dir", data.Path, "--seed", "3"],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" });
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.True(File.Exists(shot), result.Stderr);
+        Assert.True(CountColours(shot) >= 16, "the screenshot is nearly blank");
+        Assert.Contains("Stopped after 120 frames", File.ReadAllText(Path.Combine(data.Path, "cartridge-duel.log")));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
+    {
+        using var data = new TempFolder();
+
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "5", "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal("cartridge-duel: no display found (DISPLAY is not set)", result.Stderr.Trim());
+    }
+
+    [Fact]
+    public void ABadOptionPrintsTheErrorAndTheUsageAndExitsWithTwo()
+    {
+        GameProcess.Result result = GameProcess.Run(["--frames", "many"], new Dictionary<string, string?>());
+
+        Assert.Equal(2, result.ExitCode);
+        string[] lines = result.Stderr.Split('\n');
+        Assert.Equal("cartridge-duel: --frames needs a whole number above 0, not 'many'", lines[0]);
+        Assert.StartsWith("Usage: cartridge-duel", lines[1]);
+    }
+
+    [Theory]
+    [InlineData("n\n", true)]
+    [InlineData("\n", true)]
+    [InlineData("y\n", false)]
+    public void ResettingProgressAsksFirst(string answer, bool kept)
+    {
+        using var data = new TempFolder();
+        string settings = Path.Combine(data.Path, "settings.db");
+        File.WriteAllText(settings, "saved");
+        File.WriteAllText(settings + "-wal", "journal");
+
+        GameProcess.Result result = GameProcess.Run(["--reset-progress", "--data-dir", data.Path], new Dictionary<string, string?>(), answer);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("[y/N]", result.Stdout);
+        Assert.Equal((kept, kept), (File.Exists(settings), File.Exists(settings + "-wal")));
+    }
+
+    [Fact]
+    public void ExportingSoundsWritesEveryClipAsWave()
+    {
+        using var data = new TempFolder();
+
+        GameProcess.Result result = GameProcess.Run(["--export-sounds", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        string[] files = Directory.GetFiles(data.Path, "*.wav");
+        Assert.NotEmpty(files);
+        Assert.All(files, f => Assert.Equal("RIFF"u8.ToArray(), File.ReadAllBytes(f)[..4]));
+    }
+
+    /// <summary>Distinct colours on a 24 x 48 grid of samples; decoding needs no window.</summary>
+    private static int CountColours(string path)
+    {
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            var seen = new HashSet<(byte, byte, byte)>();
+            for (int gy = 0; gy < 48; gy++)
+            {
+                for (int gx = 0; gx < 24; gx++)
+                {
+                    Color c = Raylib.GetImageColor(image, (gx * image.Width) / 24, (gy * image.Height) / 48);
+                    seen.Add((c.R, c.G, c.B));
+                }
+            }
+
+            return seen.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
