@@ -18,7 +18,37 @@ public class ButtonManager : QuarnBehaviour, IUiReleaseHandler
     public Button? select;
     public Button? start;
 
+    private bool _shown = true;
+
     public bool HasMiniGame() => game.miniGame != null;
+
+    /// <summary>The buttons show only while a cartridge is in: with none, a press would do nothing.</summary>
+    protected override void OnUpdate()
+    {
+        bool show = HasMiniGame();
+        if (show == _shown)
+        {
+            return;
+        }
+
+        _shown = show;
+        Show(upArrow, show);
+        Show(downArrow, show);
+        Show(leftArrow, show);
+        Show(rightArrow, show);
+        Show(one, show);
+        Show(two, show);
+        Show(select, show);
+        Show(start, show);
+    }
+
+    private static void Show(Button? button, bool show)
+    {
+        if (button != null)
+        {
+            button.Object.SetActive(show);
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -45,9 +45,19 @@ public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHan
         SetHandFlag(false);
     }
 
+    // Deactivation ends the routine; the hand must not stay pressed with it.
     protected override void OnDisable()
     {
+        if (_repeatRoutine == null)
+        {
+            return;
+        }
+
         _repeatRoutine = null;
+        if (player != null)
+        {
+            SetHandFlag(false);
+        }
     }
 
     private void StopRepeat()
