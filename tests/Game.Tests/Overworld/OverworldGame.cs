@@ -41,6 +41,7 @@ public sealed class OverworldGame : IDisposable
         WinScreen = Inactive("WinScreen", Hand.Transform);
         Character = body.AddComponent(new Character { Hand = Hand, screenOverlay = Overlay, LooseScreen = LooseScreen, WinScreen = WinScreen });
 
+        Test.Player.Object.AddComponent<HomeSpawn>();
         Test.Start();
         Test.Game.state = Gameplay.Core.Game.States.Playing;
         World.RunFrames(1);
