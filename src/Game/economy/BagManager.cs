@@ -81,10 +81,10 @@ public class BagManager : QuarnBehaviour
         SetGames(_pageIndex);
     }
 
-    /// <summary>A turn the same way as the one before flips the sign; a turn the other way keeps it (1 forward, 2 back).</summary>
+    /// <summary>A turn the same way as the one before flips the sign; a turn the other way keeps it (1 forward, 2 back); like the turn itself, any direction but 2 is forward.</summary>
     public static float NextPageValue(int direction, float v)
     {
-        if (direction == 1)
+        if (direction != 2)
         {
             return v == -2f || v == 1f ? -1f : 1f;
         }
