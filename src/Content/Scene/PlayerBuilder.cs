@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Content.Console;
+using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics3D;
@@ -54,6 +55,7 @@ public static class PlayerBuilder
         character.LooseScreen = rig.LooseScreen;
         character.animRight = rig.AnimRight;
         character.animLeft = rig.AnimLeft;
+        BagBuilder.Build(rig.Hand.Transform);
         return player;
     }
 

@@ -139,15 +139,7 @@ public partial class Character
         StopChallenging();
     }
 
-    // The forecast panel lives in the HUD next to the candy counter; it is looked up when the win needs it.
-    private void ShowUnlockPrevision()
-    {
-        UnlockPrevision? prevision = game.menuGame!.GetComponentInChildren<UnlockPrevision>(includeInactive: true);
-        if (prevision != null)
-        {
-            prevision.Display();
-        }
-    }
+    private void ShowUnlockPrevision() => game.menuGame!.menuCoin!.unlockPrevision!.Display();
 
     private void PlaceMiniGame(MiniGame? template)
     {

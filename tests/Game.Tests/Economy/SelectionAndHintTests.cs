@@ -15,7 +15,10 @@ public sealed class SelectionAndHintTests
     public void The_menu_lists_games_in_acquisition_order_drops_them_on_a_choice_and_rebuilds_with_new_games()
     {
         using var game = new TestGame().Start();
-        game.Player.character = game.World.CreateObject("Character").AddComponent<Character>();
+        SceneObject avatar = game.World.CreateObject("Character");
+        avatar.AddComponent<PlugCart>();
+        avatar.AddComponent<BagManager>();
+        game.Player.character = avatar.AddComponent<Character>();
         MenuSelectGame menu = EconomyBuilder.BuildSelectMenu(game.MenuGame.Transform);
         game.Data.SetGames([0, 2, 1]);
 
