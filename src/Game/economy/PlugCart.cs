@@ -58,13 +58,13 @@ public class PlugCart : QuarnBehaviour
     public void InitCart(int numCart)
     {
         SceneObject? template = resourcesManager.GetCartObj(numCart);
-        if (template != null)
+        if (template != null && _snapCart != null)
         {
             _cartTemp = World.Instantiate(template, _snapCart!.Transform);
         }
 
         ShowEffect(_fxCartSpawn);
-        _animController!.FireTrigger(PlugTrigger);
+        FirePlug();
     }
 
     public void InitCart(SceneObject cart)
@@ -74,7 +74,7 @@ public class PlugCart : QuarnBehaviour
         Tweens.MoveLocal(cart.Transform, Vector3.Zero, 0.1f);
         Tweens.RotateLocal(cart.Transform, Quaternion.Identity, 0.1f);
         ShowEffect(_fxCartSpawn);
-        _animController!.FireTrigger(PlugTrigger);
+        FirePlug();
     }
 
     public void CartPlug()
@@ -93,12 +93,21 @@ public class PlugCart : QuarnBehaviour
         ShowEffect(_fxCartDestroy);
     }
 
+    // An avatar built without a console (some tests) plugs nothing visible and never starts the countdown.
+    private void FirePlug()
+    {
+        if (_animController != null)
+        {
+            _animController.FireTrigger(PlugTrigger);
+        }
+    }
+
     private void RewindConsole() => Tweens.RestoreAll(_animController!.Transform);
 
     // Effects never outlive their two seconds, whatever their template does.
     private void ShowEffect(SceneObject? template)
     {
-        if (template == null)
+        if (template == null || _snapCart == null)
         {
             return;
         }

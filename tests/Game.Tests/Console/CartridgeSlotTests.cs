@@ -59,6 +59,24 @@ public sealed class CartridgeSlotTests
         Assert.Equal(before, console.LocalScale);
     }
 
+    [Fact]
+    public void The_plug_animation_shakes_the_console_and_starts_the_countdown_once_the_cartridge_is_in()
+    {
+        using var scene = new DuelScene();
+        scene.Target(2);
+        scene.PlugMiniGame(activate: false);
+        SceneObject cart = scene.World.CreateObject("Cartridge0(Clone)");
+
+        scene.Slot.InitCart(cart);
+        scene.World.RunSeconds(0.2f);
+        Assert.False(scene.Hud.textChrono!.Object.ActiveSelf);
+        scene.World.RunSeconds(0.2f);
+
+        Assert.True(scene.Hud.textChrono.Object.ActiveSelf);
+        Assert.Equal("3", scene.Hud.textChrono.Text);
+        Assert.Single(scene.Effects("ConnectCard"));
+    }
+
     private static string? NextState(DuelScene scene, PlugCart slot)
     {
         scene.World.Step(1f / 60f);

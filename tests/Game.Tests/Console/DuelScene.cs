@@ -5,6 +5,7 @@ using CartridgeDuel.Content.Console;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
@@ -73,11 +74,20 @@ public sealed class DuelScene : IDisposable
 
     public ButtonManager Pad { get; }
 
+    /// <summary>An opponent standing in front of the character, found by its probe as on the street.</summary>
     public Challenger Target(int rank)
     {
+        Transform body = Character.Transform;
         SceneObject obj = World.CreateObject("Challenger");
+        obj.Transform.Position = body.Position + (body.Forward * 3f);
+        obj.AddComponent(new BoxCollider3D { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 1f, 0f) });
         var challenger = obj.AddComponent(new Challenger { rank = rank });
-        s_target.SetValue(Character, challenger);
+        World.Step(1f / 60f);
+        if (Character.challengerTargeted != challenger)
+        {
+            s_target.SetValue(Character, challenger);
+        }
+
         return challenger;
     }
 
