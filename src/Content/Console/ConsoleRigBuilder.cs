@@ -31,7 +31,7 @@ public static partial class ConsoleRigBuilder
     /// <summary>The screen's centre on the console's face, console units.</summary>
     public static readonly Vector3 ScreenCentre = new(0f, 0.5f, -0.23f);
 
-    /// <summary>Builds the rig under <paramref name="eye"/> (the camera's object) and wires the character's slot.</summary>
+    /// <summary>Builds the rig under <paramref name="eye"/> (the camera's object) and wires the character's cartridge slot; the caller points the character's fields at the rest.</summary>
     public static ConsoleRig Build(Transform eye, SceneObject character, RenderTarget screen)
     {
         var world = eye.Object.World;
@@ -67,7 +67,7 @@ public static partial class ConsoleRigBuilder
         slot.AnimController = consoleAnim;
         LinkPlugEvent(console, slot);
 
-        var rig = new ConsoleRig
+        return new ConsoleRig
         {
             Hand = hand,
             ScreenOverlay = overlay,
@@ -78,8 +78,6 @@ public static partial class ConsoleRigBuilder
             Screen = screen,
             Slot = slot,
         };
-        WireCharacter(character.GetComponent<Character>(), rig);
-        return rig;
     }
 
     private static Vector2 ScreenSize => new(ConsoleScreen.Width / 100f, ConsoleScreen.Height / 100f);
@@ -94,21 +92,6 @@ public static partial class ConsoleRigBuilder
         {
             relay.TriggerEvent.Bind(hud, nameof(MenuGame.StartChronoBattle));
         }
-    }
-
-    private static void WireCharacter(Character? character, ConsoleRig rig)
-    {
-        if (character == null)
-        {
-            return;
-        }
-
-        character.Hand = rig.Hand;
-        character.screenOverlay = rig.ScreenOverlay;
-        character.WinScreen = rig.WinScreen;
-        character.LooseScreen = rig.LooseScreen;
-        character.animLeft = rig.AnimLeft;
-        character.animRight = rig.AnimRight;
     }
 
     private static void PlaceLikeConsole(Transform transform)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using CartridgeDuel.Content;
-using CartridgeDuel.Content.Console;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
@@ -19,8 +18,8 @@ namespace CartridgeDuel.Game.Tests.Console;
 using Game = CartridgeDuel.Gameplay.Core.Game;
 
 /// <summary>
-/// The real scene in Playing, with a character holding the console rig (added when the scene has none yet), an
-/// opponent and a small counting mini-game copy, as a duel has them once the cartridge is in.
+/// The real scene in Playing, with an opponent in front of the character and a small counting mini-game copy, as
+/// a duel has them once the cartridge is in.
 /// </summary>
 public sealed class DuelScene : IDisposable
 {
@@ -38,12 +37,7 @@ public sealed class DuelScene : IDisposable
         Game = World.Scene.FindComponent<Game>()!;
         Hud = Game.menuGame!;
         Player = World.Scene.FindComponent<Player>()!;
-        Character = World.Scene.FindComponent<Character>() ?? AddCharacter();
-        if (Player.character == null)
-        {
-            Player.character = Character;
-        }
-
+        Character = World.Scene.FindComponent<Character>()!;
         if (Character.bag == null)
         {
             Character.bag = Character.Object.AddComponent<BagManager>();
@@ -118,13 +112,4 @@ public sealed class DuelScene : IDisposable
     public List<AudioCall> Effects(string clip) => Audio.Calls.FindAll(c => c.Kind == AudioCallKind.Effect && c.Clip == clip);
 
     public void Dispose() => World.Dispose();
-
-    private Character AddCharacter()
-    {
-        SceneObject obj = World.CreateObject("Character", Player.Transform);
-        var character = obj.AddComponent<Character>();
-        Transform eye = World.Scene.FindComponent<Cam>()!.Transform;
-        ConsoleRigBuilder.Build(eye, obj, ConsoleScreen.CreateTarget());
-        return character;
-    }
 }
