@@ -15,6 +15,9 @@ public static class MiniGameCatalog
     private static readonly GameEntry[] s_games =
     {
         new(TapGame.Build, TapGame.Picture, Color.FromHex("#FF6FD8")),
+        new(JumpGame.Build, JumpGame.Picture, Color.FromHex("#FF9A1F")),
+        new(ShipGame.Build, ShipGame.Picture, Color.FromHex("#3A6BFF")),
+        new(SnakeGame.Build, SnakeGame.Picture, Color.FromHex("#4CD964")),
     };
 
     public static int Count => s_games.Length;

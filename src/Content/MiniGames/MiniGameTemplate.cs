@@ -18,6 +18,9 @@ public sealed class MiniGameTemplate
     /// <summary>The mini-game objects' own layer: only the console screen's cameras draw it.</summary>
     public const int Layer = 8;
 
+    /// <summary>A second mini-game layer whose objects pass through one another (targets that must not collide).</summary>
+    public const int ApartLayer = 9;
+
     public const float HalfWidth = 1f;
     public const float HalfHeight = 0.8f;
 
@@ -47,7 +50,7 @@ public sealed class MiniGameTemplate
         Camera camera = eye.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = HalfHeight;
-        camera.CullingMask = 1 << Layer;
+        camera.CullingMask = (1 << Layer) | (1 << ApartLayer);
         camera.Target = screen;
         camera.Background = background;
         camera.NearClip = 0.1f;
@@ -64,11 +67,16 @@ public sealed class MiniGameTemplate
         return this;
     }
 
-    /// <summary>A further template (an obstacle, an effect) on the mini-game layer, outside the mini-game itself.</summary>
-    public SceneObject Part(string name)
+    /// <summary>A further template (an obstacle, an effect) on a mini-game layer, outside the mini-game itself.</summary>
+    public SceneObject Part(string name, bool apart = false)
     {
         SceneObject part = World.CreateTemplate(Root.Name + name);
-        part.Layer = Layer;
+        part.Layer = apart ? ApartLayer : Layer;
+        if (apart)
+        {
+            Physics2DWorld.Install(World).Settings.SetLayersCollide(ApartLayer, ApartLayer, false);
+        }
+
         return part;
     }
 
@@ -144,6 +152,23 @@ public sealed class MiniGameTemplate
         AddWall("WallRight", new Vector2(HalfWidth + (thick / 2f), 0f), new Vector2(thick, 2f * HalfHeight));
     }
 
+    /// <summary>A short-lived effect: a picture that stays put for <paramref name="seconds"/>, then goes.</summary>
+    public SceneObject Effect(string name, Sprite sprite, float seconds)
+    {
+        SceneObject effect = Part(name);
+        Paint(effect, sprite, 10);
+        Fade(effect, seconds);
+        return effect;
+    }
+
+    private static void Fade(SceneObject obj, float seconds)
+    {
+        Kinematic(obj);
+        MoveDirection timer = obj.AddComponent<MoveDirection>();
+        timer.speed = 0f;
+        timer.destroyTime = seconds;
+    }
+
     /// <summary>A row of button icons across the top of the screen that says what to press, gone after a moment.</summary>
     public void AddHint(params Sprite[] icons)
     {
@@ -155,9 +180,6 @@ public sealed class MiniGameTemplate
             AddSprite("HintIcon" + i, icons[i], new Vector2(x, 0f), 20, hint);
         }
 
-        Kinematic(hint);
-        MoveDirection timer = hint.AddComponent<MoveDirection>();
-        timer.speed = 0f;
-        timer.destroyTime = HintTime;
+        Fade(hint, HintTime);
     }
 }
