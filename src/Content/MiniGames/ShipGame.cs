@@ -48,12 +48,12 @@ public static class ShipGame
     /// <summary>The top of the floor the ship starts on.</summary>
     private const float Floor = -0.7f;
 
-    // An enemy comes every 0.9 to 1.8 s (1.35 s on average) and scores when shot or rammed: a steady player makes
-    // about 0.6 points a second, 12 points in about 20 s. A rank-2 opponent scores every 1.8 to 2.8 s (12 points in
-    // about 28 s); rank 0 needs about 41 s, while rank 4 (14 s) wants a sharp pilot.
-    private const float MinTime = 1.8f;
-    private const float MaxTime = 2.8f;
-    private const int ScoreToBeat = 12;
+    // An enemy comes every 0.9 to 1.8 s (1.35 s on average) and scores when shot or rammed: a scripted steady
+    // pilot made 12 points in about 15 s; a person, nearer 0.6 a second, so 15 points in about 20 to 25 s. A
+    // rank-2 opponent scores every 1.6 to 2.6 s (15 points in about 31 s); rank 0 about 47 s, rank 4 about 16 s.
+    private const float MinTime = 1.6f;
+    private const float MaxTime = 2.6f;
+    private const int ScoreToBeat = 15;
 
     public static Sprite Picture() => PixelArt.Compose("MiniGameImg2", 32, 28, Background, PixelArt.PixelsPerUnit, (Enemy, 18, 3), (s_shot, 18, 18), (Hero, 2, 14));
 

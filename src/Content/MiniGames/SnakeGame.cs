@@ -41,12 +41,12 @@ public static class SnakeGame
     private const int AppleColumns = 5;
     private const int AppleRows = 4;
 
-    // The head covers about 0.75 units a second and apples sit on a grid 0.38 units apart, so a steady player eats
-    // one about every 1.1 s: 15 apples in about 17 s. A rank-2 opponent scores every 1.6 to 2.6 s (15 points in
-    // about 31 s), leaving room for detours; rank 0 needs about 47 s.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.6f;
-    private const int ScoreToBeat = 15;
+    // Every meal brings up to two apples, so the field fills up: a scripted steady player eats 15 apples in 9 to
+    // 13 s, about 1.4 a second; a person turning a little late, about one a second. 25 apples thus take about 18 s
+    // to 25 s. A rank-2 opponent scores every 1.2 to 2 s (25 points in about 40 s); rank 0 needs about 60 s.
+    private const float MinTime = 1.2f;
+    private const float MaxTime = 2f;
+    private const int ScoreToBeat = 25;
 
     public static Sprite Picture() => PixelArt.Compose("MiniGameImg3", 32, 28, Background, PixelArt.PixelsPerUnit, (Segment, 4, 16), (Segment, 11, 16), (Head, 18, 16), (Apple, 20, 3));
 
