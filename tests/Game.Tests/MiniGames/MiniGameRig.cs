@@ -49,16 +49,21 @@ public sealed class MiniGameRig : IDisposable
     public T Find<T>()
         where T : class => MiniGame.Object.GetComponentInChildren<T>(includeInactive: true)!;
 
-    /// <summary>Plays until one side reaches the score to beat (or a minute passes); true when the player got there first.</summary>
+    /// <summary>
+    /// Plays until one side reaches the score to beat (or a minute passes); true when the player got there first.
+    /// The player's winning point ends the duel through the avatar, which this rig leaves out: that call's fault is
+    /// logged by the world, as any hook's, and the scores decide.
+    /// </summary>
     public bool Duel(int rank, Action<MiniGameRig> playerEachFrame)
     {
+        PadDriver pad = World.CreateObject("Pad").AddComponent<PadDriver>();
+        pad.Press = () => playerEachFrame(this);
         float scale = RankScale(rank);
         float next = World.Time.Time + Draw(scale);
         int goal = MiniGame.scoreToBeat;
         float end = World.Time.Time + 60f;
         while (World.Time.Time < end)
         {
-            playerEachFrame(this);
             World.Step(WorldRunning.DefaultDelta);
             if (PlayerScore >= goal)
             {
