@@ -13,7 +13,8 @@ namespace CartridgeDuel.Content.MiniGames;
 /// </summary>
 public static class JumpGame
 {
-    public static readonly Sprite Run1 = PixelArt.Paint("CowboyRun1", new[]
+    /// <summary>Hat, face and shirt: the rows both running frames share.</summary>
+    private static readonly string[] s_runTop =
     {
         "...nnnnnn",
         "..nnnnnnnn",
@@ -24,26 +25,11 @@ public static class JumpGame
         "....rrrr",
         "..rrrrrrrr",
         "..s.rrrr.s",
-        "....bbbb",
-        "...bb..bb",
-        "..NN....NN",
-    });
+    };
 
-    public static readonly Sprite Run2 = PixelArt.Paint("CowboyRun2", new[]
-    {
-        "...nnnnnn",
-        "..nnnnnnnn",
-        "nnnnnnnnnnnn",
-        "...ssssss",
-        "...skssks",
-        "...ssssss",
-        "....rrrr",
-        "..rrrrrrrr",
-        "..s.rrrr.s",
-        "....bbbb",
-        "....bbbb",
-        "....NNNN",
-    });
+    public static readonly Sprite Run1 = PixelArt.Paint("CowboyRun1", [.. s_runTop, "....bbbb", "...bb..bb", "..NN....NN"]);
+
+    public static readonly Sprite Run2 = PixelArt.Paint("CowboyRun2", [.. s_runTop, "....bbbb", "....bbbb", "....NNNN"]);
 
     public static readonly Sprite Hop = PixelArt.Paint("CowboyJump", new[]
     {
