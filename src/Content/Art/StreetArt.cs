@@ -16,18 +16,19 @@ public static class StreetArt
     private const float DashLength = 1.6f;
     private const float DashPeriod = 3.6f;
 
-    public static void AddGrid(MeshBuilder b, IReadOnlyList<float> streetsAlongZ, IReadOnlyList<float> streetsAlongX, float roadWidth, float extent, StreetLook look)
+    /// <summary>Streets along z stop at <paramref name="northEnd"/> (a quay, say) when it is inside the extent.</summary>
+    public static void AddGrid(MeshBuilder b, IReadOnlyList<float> streetsAlongZ, IReadOnlyList<float> streetsAlongX, float roadWidth, float extent, StreetLook look, float northEnd = float.MaxValue)
     {
         b.At(Vector3.Zero);
         float half = (roadWidth * 0.5f) + KerbWidth + look.Sidewalk.Width;
         foreach (float x in streetsAlongZ)
         {
-            AddStreet(b, x, alongZ: true, roadWidth, extent, streetsAlongX, half, look);
+            AddStreet(b, x, alongZ: true, roadWidth, extent, streetsAlongX, half, look, northEnd);
         }
 
         foreach (float z in streetsAlongX)
         {
-            AddStreet(b, z, alongZ: false, roadWidth, extent, streetsAlongZ, half, look);
+            AddStreet(b, z, alongZ: false, roadWidth, extent, streetsAlongZ, half, look, float.MaxValue);
         }
 
         foreach (float x in streetsAlongZ)
@@ -39,7 +40,7 @@ public static class StreetArt
         }
     }
 
-    private static void AddStreet(MeshBuilder b, float at, bool alongZ, float roadWidth, float extent, IReadOnlyList<float> crossings, float half, StreetLook look)
+    private static void AddStreet(MeshBuilder b, float at, bool alongZ, float roadWidth, float extent, IReadOnlyList<float> crossings, float half, StreetLook look, float last)
     {
         var cuts = new List<float> { -extent - half };
         foreach (float c in crossings)
@@ -47,7 +48,7 @@ public static class StreetArt
             cuts.Add(c);
         }
 
-        cuts.Add(extent + half);
+        cuts.Add(MathF.Min(extent, last) + half);
         cuts.Sort();
         for (int i = 0; i + 1 < cuts.Count; i++)
         {

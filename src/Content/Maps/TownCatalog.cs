@@ -10,7 +10,7 @@ public static class TownCatalog
 {
     public static void Register(World world, ResourceRegistry registry)
     {
-        Func<World, SceneObject>[] towns = { CandySuburb.Build };
+        Func<World, SceneObject>[] towns = { CandySuburb.Build, Harbour.Build, MarketSquare.Build, HillPark.Build };
         for (int i = 0; i < towns.Length; i++)
         {
             Func<World, SceneObject> build = towns[i];

@@ -48,8 +48,21 @@ public sealed partial class TownKit
     /// <summary>The mesh of the quarter that holds <paramref name="position"/>.</summary>
     public MeshBuilder At(Vector3 position) => _quarters[(position.X < 0f ? 0 : 1) + (position.Z < 0f ? 0 : 2)];
 
-    public void Streets(float[] alongZ, float[] alongX, float roadWidth) =>
-        StreetArt.AddGrid(_ground, alongZ, alongX, roadWidth, Extent, Mood.Streets);
+    public void Streets(float[] alongZ, float[] alongX, float roadWidth, float northEnd = float.MaxValue) =>
+        StreetArt.AddGrid(_ground, alongZ, alongX, roadWidth, Extent, Mood.Streets, northEnd);
+
+    /// <summary>A paved or planted patch lying on the ground.</summary>
+    public void Patch(Vector3 centre, Vector2 size, Color color) =>
+        _ground.At(Vector3.Zero).AddBox(centre + new Vector3(0f, 0.01f, 0f), new Vector3(size.X, 0.02f, size.Y), color);
+
+    /// <summary>A round pond with a stone rim; solid, so walkers go round it.</summary>
+    public void Pond(Vector3 centre, float radius, Color water, Color rim)
+    {
+        _ground.At(centre);
+        _ground.AddCylinder(Vector3.Zero, radius + 0.4f, 0.2f, rim, 14);
+        _ground.AddCylinder(Vector3.Zero, radius, 0.22f, water, 14);
+        Solid("Pond", centre, new Vector3(radius * 1.6f, 0.6f, radius * 1.6f));
+    }
 
     /// <summary>A building whose front faces <paramref name="yaw"/> (0 = -z, 90 = -x, 180 = +z, -90 = +x).</summary>
     public void Building(Vector3 position, Vector3 size, float yaw, BuildingLook look)
