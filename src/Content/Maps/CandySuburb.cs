@@ -66,10 +66,7 @@ public static class CandySuburb
         kit.Exit(new Vector3(6.8f, 0f, 23.8f), 90f);
 
         kit.Start(new Vector3(0f, 0f, -29f), 0f);
-        foreach ((float x, float z) in new[] { (0f, -26f), (0f, -8f), (0f, 10f), (0f, 28f), (-26f, -6f), (26f, -6f), (-26f, 18f), (26f, 18f), (14f, 18f) })
-        {
-            kit.TravelPoint(x, z);
-        }
+        kit.TravelPoints((0f, -26f), (0f, -8f), (0f, 10f), (0f, 28f), (-26f, -6f), (26f, -6f), (-26f, 18f), (26f, 18f), (14f, 18f));
 
         return kit.Finish();
     }

@@ -74,10 +74,7 @@ public static class Harbour
         kit.Exit(new Vector3(-6f, 0f, 8.2f), 180f);
 
         kit.Start(new Vector3(12f, 0f, -30f), 0f);
-        foreach ((float x, float z) in new[] { (12f, -28f), (12f, 0f), (-12f, -28f), (-12f, 0f), (-26f, 14f), (0f, 14f), (26f, 14f), (0f, -14f), (26f, -14f) })
-        {
-            kit.TravelPoint(x, z);
-        }
+        kit.TravelPoints((12f, -28f), (12f, 0f), (-12f, -28f), (-12f, 0f), (-26f, 14f), (0f, 14f), (26f, 14f), (0f, -14f), (26f, -14f));
 
         return kit.Finish();
     }

@@ -57,10 +57,7 @@ public static class HillPark
         kit.Exit(new Vector3(7f, 0f, -9f), 0f);
 
         kit.Start(new Vector3(-14f, 0f, -30f), 0f);
-        foreach ((float x, float z) in new[] { (-14f, -26f), (-14f, 0f), (-14f, 26f), (14f, -26f), (14f, 0f), (14f, 26f), (0f, 14f), (0f, -14f), (-26f, -14f), (26f, 14f) })
-        {
-            kit.TravelPoint(x, z);
-        }
+        kit.TravelPoints((-14f, -26f), (-14f, 0f), (-14f, 26f), (14f, -26f), (14f, 0f), (14f, 26f), (0f, 14f), (0f, -14f), (-26f, -14f), (26f, 14f));
 
         return kit.Finish();
     }

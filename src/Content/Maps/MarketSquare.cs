@@ -57,10 +57,7 @@ public static class MarketSquare
         kit.Exit(new Vector3(11.6f, 0f, -5f), -90f);
 
         kit.Start(new Vector3(-16f, 0f, -30f), 0f);
-        foreach ((float x, float z) in new[] { (-16f, -26f), (-16f, 0f), (-16f, 26f), (16f, -26f), (16f, 0f), (16f, 26f), (0f, 16f), (0f, -16f), (-6f, 6f), (6f, 6f) })
-        {
-            kit.TravelPoint(x, z);
-        }
+        kit.TravelPoints((-16f, -26f), (-16f, 0f), (-16f, 26f), (16f, -26f), (16f, 0f), (16f, 26f), (0f, 16f), (0f, -16f), (-6f, 6f), (6f, 6f));
 
         return kit.Finish();
     }

@@ -107,8 +107,14 @@ public sealed partial class TownKit
         Solid("Fence", (from + to) * 0.5f, size);
     }
 
-    /// <summary>A point on the streets that challengers walk towards.</summary>
-    public void TravelPoint(float x, float z) => World.CreateObject("TravelPos", _travel.Transform).Transform.LocalPosition = new Vector3(x, 0f, z);
+    /// <summary>The points on the streets that challengers walk towards, in order.</summary>
+    public void TravelPoints(params (float X, float Z)[] points)
+    {
+        foreach ((float x, float z) in points)
+        {
+            World.CreateObject("TravelPos", _travel.Transform).Transform.LocalPosition = new Vector3(x, 0f, z);
+        }
+    }
 
     /// <summary>Where the avatar is put when Home is entered, heading <paramref name="yaw"/> degrees (0 = +z).</summary>
     public void Start(Vector3 position, float yaw)
