@@ -11,6 +11,10 @@ public sealed class HudTests
         using var scene = new DuelScene();
         MenuGame hud = scene.Hud;
 
+        // The first town's waiting challenger stands right ahead of the start; face away from it so nothing is in front.
+        scene.Character.Transform.Rotation = scene.Character.Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+        scene.World.Step(1f / 60f);
+
         Assert.True(hud.bBag!.Object.ActiveSelf);
         Assert.True(hud.bBack!.Object.ActiveSelf);
         Assert.True(hud.bShopRaccourci!.Object.ActiveSelf);
