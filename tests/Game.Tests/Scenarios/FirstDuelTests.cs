@@ -64,7 +64,7 @@ public sealed class FirstDuelTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(2024)]
-    public void A_player_who_presses_nothing_loses_and_the_challenger_rests_a_minute(int seed)
+    public void A_player_who_presses_nothing_loses_and_the_winner_cannot_be_fought_for_the_next_64_seconds(int seed)
     {
         using var app = new TouchPlayer(seed);
         Challenger tuto = StartAndWalkUp(app);
@@ -89,8 +89,9 @@ public sealed class FirstDuelTests
         Assert.False(app.Shown(app.Hud.bFight), "a resting challenger was offered for a fight");
         AssertSteeringIsBack(app);
 
+        // It celebrates for 4 s, then rests a minute more before it can be fought again.
         Assert.True(app.WaitFor(() => !tuto.isDefeat, 70f), "the challenger never came back");
-        Assert.InRange(app.World.Time.Time - lost, 60f, 65f);
+        Assert.InRange(app.World.Time.Time - lost, 63.9f, 64.1f);
         Assert.Equal(Game.States.Playing, app.Game.state);
         Assert.False(app.Log.Contains("Exception"));
     }

@@ -39,7 +39,7 @@ public sealed class TouchPlayer : IDisposable
         World.AddService(store ?? new MemorySettingsStore());
         World.AddService(new PublisherOptions { Ads = AdsMode.Off });
         GameScene.Build(World);
-        World.RunFrames(3);
+        World.RunFrames(3, Frame);
         Game = World.Scene.FindComponent<Game>()!;
         Data = World.Scene.FindComponent<DataManager>()!;
         Player = World.Scene.FindComponent<Player>()!;
@@ -76,9 +76,9 @@ public sealed class TouchPlayer : IDisposable
         Assert.True(Shown(button), (button != null ? button.Object.Path : "a missing button") + " is not on screen");
         Vector2 centre = button!.GetComponent<UiRect>()!.ScreenBounds.Center;
         World.Pointer.Down(centre);
-        World.Step(Frame);
+        Step();
         World.Pointer.Up(centre);
-        World.Step(Frame);
+        Step();
     }
 
     /// <summary>Taps <paramref name="button"/> every <paramref name="period"/> seconds while it is shown and until <paramref name="done"/>; the taps made.</summary>
@@ -91,7 +91,7 @@ public sealed class TouchPlayer : IDisposable
         {
             if (!Shown(button))
             {
-                World.Step(Frame);
+                Step();
                 continue;
             }
 
@@ -99,16 +99,40 @@ public sealed class TouchPlayer : IDisposable
             taps++;
             for (int i = 0; i < gap && !done(); i++)
             {
-                World.Step(Frame);
+                Step();
             }
         }
 
         return taps;
     }
 
-    public bool WaitFor(Func<bool> condition, float maxSeconds) => World.RunUntil(condition, maxSeconds, Frame);
+    /// <summary>Run after every frame this player steps, in input order (a recorder, a state hash).</summary>
+    public Action? FrameStepped { get; set; }
 
-    public void Wait(float seconds) => World.RunSeconds(seconds, Frame);
+    public void Step()
+    {
+        World.Step(Frame);
+        FrameStepped?.Invoke();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="maxSeconds"/>; whether it held.</summary>
+    public bool WaitFor(Func<bool> condition, float maxSeconds)
+    {
+        for (int i = (int)MathF.Ceiling(maxSeconds / Frame); i > 0 && !condition(); i--)
+        {
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (int i = (int)MathF.Ceiling((seconds / Frame) - 1e-4f); i > 0; i--)
+        {
+            Step();
+        }
+    }
 
     /// <summary>Holds a drag upward on the open view until <paramref name="arrived"/>; lifts the finger either way.</summary>
     public bool WalkUntil(Func<bool> arrived, float maxSeconds) => Drag(null, arrived, maxSeconds);
@@ -121,7 +145,7 @@ public sealed class TouchPlayer : IDisposable
         Assert.False(UiInputSystem.Install(World).IsOverInteractiveWidget(OpenView), "the drag would start on a widget");
         Vector2 finger = OpenView;
         World.Pointer.Down(finger);
-        World.Step(Frame);
+        Step();
         int frames = (int)MathF.Ceiling(maxSeconds / Frame);
         bool done = false;
         for (int i = 0; i < frames && !(done = arrived()); i++)
@@ -130,11 +154,11 @@ public sealed class TouchPlayer : IDisposable
             float x = finger.X + (goal != null ? SideStep(goal()) : 0f);
             finger = new Vector2(Math.Clamp(x, 0f, ScreenWidth), OpenView.Y - reach);
             World.Pointer.Move(finger);
-            World.Step(Frame);
+            Step();
         }
 
         World.Pointer.Up(finger);
-        World.Step(Frame);
+        Step();
         return done || arrived();
     }
 
