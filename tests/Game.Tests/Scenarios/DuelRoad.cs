@@ -36,9 +36,19 @@ public static class DuelRoad
         Assert.False(copy.ActiveSelf);
         Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.ActiveSelf, 1f), "the countdown never started");
         float countdown = app.World.Time.Time;
+        AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: false, countdown: true);
         Assert.True(app.WaitFor(() => copy.ActiveSelf, CountdownSeconds + 0.5f), "the duel never began");
         Assert.Equal(CountdownSeconds, app.World.Time.Time - countdown, 1);
-        Assert.True(app.Hud.challenge!.ActiveSelf);
+        AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: true, countdown: false);
+        Assert.True(app.Shown(app.Pad.one));
         return copy;
+    }
+
+    /// <summary>Which of the HUD's duel-related parts are on screen.</summary>
+    public static void AssertHud(TouchPlayer app, bool fight, bool shopShortcut, bool bag, bool scores, bool countdown)
+    {
+        Assert.Equal(
+            (fight, shopShortcut, bag, scores, countdown),
+            (app.Shown(app.Hud.bFight), app.Shown(app.Hud.bShopRaccourci), app.Shown(app.Hud.bBag), app.Hud.challenge!.ActiveInHierarchy, app.Hud.textChrono!.Object.ActiveInHierarchy));
     }
 }

@@ -52,9 +52,7 @@ public sealed class FirstDuelTests
         Assert.True(copy == null);
         Assert.Null(app.Game.miniGame);
         Assert.False(app.Character.WinScreen.ActiveSelf);
-        Assert.False(app.Hud.challenge!.ActiveSelf);
-        Assert.True(app.Shown(app.Hud.bBag));
-        Assert.False(app.Shown(app.Hud.bFight));
+        DuelRoad.AssertHud(app, fight: false, shopShortcut: true, bag: true, scores: false, countdown: false);
         AssertSteeringIsBack(app);
         Assert.Equal(Game.States.Playing, app.Game.state);
         Assert.False(app.Log.Contains("Exception"));
@@ -86,7 +84,9 @@ public sealed class FirstDuelTests
         Assert.True(copy == null);
         Assert.Null(app.Game.miniGame);
         Assert.False(app.Shown(app.Pad.one));
-        Assert.False(app.Shown(app.Hud.bFight), "a resting challenger was offered for a fight");
+
+        // The resting winner is not offered, and after a loss the shop shortcut stays away.
+        DuelRoad.AssertHud(app, fight: false, shopShortcut: false, bag: true, scores: false, countdown: false);
         AssertSteeringIsBack(app);
 
         // It celebrates for 4 s, then rests a minute more before it can be fought again.
@@ -104,7 +104,7 @@ public sealed class FirstDuelTests
 
         Challenger tuto = DuelRoad.WaitingChallenger(app);
         Assert.True(app.WalkUntil(() => DuelRoad.Distance(app, tuto) < 4f, 10f), "never reached the challenger");
-        Assert.True(app.Shown(app.Hud.bFight));
+        DuelRoad.AssertHud(app, fight: true, shopShortcut: true, bag: true, scores: false, countdown: false);
         Assert.Same(tuto, app.Character.challengerTargeted);
         return tuto;
     }
