@@ -68,6 +68,13 @@ public sealed class FirstDuelTests
         Challenger tuto = StartAndWalkUp(app);
         SceneObject copy = DuelRoad.FightUntilTheDuelBegins(app);
 
+        // Dragging the view during the duel neither walks nor turns the avatar.
+        Vector3 place = app.Character.Transform.Position;
+        float heading = app.Character.Transform.EulerAngles.Y;
+        app.WalkTowards(() => place + new Vector3(-10f, 0f, 0f), () => false, 1f);
+        Assert.Equal(place, app.Character.Transform.Position);
+        Assert.Equal(heading, app.Character.Transform.EulerAngles.Y);
+
         // A rank-0 opponent scores every 0.45 to 0.75 s: 40 points come in about 24 s.
         Assert.True(app.WaitFor(() => app.Character.LooseScreen!.ActiveSelf, 40f), "the opponent never won");
         Assert.Equal(0, app.Player.score);
