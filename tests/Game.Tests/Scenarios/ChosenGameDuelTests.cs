@@ -3,6 +3,7 @@ using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
 
@@ -14,9 +15,7 @@ using Game = CartridgeDuel.Gameplay.Core.Game;
 public sealed class ChosenGameDuelTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(2024)]
+    [MemberData(nameof(DuelRoad.Seeds), MemberType = typeof(DuelRoad))]
     public void At_level_two_the_fight_opens_the_selection_and_the_chosen_tap_game_is_played(int seed)
     {
         // The save a won first duel leaves: level 2 (the progress store's key is the logical key and version 1).
@@ -41,7 +40,7 @@ public sealed class ChosenGameDuelTests
         var choices = new List<SelectGameButton>();
         selection.Content!.GetComponentsInChildren(choices);
         Assert.Equal(2, choices.Count);
-        Assert.Same(app.World.Scene.FindComponent<Gameplay.Core.ResourcesManager>()!.GetCartSprite(0), choices[0].GetComponent<Picture>()!.Sprite);
+        Assert.Same(app.World.Scene.FindComponent<ResourcesManager>()!.GetCartSprite(0), choices[0].GetComponent<Picture>()!.Sprite);
 
         app.Tap(choices[0].GetComponent<Button>());
         Assert.False(selection.Object.ActiveInHierarchy);

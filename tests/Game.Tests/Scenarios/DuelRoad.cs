@@ -14,6 +14,9 @@ public static class DuelRoad
     /// <summary>An attentive thumb on the tap game: five presses a second.</summary>
     public const float AttentiveTapPeriod = 0.2f;
 
+    /// <summary>The seeds every scenario is played with.</summary>
+    public static TheoryData<int> Seeds => new() { 1, 7, 2024 };
+
     /// <summary>The first town's waiting challenger, right ahead of the start place.</summary>
     public static Challenger WaitingChallenger(TouchPlayer app) =>
         app.World.Scene.FindComponent<TutoChallenger>()!.GetComponent<Challenger>()!;

@@ -9,6 +9,9 @@ namespace CartridgeDuel.Game.Tests.Scenarios;
 /// <summary>What a duel leaves behind, written out and folded into one number to compare runs.</summary>
 public static class DuelState
 {
+    /// <summary>The starting value of a fold.</summary>
+    public const ulong Seed = 14695981039346656037UL;
+
     private static readonly List<Challenger> s_challengers = new();
 
     /// <summary>
@@ -49,8 +52,6 @@ public static class DuelState
 
         return hash;
     }
-
-    public const ulong Seed = 14695981039346656037UL;
 
     private static string Rounded(Vector3 v) =>
         string.Create(CultureInfo.InvariantCulture, $"{v.X:F2},{v.Y:F2},{v.Z:F2}");

@@ -12,9 +12,7 @@ using Game = CartridgeDuel.Gameplay.Core.Game;
 public sealed class FirstDuelTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(2024)]
+    [MemberData(nameof(DuelRoad.Seeds), MemberType = typeof(DuelRoad))]
     public void A_new_player_walks_up_to_the_waiting_challenger_wins_the_tap_duel_and_takes_the_reward(int seed)
     {
         using var app = new TouchPlayer(seed);
@@ -59,9 +57,7 @@ public sealed class FirstDuelTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(2024)]
+    [MemberData(nameof(DuelRoad.Seeds), MemberType = typeof(DuelRoad))]
     public void A_player_who_presses_nothing_loses_and_the_winner_cannot_be_fought_for_the_next_64_seconds(int seed)
     {
         using var app = new TouchPlayer(seed);
