@@ -46,6 +46,17 @@ public static class EconomyBuilder
         return root.AddComponent(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
     }
 
+    /// <summary>The shop's screen; its offers come with the shop itself, until then it says the shop opens soon.</summary>
+    public static MenuShop BuildShop(Transform hud)
+    {
+        SceneObject root = ModalCard.Root(hud, "MenuShop");
+        Transform card = ModalCard.Card(root, "商店", 900f);
+        TextLabel soon = UiKit.Label(card, "Soon", "新卡带即将到货!", 80f, Palette.Ink);
+        UiKit.Place(soon.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900f, 200f));
+        Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(560f, 170f));
+        return root.AddComponent(new MenuShop { bClose = close });
+    }
+
     private static SelectGameButton BuildButtonTemplate(SceneObject menu)
     {
         SceneObject template = menu.World.CreateTemplate("SelectGameButton");

@@ -45,6 +45,7 @@ public static partial class HudBuilder
         hud.textChrono = BuildChrono(root.Transform);
         hud.menuCoin = EconomyBuilder.BuildCandyCounter(root.Transform);
         hud.menuSelectGame = EconomyBuilder.BuildSelectMenu(root.Transform);
+        hud.menuShop = EconomyBuilder.BuildShop(root.Transform);
 
         SetInitialVisibility(hud);
         BindKey(root.World.GetService<KeyBindings>(), Key.Escape, hud.bBack);

@@ -100,6 +100,9 @@ public sealed partial class MenuGame : AMenu
     {
         Transform shortcut = bShopRaccourci!.Transform;
         Tweens.StopAll(shortcut);
+
+        // A shortcut that is shrinking away (the console is coming up) must not open the shop under the duel.
+        bShopRaccourci.Interactable = !on;
         if (on)
         {
             Tweens.ScaleY(shortcut, 0f, 0.5f);

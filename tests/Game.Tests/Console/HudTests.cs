@@ -49,6 +49,45 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_tap_on_the_shrinking_shop_shortcut_after_the_fight_press_opens_no_shop()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+        scene.Target(2);
+        hud.bFight!.Object.SetActive(true);
+        System.Numerics.Vector2 shortcut = hud.bShopRaccourci!.Object.GetComponent<Engine.UI.UiRect>()!.ScreenBounds.Center;
+
+        hud.bFight.Clicked.Invoke();
+        scene.World.Step(1f / 60f);
+        scene.World.Pointer.Down(shortcut);
+        scene.World.Step(1f / 60f);
+        scene.World.Pointer.Up(shortcut);
+        scene.World.RunSeconds(1f);
+
+        Assert.False(hud.menuShop!.Object.ActiveSelf);
+        Assert.False(hud.bShopRaccourci.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_shortcut_opens_the_shop_and_closing_it_brings_the_shortcut_back()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+
+        hud.bShopRaccourci!.Clicked.Invoke();
+        scene.World.RunSeconds(1f);
+        Assert.True(hud.menuShop!.Object.ActiveSelf);
+        Assert.False(hud.bShopRaccourci.Object.ActiveSelf);
+
+        hud.menuShop.bClose!.Clicked.Invoke();
+        scene.World.RunSeconds(1f);
+        Assert.False(hud.menuShop.Object.ActiveSelf);
+        Assert.True(hud.bShopRaccourci.Object.ActiveSelf);
+        Assert.True(hud.bShopRaccourci.Interactable);
+        Assert.False(scene.Log.Contains("Exception"));
+    }
+
+    [Fact]
     public void The_take_buttons_do_nothing_without_a_pick_up_in_front()
     {
         using var scene = new DuelScene();
