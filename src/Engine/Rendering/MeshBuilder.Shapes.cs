@@ -27,37 +27,8 @@ public sealed partial class MeshBuilder
         AddFace(Vector3.Zero, new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(size.X * 0.5f, 0f, 0f), color);
 
     /// <summary>A low-poly sphere: <paramref name="rings"/> bands from pole to pole, <paramref name="segments"/> around.</summary>
-    public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int segments = 10, int rings = 6)
-    {
-        for (int r = 0; r < rings; r++)
-        {
-            float lower = (MathF.PI * r / rings) - (MathF.PI / 2f);
-            float upper = (MathF.PI * (r + 1) / rings) - (MathF.PI / 2f);
-            for (int s = 0; s < segments; s++)
-            {
-                float a0 = MathF.Tau * s / segments;
-                float a1 = MathF.Tau * (s + 1) / segments;
-                Vector3 p00 = center + (radius * OnSphere(lower, a0));
-                Vector3 p01 = center + (radius * OnSphere(lower, a1));
-                Vector3 p10 = center + (radius * OnSphere(upper, a0));
-                Vector3 p11 = center + (radius * OnSphere(upper, a1));
-                if (r == 0)
-                {
-                    AddTriangle(p00, p10, p11, color);
-                }
-                else if (r == rings - 1)
-                {
-                    AddTriangle(p00, p10, p01, color);
-                }
-                else
-                {
-                    AddQuad(p00, p10, p11, p01, color);
-                }
-            }
-        }
-
-        return this;
-    }
+    public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int segments = 10, int rings = 6) =>
+        AddBands(center, center, radius, color, segments, rings);
 
     /// <summary>An upright cylinder standing on <paramref name="baseCenter"/>, <paramref name="height"/> tall, with flat caps.</summary>
     public MeshBuilder AddCylinder(Vector3 baseCenter, float radius, float height, Color color, int segments = 10) =>
@@ -73,12 +44,29 @@ public sealed partial class MeshBuilder
         float straight = MathF.Max(0f, height - (2f * radius));
         Vector3 bottom = baseCenter + new Vector3(0f, radius, 0f);
         Vector3 top = bottom + new Vector3(0f, straight, 0f);
-        int rings = 2 * capRings;
+        AddBands(bottom, top, radius, color, segments, 2 * capRings);
+
+        if (straight > 0f)
+        {
+            for (int s = 0; s < segments; s++)
+            {
+                Vector3 d0 = radius * OnSphere(0f, MathF.Tau * s / segments);
+                Vector3 d1 = radius * OnSphere(0f, MathF.Tau * (s + 1) / segments);
+                AddQuad(bottom + d0, top + d0, top + d1, bottom + d1, color);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Bands of a sphere from pole to pole; the lower half around <paramref name="lowerCentre"/>, the rest around <paramref name="upperCentre"/>.</summary>
+    private MeshBuilder AddBands(Vector3 lowerCentre, Vector3 upperCentre, float radius, Color color, int segments, int rings)
+    {
         for (int r = 0; r < rings; r++)
         {
             float lower = (MathF.PI * r / rings) - (MathF.PI / 2f);
             float upper = (MathF.PI * (r + 1) / rings) - (MathF.PI / 2f);
-            Vector3 centre = r < capRings ? bottom : top;
+            Vector3 centre = r < rings / 2 ? lowerCentre : upperCentre;
             for (int s = 0; s < segments; s++)
             {
                 float a0 = MathF.Tau * s / segments;
@@ -99,16 +87,6 @@ public sealed partial class MeshBuilder
                 {
                     AddQuad(p00, p10, p11, p01, color);
                 }
-            }
-        }
-
-        if (straight > 0f)
-        {
-            for (int s = 0; s < segments; s++)
-            {
-                Vector3 d0 = radius * OnSphere(0f, MathF.Tau * s / segments);
-                Vector3 d1 = radius * OnSphere(0f, MathF.Tau * (s + 1) / segments);
-                AddQuad(bottom + d0, top + d0, top + d1, bottom + d1, color);
             }
         }
 
