@@ -10,7 +10,7 @@ public sealed partial class RaylibRenderer
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>Meshes, then the target quads and sprites the camera sees, in its view and projection.</summary>
+    /// <summary>Meshes, then the target quads, sprites and (in the window) world canvases the camera sees, in its view and projection.</summary>
     private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
     {
         Matrix4x4 view = ViewMatrices.View(camera.Transform.Position, camera.Transform.Rotation);
@@ -40,6 +40,11 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         DrawTargetQuads(camera, registry);
         DrawSprites(camera, registry);
+        if (fog)
+        {
+            _worldCanvases.Draw(camera, frustum, registry);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
