@@ -9,22 +9,49 @@ namespace CartridgeDuel.Content.Economy;
 /// <summary>The economy's screens inside the HUD: the candy counter (with the reward panel and the unlock forecast) and the game selection menu.</summary>
 public static class EconomyBuilder
 {
+    /// <summary>
+    /// The counter's pill at the top right; the reward card and the forecast hang under the same object so the
+    /// counter finds them, and draw on canvases of their own above the HUD.
+    /// </summary>
     public static MenuCoin BuildCandyCounter(Transform hud)
     {
-        Picture pill = UiKit.Panel(hud, "MenuCoin", Palette.Panel.WithAlpha(0.95f), radius: 70f);
+        SceneObject root = UiKit.Group(hud, "MenuCoin");
+        Picture pill = UiKit.Panel(root.Transform, "CandyPill", Palette.Panel.WithAlpha(0.95f), radius: 70f);
         UiKit.Place(pill.Object, new Vector2(1f, 0f), new Vector2(-250f, 150f), new Vector2(400f, 140f));
         Picture icon = UiKit.Icon(pill.Transform, "CandyIcon", "candy", Palette.Candy);
         UiKit.Place(icon.Object, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(100f, 100f));
-        TextLabel count = UiKit.Label(pill.Transform, "Count", "0", 84f, Palette.Ink);
+        TextLabel count = UiKit.Label(pill.Transform, "Count", "0", 84f, Palette.Ink, outline: 0f);
         count.Rect!.Fill(new UiInsets(130f, 0f, 20f, 0f));
-        return pill.Object.AddComponent(new MenuCoin { baCandy = count });
+
+        RewardPanelBuilder.Build(root.Transform);
+        ForecastBuilder.Build(root.Transform);
+        return root.AddComponent(new MenuCoin { baCandy = count });
     }
 
+    /// <summary>The selection card: a grid of cartridge buttons, built from <see cref="MenuSelectGame.PrefButton"/> on each display.</summary>
     public static MenuSelectGame BuildSelectMenu(Transform hud)
     {
-        SceneObject root = UiKit.Group(hud, "MenuSelectGame");
-        var menu = root.AddComponent<MenuSelectGame>();
-        root.SetActive(false);
-        return menu;
+        SceneObject root = ModalCard.Root(hud, "MenuSelectGame");
+        Transform card = ModalCard.Card(root, "选择游戏", 1900f);
+        SceneObject content = UiKit.Group(card, "Content");
+        content.GetComponent<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 60f));
+        content.AddComponent(new GridLayout
+        {
+            CellSize = new Vector2(280f, 280f),
+            Spacing = new Vector2(40f, 40f),
+            Columns = 3,
+            FitHeight = false,
+        });
+
+        return root.AddComponent(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
+    }
+
+    private static SelectGameButton BuildButtonTemplate(SceneObject menu)
+    {
+        SceneObject template = menu.World.CreateTemplate("SelectGameButton");
+        template.AddComponent<UiRect>();
+        var picture = template.AddComponent(new Picture { Color = Palette.White, PreserveAspect = true, CornerRadius = 36f, Shadow = true });
+        template.AddComponent(new Button { Target = picture });
+        return template.AddComponent<SelectGameButton>();
     }
 }

@@ -1,22 +1,29 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>Fills a page of the bag with the owned games.</summary>
+/// <summary>Fills a page of the bag with the owned games; logical page p is drawn on physical page p mod 2.</summary>
 public class BagBehaviour : QuarnBehaviour
 {
     public Page[] pages = Array.Empty<Page>();
 
     public void SetGames(int pageIndex)
     {
+        List<int> games = dataManager.GetGames();
+        Page page = pages[pageIndex % 2];
+        for (int j = 0; j < page.images.Length; j++)
+        {
+            int i = (pageIndex * BagManager.PageStride) + j;
+            bool filled = i < games.Count;
+            if (filled && page.images[j] != null)
+            {
+                page.images[j].Sprite = resourcesManager.GetGameSprite(games[i]);
+            }
+
+            if (j < page.cartouches.Length && page.cartouches[j] != null)
+            {
+                page.cartouches[j].SetActive(filled);
+            }
+        }
     }
 }

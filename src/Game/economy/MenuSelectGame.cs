@@ -1,17 +1,9 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>The game selection menu: one button per owned game.</summary>
+/// <summary>The game selection menu: one button per owned game, in the order the games were acquired.</summary>
 public class MenuSelectGame : AMenu
 {
     [SceneSet]
@@ -29,5 +21,35 @@ public class MenuSelectGame : AMenu
     {
         get => _content;
         set => _content = value;
+    }
+
+    public override void Display()
+    {
+        List<int> games = dataManager.GetGames();
+        for (int i = 0; i < games.Count; i++)
+        {
+            int n = games[i];
+            SelectGameButton button = World.Instantiate(_prefButton!, _content!.Transform);
+            button.Init(n, () => Choose(n));
+        }
+
+        base.Display();
+    }
+
+    public override void Hide()
+    {
+        Transform content = _content!.Transform;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            World.Destroy(content.GetChild(i).Object);
+        }
+
+        base.Hide();
+    }
+
+    private void Choose(int nbGame)
+    {
+        player.character!.PlugCart(nbGame);
+        Hide();
     }
 }

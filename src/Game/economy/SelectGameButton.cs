@@ -1,20 +1,23 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>One button of the game selection menu.</summary>
+/// <summary>One button of the game selection menu: the game's cartridge picture, and a click that chooses it.</summary>
 public class SelectGameButton : QuarnBehaviour
 {
     public void Init(int nbGame, Action? onClick)
     {
+        Picture? picture = GetComponent<Picture>();
+        if (picture != null)
+        {
+            picture.Sprite = resourcesManager.GetCartSprite(nbGame);
+        }
+
+        Button? button = GetComponent<Button>();
+        if (button != null)
+        {
+            button.Clicked.AddListener(() => onClick?.Invoke());
+        }
     }
 }

@@ -1,31 +1,223 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>The unlock forecast shown after a won duel.</summary>
+/// <summary>The unlock forecast shown after a won duel: the next game to win, filled like a gauge by the wins counted.</summary>
 public class UnlockPrevision : AMenu
 {
+    private const float NoThxDelay = 2f;
+    private const float GaugeSeconds = 1f;
+
     public Picture? imageGame;
     public Picture? filledImage;
     public TextLabel? tPoucentage;
     public Button? bNoThx;
     public TextLabel? tNoThx;
     public Button? bUnlock;
+    private int _currentModulo = 3;
+    private int _lastLevel;
+    private int _currentUnlockGame;
     [SceneSet]
     private List<int> _unlockGames = new();
+    private int _shownPercent;
+    private Action? _showNoThx;
 
     public List<int> UnlockGames
     {
         get => _unlockGames;
         set => _unlockGames = value;
+    }
+
+    public int LastLevel => _lastLevel;
+
+    public int CurrentModulo => _currentModulo;
+
+    public int CurrentUnlockGame => _currentUnlockGame;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _lastLevel = dataManager.GetLastLvlUnlock();
+        _showNoThx = ShowNoThx;
+        if (bNoThx != null)
+        {
+            bNoThx.Clicked.AddListener(Hide);
+        }
+
+        if (bUnlock != null)
+        {
+            bUnlock.Clicked.AddListener(AskRewardedUnlock);
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        dataManager.SetLastLvlUnlock(_lastLevel);
+    }
+
+    protected override void OnPause(bool pause)
+    {
+        if (pause)
+        {
+            dataManager.SetLastLvlUnlock(_lastLevel);
+        }
+    }
+
+    public override void Display()
+    {
+        base.Display();
+        InvokeCallback(NoThxDelay, _showNoThx!, false);
+        InitUnlock();
+    }
+
+    public override void Hide()
+    {
+        if (bNoThx != null)
+        {
+            bNoThx.Object.SetActive(false);
+        }
+
+        game.menuGame!.menuCoin!.earnCoin!.Display();
+        base.Hide();
+    }
+
+    public int GetNbUnlock()
+    {
+        List<int> owned = dataManager.GetGames();
+        for (int i = 0; i < _unlockGames.Count; i++)
+        {
+            if (!owned.Contains(_unlockGames[i]))
+            {
+                return _unlockGames[i];
+            }
+        }
+
+        Hide();
+        return 0;
+    }
+
+    public void InitUnlock()
+    {
+        _currentUnlockGame = GetNbUnlock();
+        if (_currentUnlockGame == 0)
+        {
+            return;
+        }
+
+        SetLastLevel(_lastLevel + 1);
+        InitSprite(resourcesManager.GetCartSprite(_currentUnlockGame));
+
+        // The first won duel (level 2 right after it) unlocks at once, and then counts as the first of the next three.
+        if (dataManager.GetLevel() == 2)
+        {
+            _currentModulo = 1;
+            SetUnlock();
+            SetLastLevel(1);
+        }
+        else
+        {
+            _currentModulo = 3;
+            SetUnlock();
+        }
+    }
+
+    public void SetUnlock()
+    {
+        if (tPoucentage != null)
+        {
+            tPoucentage.Text = "0";
+        }
+
+        float f = (float)_lastLevel / _currentModulo;
+        int p = (int)MathF.Round(f * 100f, MidpointRounding.ToEven);
+        AnimateGauge(f, p);
+        if (_lastLevel % _currentModulo != 0)
+        {
+            SetNoThxText("不，谢谢");
+            return;
+        }
+
+        SetNoThxText("解锁");
+        SetLastLevel(0);
+        dataManager.AddGames(_currentUnlockGame);
+    }
+
+    public void InitSprite(Engine.Rendering.Sprite? sprite)
+    {
+        if (imageGame != null)
+        {
+            imageGame.Sprite = sprite;
+        }
+
+        if (filledImage != null)
+        {
+            filledImage.Sprite = sprite;
+        }
+    }
+
+    public void UnlockReward()
+    {
+        SetLastLevel(0);
+        dataManager.AddGames(_currentUnlockGame);
+        Hide();
+    }
+
+    private void AnimateGauge(float fill, int percent)
+    {
+        _shownPercent = 0;
+        Tweens.StopAll(this);
+        Tweens.Int(() => _shownPercent, ShowPercent, percent, GaugeSeconds, this);
+        if (filledImage != null)
+        {
+            Picture gauge = filledImage;
+            gauge.FillAmount = 0f;
+            Tweens.Float(() => gauge.FillAmount, v => gauge.FillAmount = v, fill, GaugeSeconds, this);
+        }
+    }
+
+    private void ShowPercent(int value)
+    {
+        _shownPercent = value;
+        if (tPoucentage != null)
+        {
+            tPoucentage.Text = PercentText.Of(value);
+        }
+    }
+
+    private void SetNoThxText(string text)
+    {
+        if (tNoThx != null)
+        {
+            tNoThx.Text = text;
+        }
+    }
+
+    /// <summary>The counter is written whenever it changes: quit and pause hooks do not reach a hidden forecast.</summary>
+    private void SetLastLevel(int value)
+    {
+        _lastLevel = value;
+        dataManager.SetLastLvlUnlock(value);
+    }
+
+    private void ShowNoThx()
+    {
+        if (bNoThx != null)
+        {
+            bNoThx.Object.SetActive(true);
+        }
+    }
+
+    private void AskRewardedUnlock()
+    {
+        quarnManager.adsManager!.ShowRewarded(watched =>
+        {
+            if (watched)
+            {
+                UnlockReward();
+            }
+        });
     }
 }

@@ -1,13 +1,4 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -18,5 +9,9 @@ public class AnimEvent : QuarnBehaviour
 
     public void InvokeTriggerEvent()
     {
+        if (TriggerEvent != null)
+        {
+            TriggerEvent.Invoke();
+        }
     }
 }

@@ -1,23 +1,41 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
 /// <summary>The camera rig of the player's view and its shakes.</summary>
 public class Cam : QuarnBehaviour
 {
-    public Camera? quarnCamera;
+    private const int ShakeVibrato = 10;
+    private const float ShakeRandomness = 90f;
 
+    public Camera? quarnCamera;
+    private Vector3 _basePos;
+    private Action? _backToBase;
+
+    /// <summary>The camera's local position at rest, taken on creation.</summary>
+    public Vector3 BasePos => _basePos;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _backToBase = BackToBase;
+        if (quarnCamera != null)
+        {
+            _basePos = quarnCamera.Transform.LocalPosition;
+        }
+    }
+
+    /// <summary>Shakes the view for <paramref name="duration"/> seconds by up to <paramref name="strength"/> world units; overlapping shakes each end at rest.</summary>
     public void CamShake(float duration, float strength)
     {
+        if (quarnCamera == null)
+        {
+            return;
+        }
+
+        Tweens.ShakePosition(quarnCamera.Transform, duration, strength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnDone(_backToBase);
     }
 
     public void CamShakeNano() => CamShake(0.1f, 0.025f);
@@ -29,4 +47,12 @@ public class Cam : QuarnBehaviour
     public void CamShakeLight() => CamShake(0.2f, 0.2f);
 
     public void CamShakeHeavy() => CamShake(0.5f, 0.5f);
+
+    private void BackToBase()
+    {
+        if (quarnCamera != null)
+        {
+            quarnCamera.Transform.LocalPosition = _basePos;
+        }
+    }
 }

@@ -1,63 +1,215 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Navigation;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
 /// <summary>An opponent that roams the town, wears a rank tag and scores during a duel.</summary>
 public class Challenger : QuarnBehaviour
 {
+    /// <summary>Seconds a challenger cannot be fought after a duel.</summary>
+    private const float DefeatRest = 60f;
+    private const float CelebrationSeconds = 4f;
+    private const float WinDelay = 0.2f;
+
     public int rank;
     public LookAtConstraint? lookAtConstraint;
     public Picture? arrow;
     public TextLabel? title;
     public bool isMan = true;
+    private NavAgent? _agent;
+    private float _destinationRange;
+    private AnimationController? _animator;
+    private bool _isPlaying;
     public bool isDefeat;
+
+    public bool IsPlaying => _isPlaying;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _agent = GetComponent<NavAgent>();
+        _animator = GetComponentInChildren<AnimationController>();
+    }
+
+    protected override void OnStart()
+    {
+        if (arrow != null)
+        {
+            arrow.Color = resourcesManager.rankColors[rank];
+        }
+
+        if (title != null)
+        {
+            title.Text = resourcesManager.ranks[rank];
+        }
+
+        SetDestination();
+        PointTagAtCamera();
+    }
+
+    protected override void OnAfterUpdate()
+    {
+        if (_agent == null)
+        {
+            return;
+        }
+
+        if (Vector3.Distance(Transform.Position, _agent.Destination) < _destinationRange && !_agent.IsStopped)
+        {
+            SetDestination();
+        }
+
+        SetWalk(!_agent.IsStopped);
+    }
 
     public void SetDestination()
     {
+        List<Engine.Scene.SceneObject> travelPoses = game.map!.travelPoses;
+        int i = World.Random.Range(0, travelPoses.Count);
+        if (_agent != null)
+        {
+            _agent.SetDestination(travelPoses[i].Transform.Position);
+        }
+
+        _destinationRange = World.Random.Range(1, 10);
     }
 
     public void WaitFight()
     {
+        StopAgent(true);
+        Vector3 avatar = player.character!.Transform.Position;
+        Tweens.Face(Transform, new Vector3(avatar.X, 0f, avatar.Z), 0.5f);
     }
 
     public void StopAgent(bool stop)
     {
+        if (_agent != null)
+        {
+            _agent.IsStopped = stop;
+        }
     }
 
     public void LaunchAnimChallenge()
     {
+        Fire("Challenge");
+        string[] lines = isMan ? SoundNames.ChallengeMan : SoundNames.ChallengeWoman;
+        PlayVoice(lines);
     }
 
     public void Challenged()
     {
+        _isPlaying = true;
+        Invoke(nameof(Playing), NextDelay());
     }
 
     public void Playing()
     {
+        if (!_isPlaying)
+        {
+            return;
+        }
+
+        int scoreToBeat = game.miniGame!.scoreToBeat;
+        if (game.challengerScore < scoreToBeat)
+        {
+            game.AddChallengerPoint(1);
+        }
+
+        if (game.challengerScore == scoreToBeat)
+        {
+            // The win ends the loop; not scheduling another step keeps a short interval from winning twice.
+            InvokeCallback(WinDelay, Win, false);
+            return;
+        }
+
+        Invoke(nameof(Playing), NextDelay());
     }
 
     public void Win()
     {
+        VoiceSound(true);
+        _isPlaying = false;
+        isDefeat = true;
+        Fire("Dance");
+        InvokeCallback(CelebrationSeconds, EndCelebration, false);
+        player.Loose();
     }
 
     public void Lose()
     {
+        VoiceSound(false);
+        _isPlaying = false;
+        isDefeat = true;
+        Fire("Defeat");
+        ResetDefeat();
     }
 
     public void VoiceSound(bool isWin)
     {
+        string[] lines = isWin
+            ? (isMan ? SoundNames.VictoryMan : SoundNames.VictoryWoman)
+            : (isMan ? SoundNames.DefeatMan : SoundNames.DefeatWoman);
+        PlayVoice(lines);
     }
 
-    public void ResetDefeat()
+    public void ResetDefeat() => InvokeCallback(DefeatRest, ClearDefeat, false);
+
+    private void EndCelebration()
     {
+        StopAgent(false);
+        SetDestination();
+        Fire("Idle");
+        ResetDefeat();
+    }
+
+    private void ClearDefeat() => isDefeat = false;
+
+    private float NextDelay()
+    {
+        MiniGame miniGame = game.miniGame!;
+        return World.Random.Range(miniGame.minTime, miniGame.maxTime);
+    }
+
+    private void PointTagAtCamera()
+    {
+        if (lookAtConstraint == null || cam.quarnCamera == null)
+        {
+            return;
+        }
+
+        if (lookAtConstraint.Sources.Count > 0)
+        {
+            lookAtConstraint.Sources[0].Source = cam.quarnCamera.Transform;
+        }
+        else
+        {
+            lookAtConstraint.SetSource(0, cam.quarnCamera.Transform);
+        }
+    }
+
+    private void PlayVoice(string[] lines)
+    {
+        string line = lines[World.Random.Range(0, lines.Length)];
+        OverworldSound.Play(this, line, 1f, OverworldSound.VoicePitchMin, OverworldSound.VoicePitchMax);
+    }
+
+    private void Fire(string trigger)
+    {
+        if (_animator != null)
+        {
+            _animator.FireTrigger(trigger);
+        }
+    }
+
+    private void SetWalk(bool walk)
+    {
+        if (_animator != null)
+        {
+            _animator.SetFlag("Walk", walk);
+        }
     }
 }

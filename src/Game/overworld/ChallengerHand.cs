@@ -1,11 +1,3 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -16,15 +8,9 @@ public class ChallengerHand : QuarnBehaviour
 {
     public RockPaperScissors? rockPaperScissors;
 
-    public void CamShakeNano()
-    {
-    }
+    public void CamShakeNano() => cam.CamShake(0.1f, 0.025f);
 
-    public void CamShakeMicro()
-    {
-    }
+    public void CamShakeMicro() => cam.CamShake(0.15f, 0.05f);
 
-    public void Go()
-    {
-    }
+    public void Go() => rockPaperScissors!.SetHandChall();
 }

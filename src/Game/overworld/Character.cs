@@ -1,19 +1,21 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
 /// <summary>The player's avatar: walking, the forward probe, the console in its hands and the frame of a duel.</summary>
-public class Character : QuarnBehaviour
+public partial class Character : QuarnBehaviour
 {
+    /// <summary>World units ahead that the forward probe sees.</summary>
+    private const float ProbeDistance = 15f;
+    private const float RunFactor = 2.3f;
+
+    /// <summary>World units per second at full drag, before the run.</summary>
     public float movementSpeed = 4f;
     public SceneObject? screenOverlay;
     public AnimationController? animRight;
@@ -24,8 +26,14 @@ public class Character : QuarnBehaviour
     private SceneObject? _winScreen;
     [SceneSet]
     private SceneObject? _looseScreen;
+    private float _delayAccel;
+    private readonly float _timeToAccel = 1.5f;
+    private Body3D? _rbCharacter;
+    private AnimationController? _animator;
+    private PlugCart? _plugCart;
     private Challenger? _challengerTargeted = null;
     public BaseCollectable? Collectable;
+    private Physics3DWorld? _physics;
 
     public BagManager? bag { get; set; }
 
@@ -50,75 +58,118 @@ public class Character : QuarnBehaviour
         set => _looseScreen = value;
     }
 
+    /// <summary>Seconds of walking since the last stop; the run begins at 1.5.</summary>
+    public float DelayAccel => _delayAccel;
+
+    protected override void OnCreate()
+    {
+        _animator = GetComponent<AnimationController>();
+        _rbCharacter = GetComponent<Body3D>();
+        _plugCart = GetComponent<PlugCart>();
+        bag = GetComponent<BagManager>();
+        _physics = Physics3DWorld.Install(World);
+        if (bag != null)
+        {
+            bag.Init(_animator, _hand);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        SceneSwitch.Show(screenOverlay, true);
+        HideController(true, null);
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (_rbCharacter != null)
+        {
+            _rbCharacter.AngularVelocity = Vector3.Zero;
+            _rbCharacter.ResetInertia();
+        }
+    }
+
+    protected override void OnUpdate() => Probe();
+
     public void Move(float ratioMovement)
     {
+        Vector3 forward = Transform.Forward;
+        if (_delayAccel >= _timeToAccel)
+        {
+            SetAnimatorSpeed(2f);
+            SetVelocity(forward * ratioMovement * movementSpeed * RunFactor);
+        }
+        else
+        {
+            _delayAccel += World.Time.DeltaTime;
+            SetVelocity(forward * ratioMovement * movementSpeed);
+        }
+
+        SetWalk(true);
     }
 
     public void StopMoving()
     {
+        SetWalk(false);
+        SetAnimatorSpeed(1f);
+        _delayAccel = 0f;
+        SetVelocity(Vector3.Zero);
     }
 
     public void SetBoolAnim(bool rightHand, string boolAnim, bool boolValue)
     {
+        AnimationController? hand = rightHand ? animRight : animLeft;
+        if (hand != null)
+        {
+            hand.SetFlag(boolAnim, boolValue);
+        }
     }
 
     public void EnableAnimChallenge(bool enable)
     {
+        if (_animator != null)
+        {
+            _animator.FireTrigger(enable ? "Challenge" : "EndChallenge");
+        }
     }
 
     public void HideController(bool hide, Action? onComplete)
     {
+        if (_hand == null)
+        {
+            return;
+        }
+
+        Transform hand = _hand.Transform;
+        Tweens.RotateLocal(hand, hide ? new Vector3(40f, 0f, 0f) : Vector3.Zero, 0.5f);
+        var height = Tweens.MoveLocalY(hand, hide ? -0.34f : -0.2f, 0.5f);
+        if (onComplete != null)
+        {
+            height.OnDone(onComplete);
+        }
     }
 
-    public void StopChallenger()
+    private void SetVelocity(Vector3 velocity)
     {
+        if (_rbCharacter != null)
+        {
+            _rbCharacter.Velocity = velocity;
+        }
     }
 
-    public void LookChallenger(float time)
+    private void SetWalk(bool walk)
     {
+        if (_animator != null)
+        {
+            _animator.SetFlag("Walk", walk);
+        }
     }
 
-    public void PlugCart()
+    private void SetAnimatorSpeed(float speed)
     {
-    }
-
-    public void PlugCart(int nbGame)
-    {
-    }
-
-    public void PlugCart(string name)
-    {
-    }
-
-    public void SetMiniGame()
-    {
-    }
-
-    public void SetMiniGame(int nb)
-    {
-    }
-
-    public void Challenging()
-    {
-    }
-
-    public void StopChallenging()
-    {
-    }
-
-    public void WinBattle()
-    {
-    }
-
-    public void LooseBattle()
-    {
-    }
-
-    public void ResetBattle()
-    {
-    }
-
-    public void LoseChallenger()
-    {
+        if (_animator != null)
+        {
+            _animator.Speed = speed;
+        }
     }
 }

@@ -1,13 +1,4 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
-using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -15,8 +6,31 @@ namespace CartridgeDuel.Gameplay.Overworld;
 public class CollectableCart : BaseCollectable
 {
     public int nbGame;
+    private Action<bool>? _onRewarded;
+
+    protected override void OnStart()
+    {
+        SceneObject? model = resourcesManager.GetCartObj(nbGame);
+        if (model != null)
+        {
+            World.Instantiate(model, Model);
+        }
+    }
 
     public override void TakeIt()
     {
+        _onRewarded ??= OnRewarded;
+        quarnManager.adsManager!.ShowRewarded(_onRewarded);
+    }
+
+    private void OnRewarded(bool watched)
+    {
+        if (!watched)
+        {
+            return;
+        }
+
+        dataManager.AddGames(nbGame);
+        World.Destroy(Object);
     }
 }

@@ -1,13 +1,9 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -18,6 +14,8 @@ public class Player : QuarnBehaviour
     public static float MAX_PAN_DISTANCE = 0.1f;
 
     public bool canFight;
+    private bool _panDown;
+    private PanRecognizer? _pan;
 
     public bool IsControllable { get; set; } = true;
 
@@ -25,28 +23,91 @@ public class Player : QuarnBehaviour
 
     public Character? character { get; set; }
 
+    public PanRecognizer? pan => _pan;
+
+    protected override void OnStart()
+    {
+        character = GetComponentInChildren<Character>();
+        CreatePan();
+        canFight = true;
+    }
+
     public void AddPoint()
     {
         score++;
+        game.menuGame!.UpdateScore();
+        if (game.miniGame != null && score == game.miniGame.scoreToBeat && game.challengerScore < game.miniGame.scoreToBeat)
+        {
+            character!.WinBattle();
+        }
     }
 
-    public void Loose()
-    {
-    }
+    public void Loose() => character!.LooseBattle();
 
     public void ResetCharacterBattle()
     {
+        character!.ResetBattle();
+        game.menuGame!.HideRaccourciShop(false);
     }
 
-    public void WinCandy()
+    public void WinCandy() => character!.WinBattle();
+
+    public void OpenBag() => character!.bag!.OpenBag();
+
+    public void CloseBag() => character!.bag!.CloseBag();
+
+    private void CreatePan()
     {
+        _pan = new PanRecognizer(new PanDefinition { StartThreshold = 0f });
+        _pan.StateReported.AddListener(OnPan);
+        PanGestures gestures = PanGestures.Install(World);
+        gestures.Add(_pan);
+        gestures.DrawTouchMarkers = false;
     }
 
-    public void OpenBag()
+    private void OnPan(PanRecognizer recognizer)
     {
+        if (game.state != Game.States.Playing)
+        {
+            return;
+        }
+
+        switch (recognizer.State)
+        {
+            case PanState.Began:
+                // A drag that starts on a button (the gamepad, the HUD) belongs to that button, not to steering.
+                _panDown = !recognizer.BeganOnWidget;
+                break;
+            case PanState.Executing:
+                if (_panDown && IsControllable)
+                {
+                    Steer(recognizer);
+                }
+
+                break;
+            case PanState.Ended:
+                character!.StopMoving();
+                _panDown = false;
+                break;
+        }
     }
 
-    public void CloseBag()
+    private void Steer(PanRecognizer recognizer)
     {
+        Transform avatar = character!.Transform;
+        Vector3 euler = avatar.LocalEulerAngles;
+        euler.Y += recognizer.DeltaTranslation.X * 2f / ScreenScaleH() * 0.1f;
+        avatar.LocalEulerAngles = euler;
+
+        float f = cam.quarnCamera!.ScreenToViewport(new Vector3(0f, recognizer.Translation.Y, 0f)).Y;
+        if (MathF.Abs(f) > MIN_PAN_DISTANCE)
+        {
+            float ratio = MathUtil.Clamp01((MathF.Abs(f) - MIN_PAN_DISTANCE) / MAX_PAN_DISTANCE);
+            character.Move(f < 0f ? -ratio : ratio);
+        }
+        else
+        {
+            character.StopMoving();
+        }
     }
 }

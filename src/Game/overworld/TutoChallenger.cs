@@ -1,13 +1,4 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -17,4 +8,16 @@ public class TutoChallenger : QuarnBehaviour
     private Challenger? _challenger = null;
 
     public Challenger? Target => _challenger;
+
+    protected override void OnStart()
+    {
+        if (dataManager.GetLevel() > 1)
+        {
+            World.Destroy(this);
+            return;
+        }
+
+        _challenger = GetComponent<Challenger>();
+        _challenger!.StopAgent(true);
+    }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Economy;
+
+namespace CartridgeDuel.Content.Economy;
+
+/// <summary>
+/// The cartridge bag held in the character's hand: a little book whose two facing pages (world canvases) hold
+/// 8 cartridge slots each, a cover on the spine and a blank leaf for the page turns. Its own controller plays
+/// <see cref="BagAnimations"/>; <see cref="BagAnimatorRelay"/> brings it the triggers fired on the body controller.
+/// </summary>
+public static class BagBuilder
+{
+    /// <summary>World units: each page is 0.2 wide and 0.28 tall (400 × 560 reference pixels at 0.0005).</summary>
+    private const float UnitsPerPixel = 0.0005f;
+    private static readonly Vector2 s_pageSize = new(400f, 560f);
+    private static readonly Vector2 s_slotSize = new(170f, 115f);
+    private static readonly Color s_coverColor = Color.FromHex("#FF7A3D");
+    private static readonly Color s_paperColor = Color.FromHex("#FFF6E0");
+    private static readonly Color s_cartColor = Color.FromHex("#8E9AAF");
+
+    /// <summary>Builds the closed bag under <paramref name="hand"/>, in front of the console, and gives back its behaviour.</summary>
+    public static BagBehaviour Build(Transform hand)
+    {
+        SceneObject root = hand.Object.World.CreateObject("Bag", hand);
+        root.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.12f);
+        SceneObject book = root.World.CreateObject("Book", root.Transform);
+        float width = s_pageSize.X * UnitsPerPixel;
+        float height = s_pageSize.Y * UnitsPerPixel;
+
+        Board(book.Transform, "Back", new Vector3(0f, 0f, 0.006f), new Vector3(width * 2.1f, height * 1.06f, 0.008f), s_coverColor);
+        Page left = BuildPage(book.Transform, "Page0", -width / 2f);
+        Page right = BuildPage(book.Transform, "Page1", width / 2f);
+        Hinged(book.Transform, "Cover", width * 1.05f, height * 1.06f, s_coverColor, -0.004f);
+        SceneObject leaf = Hinged(book.Transform, "Leaf", width, height, s_paperColor, -0.002f);
+        leaf.SetActive(false);
+        book.SetActive(false);
+
+        root.AddComponent(new AnimationController { Graph = BagAnimations.Graph });
+        root.AddComponent(new BagAnimatorRelay { target = root.GetComponent<AnimationController>() });
+        return root.AddComponent(new BagBehaviour { pages = [left, right] });
+    }
+
+    private static Page BuildPage(Transform book, string name, float x)
+    {
+        SceneObject obj = book.Object.World.CreateObject(name, book);
+        obj.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        obj.AddComponent(new Canvas
+        {
+            Space = CanvasSpace.World,
+            WorldSize = s_pageSize,
+            WorldUnitsPerPixel = UnitsPerPixel,
+            ReadableFromFront = false,
+        });
+        UiKit.Panel(obj.Transform, "Paper", s_paperColor, radius: 18f, shadow: false);
+
+        var page = new Page { images = new Picture[BagManager.PageStride], cartouches = new SceneObject[BagManager.PageStride] };
+        for (int j = 0; j < BagManager.PageStride; j++)
+        {
+            Picture slot = UiKit.Panel(obj.Transform, "Cartouche" + j, s_cartColor, radius: 14f, shadow: true);
+            var offset = new Vector2(((j % 2) - 0.5f) * 190f, ((j / 2) - 1.5f) * 130f);
+            UiKit.Place(slot.Object, new Vector2(0.5f, 0.5f), offset, s_slotSize);
+            Picture art = UiKit.Panel(slot.Transform, "Image", Palette.White, radius: 8f, shadow: false);
+            art.Rect!.Fill(new UiInsets(14f, 22f, 14f, 12f));
+            art.PreserveAspect = true;
+            page.images[j] = art;
+            page.cartouches[j] = slot.Object;
+            slot.Object.SetActive(false);
+        }
+
+        return page;
+    }
+
+    /// <summary>A board turning about the spine (the book's local origin): its pivot is there and it lies over the right page.</summary>
+    private static SceneObject Hinged(Transform book, string name, float width, float height, Color color, float z)
+    {
+        SceneObject pivot = book.Object.World.CreateObject(name, book);
+        Board(pivot.Transform, "Board", new Vector3(width / 2f, 0f, z), new Vector3(width, height, 0.004f), color);
+        return pivot;
+    }
+
+    private static void Board(Transform parent, string name, Vector3 position, Vector3 size, Color color)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(name, size, color) });
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Economy;
+
+namespace CartridgeDuel.Content.Economy;
+
+/// <summary>
+/// The unlock forecast card: the next game's cartridge as a dark silhouette with the same picture filling it from
+/// the bottom like a gauge, the percentage counting up, "解锁" with a tv icon and the "不，谢谢" button.
+/// </summary>
+internal static class ForecastBuilder
+{
+    /// <summary>
+    /// The games the forecast hands out, in order. Only games that exist may be listed (the catalog wraps a number
+    /// past its end to another game): grow this list as the mini-game library grows.
+    /// </summary>
+    public static readonly int[] UnlockGames = [1, 2, 3];
+
+    private static readonly Color s_silhouette = new(0.17f, 0.18f, 0.26f, 0.85f);
+
+    public static UnlockPrevision Build(Transform parent)
+    {
+        SceneObject root = ModalCard.Root(parent, "UnlockPrevision");
+        Transform card = ModalCard.Card(root, "新游戏", 1700f);
+
+        SceneObject frame = UiKit.Group(card, "Cartridge");
+        UiKit.Place(frame, new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(640f, 640f));
+        Picture empty = frame.AddComponent(new Picture { Color = s_silhouette, PreserveAspect = true, HitTarget = false });
+        SceneObject fillObj = UiKit.Group(frame.Transform, "Fill");
+        Picture filled = fillObj.AddComponent(new Picture
+        {
+            Color = Palette.White,
+            PreserveAspect = true,
+            HitTarget = false,
+            Fill = PictureFill.Vertical,
+            FillOrigin = PictureFillOrigin.Bottom,
+        });
+
+        TextLabel percent = UiKit.Label(card, "tPoucentage", "0", 180f, Palette.Play, outline: 12f);
+        UiKit.Place(percent.Object, new Vector2(0.5f, 0f), new Vector2(0f, 1080f), new Vector2(700f, 220f));
+
+        Button unlock = UiKit.Button(card, "bUnlock", "解锁", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
+        Button noThx = UiKit.Button(card, "bNoThx", "不，谢谢", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
+
+        // Shown 2 s after each display.
+        noThx.Object.SetActive(false);
+        return root.AddComponent(new UnlockPrevision
+        {
+            imageGame = empty,
+            filledImage = filled,
+            tPoucentage = percent,
+            bNoThx = noThx,
+            tNoThx = ModalCard.ButtonLabel(noThx),
+            bUnlock = unlock,
+            UnlockGames = new List<int>(UnlockGames),
+        });
+    }
+}

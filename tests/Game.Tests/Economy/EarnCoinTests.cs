@@ -1,0 +1,82 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Publisher;
+
+namespace CartridgeDuel.Game.Tests.Economy;
+
+public sealed class EarnCoinTests
+{
+    [Theory]
+    [InlineData(51, 0, 25)]
+    [InlineData(99, 0, 49)]
+    [InlineData(50, 1, 50)]
+    [InlineData(99, 2, 148)]
+    [InlineData(50, 2, 75)]
+    [InlineData(99, 3, 198)]
+    [InlineData(99, 4, 297)]
+    [InlineData(70, 5, 70)]
+    [InlineData(70, -1, 70)]
+    public void The_challengers_rank_scales_the_base_amount(int baseAmount, int rank, int paid)
+    {
+        Assert.Equal(paid, EarnCoin.ScaleByRank(baseAmount, rank));
+    }
+
+    [Fact]
+    public void A_watched_rewarded_ad_pays_double_with_the_candy_sound_and_closes_the_panel()
+    {
+        using var scene = new EconomyWorld(AdsMode.Simulated);
+        scene.Data.SetCandy(10);
+        var sounds = new List<string>();
+        QuarnManager.instance!.soundManager!.effectPlayed.AddListener(sounds.Add);
+        scene.Reward.Display();
+        int won = scene.Reward.Candy;
+        Assert.InRange(won, 50, 99);
+        Assert.Equal(won.ToString(), scene.Reward.nbCandy!.Text);
+
+        scene.Reward.bReward!.Clicked.Invoke();
+        scene.FinishAd(5.1f);
+
+        Assert.Equal(10 + (2 * won), scene.Data.GetCandy());
+        Assert.Equal(scene.Data.GetCandy().ToString(), scene.Reward.baCandy!.Text);
+        Assert.Contains("Candy", sounds);
+        Assert.False(scene.Reward.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(AdsMode.Off, 0f)]
+    [InlineData(AdsMode.Simulated, 1f)]
+    public void An_unfinished_rewarded_ad_pays_nothing_and_leaves_the_panel_open(AdsMode ads, float watchedSeconds)
+    {
+        using var scene = new EconomyWorld(ads);
+        scene.Reward.Display();
+
+        scene.Reward.bReward!.Clicked.Invoke();
+        scene.FinishAd(watchedSeconds);
+
+        Assert.Equal(0, scene.Data.GetCandy());
+        Assert.True(scene.Reward.Object.ActiveSelf);
+        Assert.True(scene.Reward.bReward.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_payment_take_it_stays_hidden_for_two_seconds_of_the_next_display_and_then_pays_once()
+    {
+        using var scene = new EconomyWorld();
+        scene.Reward.Display();
+        scene.Reward.WinCandy(1);
+        int paid = scene.Data.GetCandy();
+
+        scene.Reward.Display();
+        scene.World.RunSeconds(1.9f);
+        Assert.False(scene.Reward.bTakeIt!.Object.ActiveSelf);
+        Assert.True(scene.Reward.bReward!.Object.ActiveSelf);
+        scene.World.RunSeconds(0.2f);
+        Assert.True(scene.Reward.bTakeIt.Object.ActiveSelf);
+
+        scene.Reward.bTakeIt.Clicked.Invoke();
+
+        Assert.Equal(paid + scene.Reward.Candy, scene.Data.GetCandy());
+        Assert.False(scene.Reward.Object.ActiveSelf);
+        Assert.False(scene.Reward.bTakeIt.Object.ActiveSelf);
+    }
+}

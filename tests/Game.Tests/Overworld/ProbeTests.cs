@@ -1,0 +1,134 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Game.Tests.Overworld;
+
+public sealed class ProbeTests
+{
+    public enum Target
+    {
+        Challenger,
+        Candy,
+        Cartridge,
+        Shop,
+    }
+
+    public enum Setting
+    {
+        Roaming,
+        BagOpen,
+        Defeated,
+        DuelRunning,
+        ShopOpen,
+    }
+
+    [Theory]
+    [InlineData(Target.Challenger, Setting.Roaming, "bFight")]
+    [InlineData(Target.Challenger, Setting.BagOpen, "")]
+    [InlineData(Target.Challenger, Setting.Defeated, "kept")]
+    [InlineData(Target.Challenger, Setting.DuelRunning, "kept")]
+    [InlineData(Target.Candy, Setting.Roaming, "bCollectible")]
+    [InlineData(Target.Cartridge, Setting.Roaming, "bCollectibleReward")]
+    [InlineData(Target.Candy, Setting.BagOpen, "")]
+    [InlineData(Target.Shop, Setting.Roaming, "bShop")]
+    [InlineData(Target.Shop, Setting.ShopOpen, "kept")]
+    public void The_forward_probe_offers_the_button_for_what_stands_ahead(Target target, Setting setting, string offered)
+    {
+        using var game = new OverworldGame();
+        game.Menu.bShop!.Object.SetActive(true);
+        game.Menu.bCollectible!.Object.SetActive(true);
+        Place(game, target, setting);
+
+        game.World.RunFrames(2);
+
+        // An offer only shows its button; the others stay as the previous frame left them (bShop and bCollectible
+        // here), and "" hides them all.
+        var expected = new SortedSet<string> { "bShop", "bCollectible" };
+        if (offered == "")
+        {
+            expected.Clear();
+        }
+        else if (offered != "kept")
+        {
+            expected.Add(offered);
+        }
+
+        Assert.Equal(expected, Shown(game.Menu).Order());
+        Assert.Equal(offered == "bFight", game.Character.challengerTargeted != null);
+        Assert.Equal(offered.StartsWith("bCollectible", StringComparison.Ordinal), game.Character.Collectable != null);
+    }
+
+    [Fact]
+    public void Nothing_ahead_hides_every_offer_and_forgets_the_targets()
+    {
+        using var game = new OverworldGame();
+        var challenger = game.Ahead<Challenger>();
+        game.World.RunFrames(2);
+        Assert.Same(challenger, game.Character.challengerTargeted);
+
+        game.World.Destroy(challenger.Object);
+        game.World.RunFrames(2);
+
+        Assert.Empty(Shown(game.Menu));
+        Assert.Null(game.Character.challengerTargeted);
+    }
+
+    [Fact]
+    public void Something_beyond_fifteen_units_is_not_seen()
+    {
+        using var game = new OverworldGame();
+        game.Ahead<ShopTrigger>(distance: 16f);
+
+        game.World.RunFrames(2);
+
+        Assert.Empty(Shown(game.Menu));
+    }
+
+    private static void Place(OverworldGame game, Target target, Setting setting)
+    {
+        switch (target)
+        {
+            case Target.Challenger:
+                game.Ahead<Challenger>().isDefeat = setting == Setting.Defeated;
+                break;
+            case Target.Candy:
+                game.Ahead<CollectableCandy>();
+                break;
+            case Target.Cartridge:
+                game.Ahead<CollectableCart>();
+                break;
+            case Target.Shop:
+                game.Ahead<ShopTrigger>();
+                break;
+        }
+
+        switch (setting)
+        {
+            case Setting.BagOpen:
+                game.Player.canFight = false;
+                break;
+            case Setting.DuelRunning:
+                game.PlaceMiniGame(2f, 4f, 3);
+                break;
+            case Setting.ShopOpen:
+                game.Menu.menuShop!.Object.SetActive(true);
+                break;
+        }
+    }
+
+    private static List<string> Shown(MenuGame menu)
+    {
+        var shown = new List<string>();
+        foreach (Button? button in new[] { menu.bFight, menu.bShop, menu.bCollectible, menu.bCollectibleReward })
+        {
+            if (button!.Object.ActiveSelf)
+            {
+                shown.Add(button.Object.Name);
+            }
+        }
+
+        return shown;
+    }
+}
