@@ -44,6 +44,14 @@ internal sealed class FrameStats
         _frames++;
     }
 
+    /// <summary>Starts the frame figures again (with a fresh warm-up) once a scripted run reaches what it measures.</summary>
+    public void Restart()
+    {
+        _frameMilliseconds.Clear();
+        _allocatingFrames = 0;
+        _frames = 1;
+    }
+
     public void Print(TextWriter output)
     {
         double[] sorted = _frameMilliseconds.ToArray();
