@@ -1,23 +1,118 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Content.Console;
 
-/// <summary>The two hands holding the handheld console at the bottom of the first-person view.</summary>
-public static class ConsoleRigBuilder
+/// <summary>
+/// The two hands holding the handheld console at the bottom of the first-person view. The console's parts are built
+/// in console units (<see cref="UnitsPerWorld"/> to a world unit) under an object scaled back to world size, so the
+/// insertion shake (a scale shake of strength 1) swings it by a tenth rather than doubling it.
+/// </summary>
+public static partial class ConsoleRigBuilder
 {
-    /// <summary>Builds the rig under <paramref name="eye"/> (the camera's object) and wires the character's slot.</summary>
+    /// <summary>Console units per world unit: the console body is 2 × 2.7 console units.</summary>
+    public const float UnitsPerWorld = 10f;
+
+    /// <summary>Where the hand rig sits under the eye while lowered (the character raises it to y -0.2 with no tilt).</summary>
+    public static readonly Vector3 LoweredPosition = new(0f, -0.34f, 0.02f);
+
+    public static readonly Vector3 LoweredEuler = new(40f, 0f, 0f);
+
+    /// <summary>The console's place in the hand rig, world units: far enough to fill most of a portrait view's width.</summary>
+    public static readonly Vector3 ConsolePosition = new(0f, 0.06f, 0.5f);
+
+    public static readonly Vector3 ConsoleEuler = new(22f, 0f, 0f);
+
+    /// <summary>The screen's centre on the console's face, console units.</summary>
+    public static readonly Vector3 ScreenCentre = new(0f, 0.5f, -0.23f);
+
+    /// <summary>Builds the rig under <paramref name="eye"/> (the camera's object) and wires the character's cartridge slot; the caller points the character's fields at the rest.</summary>
     public static ConsoleRig Build(Transform eye, SceneObject character, RenderTarget screen)
     {
         var world = eye.Object.World;
         SceneObject hand = world.CreateObject("Hand", eye);
-        hand.Transform.LocalPosition = new Vector3(0f, -0.2f, 0.45f);
-        SceneObject overlay = world.CreateObject("ScreenOverlay", hand.Transform);
-        SceneObject win = world.CreateObject("WinScreen", hand.Transform);
-        SceneObject lose = world.CreateObject("LooseScreen", hand.Transform);
+        hand.Transform.LocalPosition = LoweredPosition;
+        hand.Transform.LocalEulerAngles = LoweredEuler;
+
+        SceneObject grip = world.CreateObject("Hands", hand.Transform);
+        PlaceLikeConsole(grip.Transform);
+        grip.AddComponent(new MeshRenderer { Mesh = BuildHandsMesh() });
+
+        SceneObject console = world.CreateObject("Console", hand.Transform);
+        PlaceLikeConsole(console.Transform);
+        console.AddComponent(new MeshRenderer { Mesh = BuildBodyMesh() });
+        var consoleAnim = console.AddComponent(new AnimationController { Graph = PlugGraph() });
+
+        SceneObject screenQuad = CreatePart(console.Transform, "Screen", ScreenCentre);
+        screenQuad.AddComponent(new TargetQuadRenderer { Target = screen, Size = ScreenSize });
+        SceneObject overlay = ScreenPicture(console.Transform, "ScreenOverlay", ConsolePictures.Cover(), 1);
+        SceneObject win = ScreenPicture(console.Transform, "WinScreen", ConsolePictures.Win(), 2);
+        SceneObject lose = ScreenPicture(console.Transform, "LooseScreen", ConsolePictures.Lose(), 2);
         win.SetActive(false);
         lose.SetActive(false);
-        return new ConsoleRig { Hand = hand, ScreenOverlay = overlay, WinScreen = win, LooseScreen = lose, Screen = screen };
+
+        AnimationController animLeft = BuildLeftPad(console.Transform);
+        AnimationController animRight = BuildRightPad(console.Transform);
+        SceneObject snap = BuildSlot(console.Transform);
+
+        PlugCart slot = character.GetComponent<PlugCart>() ?? character.AddComponent<PlugCart>();
+        slot.SnapCart = snap;
+        slot.FxCartSpawn = SparkleTemplate(world, "FxCartSpawn", Color.FromHex("#FFE74C"));
+        slot.FxCartDestroy = SparkleTemplate(world, "FxCartDestroy", Color.FromHex("#FF7AC6"));
+        slot.AnimController = consoleAnim;
+        LinkPlugEvent(console, slot);
+
+        return new ConsoleRig
+        {
+            Hand = hand,
+            ScreenOverlay = overlay,
+            WinScreen = win,
+            LooseScreen = lose,
+            AnimRight = animRight,
+            AnimLeft = animLeft,
+            Screen = screen,
+            Slot = slot,
+        };
+    }
+
+    private static Vector2 ScreenSize => new(ConsoleScreen.Width / 100f, ConsoleScreen.Height / 100f);
+
+    // The insertion frame of the plug animation shakes the console, then starts the countdown: without this link no duel begins.
+    private static void LinkPlugEvent(SceneObject console, PlugCart slot)
+    {
+        var relay = console.AddComponent<AnimEvent>();
+        relay.TriggerEvent.Bind(slot, nameof(PlugCart.CartPlug));
+        MenuGame? hud = console.World.Scene.FindComponent<MenuGame>();
+        if (hud != null)
+        {
+            relay.TriggerEvent.Bind(hud, nameof(MenuGame.StartChronoBattle));
+        }
+    }
+
+    private static void PlaceLikeConsole(Transform transform)
+    {
+        transform.LocalPosition = ConsolePosition;
+        transform.LocalEulerAngles = ConsoleEuler;
+        transform.LocalScale = new Vector3(1f / UnitsPerWorld);
+    }
+
+    private static SceneObject CreatePart(Transform parent, string name, Vector3 position)
+    {
+        SceneObject part = parent.Object.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = position;
+        return part;
+    }
+
+    private static SceneObject ScreenPicture(Transform console, string name, Texture picture, int order)
+    {
+        SceneObject obj = CreatePart(console, name, ScreenCentre);
+        float pixelsPerUnit = 100f;
+        obj.AddComponent(new SpriteRenderer { Sprite = new Sprite(name, picture, pixelsPerUnit), SortingOrder = order });
+        return obj;
     }
 }

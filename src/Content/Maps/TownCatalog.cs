@@ -1,36 +1,20 @@
-using System.Numerics;
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Core;
 
 namespace CartridgeDuel.Content.Maps;
 
-/// <summary>Registers the town map templates "Maps/Map0", ... (built on first load).</summary>
+/// <summary>Registers the town map templates "Maps/Map0" to "Maps/Map3"; each is built on its first load.</summary>
 public static class TownCatalog
 {
     public static void Register(World world, ResourceRegistry registry)
     {
-        registry.RegisterLazy(ResourcesManager.PATH_MAP + "Map0", () => BuildFirstTown(world));
-    }
-
-    private static SceneObject BuildFirstTown(World world)
-    {
-        SceneObject root = world.CreateTemplate("Map0");
-        SceneObject ground = world.CreateObject("Ground", root.Transform);
-        ground.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("Ground", new Vector3(80f, 0.2f, 80f), Color.FromHex("#6CD16B")) });
-        ground.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
-
-        SceneObject travel = world.CreateObject("TravelPoses", root.Transform);
-        foreach (Vector3 point in new[] { new Vector3(-10f, 0f, 10f), new Vector3(10f, 0f, 10f), new Vector3(0f, 0f, 20f) })
+        Func<World, SceneObject>[] towns = { CandySuburb.Build, Harbour.Build, MarketSquare.Build, HillPark.Build };
+        for (int i = 0; i < towns.Length; i++)
         {
-            world.CreateObject("TravelPos", travel.Transform).Transform.LocalPosition = point;
+            Func<World, SceneObject> build = towns[i];
+            registry.RegisterLazy(ResourcesManager.PATH_MAP + "Map" + i, () => build(world));
         }
-
-        SceneObject miniGamePos = world.CreateObject("MiniGamePos", root.Transform);
-        miniGamePos.Transform.LocalPosition = new Vector3(0f, -50f, 0f);
-        root.AddComponent(new Map { travelPosesParent = travel, miniGamePos = miniGamePos });
-        return root;
     }
 }

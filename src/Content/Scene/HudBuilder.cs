@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
@@ -8,14 +9,71 @@ using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Content.Scene;
 
-/// <summary>The HUD of the Playing state: back button and candy counter.</summary>
-public static class HudBuilder
+/// <summary>
+/// The HUD of the Playing state on the portrait canvas (reference pixels, y down): back, bag and shop shortcut along
+/// the top with the candy counter, the offered fight, shop and take buttons in the middle, the score panel and the
+/// countdown, and the gamepad over the console's own buttons at the bottom.
+/// </summary>
+public static partial class HudBuilder
 {
+    private static readonly Vector2 s_topLeft = new(0f, 0f);
+    private static readonly Vector2 s_topRight = new(1f, 0f);
+    private static readonly Vector2 s_offered = new(0.5f, 0.47f);
+    private static readonly Vector2 s_offeredSize = new(620f, 220f);
+    private static readonly Vector2 s_smallSize = new(330f, 150f);
+
     public static MenuGame Build(Transform canvas)
     {
         SceneObject root = UiKit.Group(canvas, "MenuGame");
-        Button back = UiKit.Button(root.Transform, "bBack", "", "back", Palette.Back, new Vector2(0f, 0f), new Vector2(130f, 150f), new Vector2(170f, 170f));
-        MenuCoin coin = EconomyBuilder.BuildCandyCounter(root.Transform);
-        return root.AddComponent(new MenuGame { menuCoin = coin, bBack = back });
+        var hud = new MenuGame
+        {
+            bBack = UiKit.Button(root.Transform, "bBack", "返回", "back", Palette.Back, s_topLeft, new Vector2(195f, 150f), s_smallSize),
+            bBag = UiKit.Button(root.Transform, "bBag", "背包", "bag", Palette.Bag, s_topLeft, new Vector2(195f, 330f), s_smallSize),
+            bCloseBag = UiKit.Button(root.Transform, "bCloseBag", "关闭", "close", Palette.Fight, s_topLeft, new Vector2(195f, 330f), s_smallSize),
+            bShopRaccourci = UiKit.Button(root.Transform, "bShopRaccourci", "小店", "shop", Palette.Shop, s_topRight, new Vector2(-215f, 330f), s_smallSize),
+            bTurnDownPage = UiKit.Button(root.Transform, "bTurnDownPage", "上页", "back", Palette.Play, new Vector2(0f, 0.62f), new Vector2(195f, 0f), s_smallSize),
+            bTurnPage = UiKit.Button(root.Transform, "bTurnPage", "下页", "next", Palette.Play, new Vector2(1f, 0.62f), new Vector2(-195f, 0f), s_smallSize),
+            bFight = UiKit.Button(root.Transform, "bFight", "战斗", "fight", Palette.Fight, s_offered, Vector2.Zero, s_offeredSize),
+            bShop = UiKit.Button(root.Transform, "bShop", "商店", "shop", Palette.Shop, s_offered, Vector2.Zero, s_offeredSize),
+            bCollectible = UiKit.Button(root.Transform, "bCollectible", "拾取", "hand", Palette.Take, s_offered, Vector2.Zero, s_offeredSize),
+            bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "领取", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
+        };
+
+        BuildScorePanel(root.Transform, hud);
+        BuildGamepad(root.Transform);
+        BuildHint(root.Transform);
+        hud.textChrono = BuildChrono(root.Transform);
+        hud.menuCoin = EconomyBuilder.BuildCandyCounter(root.Transform);
+        hud.menuSelectGame = EconomyBuilder.BuildSelectMenu(root.Transform);
+
+        SetInitialVisibility(hud);
+        BindKey(root.World.GetService<KeyBindings>(), Key.Escape, hud.bBack);
+        return root.AddComponent(hud);
+    }
+
+    // Roaming with the bag closed: the probe offers fight, shop and take; score panel and countdown wait for a duel.
+    private static void SetInitialVisibility(MenuGame hud)
+    {
+        hud.bCloseBag!.Object.SetActive(false);
+        hud.bTurnPage!.Object.SetActive(false);
+        hud.bTurnDownPage!.Object.SetActive(false);
+        hud.bFight!.Object.SetActive(false);
+        hud.bShop!.Object.SetActive(false);
+        hud.bCollectible!.Object.SetActive(false);
+        hud.bCollectibleReward!.Object.SetActive(false);
+        hud.challenge!.SetActive(false);
+        hud.textChrono!.Object.SetActive(false);
+    }
+
+    private static void BuildHint(Transform hud)
+    {
+        Picture panel = UiKit.Panel(hud, "TutoGame", Palette.Panel.WithAlpha(0.92f), radius: 60f);
+        UiKit.Place(panel.Object, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 200f));
+        panel.HitTarget = false;
+        Picture hand = UiKit.Icon(panel.Transform, "Hand", "hand", Palette.Candy);
+        UiKit.Place(hand.Object, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(140f, 140f));
+        TextLabel text = UiKit.Label(panel.Transform, "Text", "拖动屏幕来走路", 76f, Palette.Ink);
+        text.Rect!.Fill(new UiInsets(190f, 0f, 30f, 0f));
+        panel.Object.AddComponent<TutoGame>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.Economy;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics3D;
@@ -45,7 +46,14 @@ public static class PlayerBuilder
         SceneObject head = world.CreateObject(HeadName, body.Transform);
         head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         SceneObject eye = world.CreateObject("Cam", head.Transform);
-        var camera = eye.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.05f, FarClip = 220f });
+        // The town view leaves out the mini-games' layers: they draw only into the console's screen.
+        var camera = eye.AddComponent(new Camera
+        {
+            FieldOfView = 65f,
+            NearClip = 0.05f,
+            FarClip = 220f,
+            CullingMask = ~((1 << MiniGameTemplate.Layer) | (1 << MiniGameTemplate.ApartLayer)),
+        });
         eye.AddComponent(new Cam { quarnCamera = camera });
 
         ConsoleRig rig = ConsoleRigBuilder.Build(eye.Transform, body, screen);

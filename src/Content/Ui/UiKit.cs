@@ -48,7 +48,8 @@ public static class UiKit
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Fill();
-        return obj.AddComponent(new Picture { Color = color, CornerRadius = radius, Shadow = shadow });
+        // A see-through panel would show its own shadow through itself, so only opaque panels cast one.
+        return obj.AddComponent(new Picture { Color = color, CornerRadius = radius, Shadow = shadow && color.A >= 0.99f });
     }
 
     public static Picture Icon(Transform parent, string name, string icon, Color color)

@@ -5,6 +5,7 @@ using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Desktop.Game;
@@ -21,6 +22,7 @@ public sealed class CartridgeContent : IGameContent
         {
             Ads = services.Ads == Options.AdsMode.Off ? Gameplay.Publisher.AdsMode.Off : Gameplay.Publisher.AdsMode.Simulated,
         });
+        world.AddService(new DevOptions { Keys = services.Dev });
         GameScene.Build(world);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
@@ -7,8 +8,11 @@ using CartridgeDuel.Gameplay.Economy;
 namespace CartridgeDuel.Gameplay.Console;
 
 /// <summary>The in-game HUD: the roaming buttons, the duel's score panel and the battle countdown.</summary>
-public sealed class MenuGame : AMenu
+public sealed partial class MenuGame : AMenu
 {
+    /// <summary>Seconds between two bag page turns (the page-turn animation's length).</summary>
+    public const float PageTurnSeconds = 0.833f;
+
     public Button? bBack;
     public Button? bFight;
     public Button? bShop;
@@ -32,12 +36,21 @@ public sealed class MenuGame : AMenu
     private SceneObject? _bubble;
     private Vector3 _bubbleBaseScale;
     private bool _listening;
+    private bool _backHeldForDuel;
+    private bool _devKeys;
 
     public bool CanTurnPage => _canTurnPage;
 
     public SceneObject? Bubble => _bubble;
 
     public Vector3 BubbleBaseScale => _bubbleBaseScale;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DevOptions? dev = World.GetService<DevOptions>();
+        _devKeys = dev != null && dev.Keys;
+    }
 
     protected override void OnStart()
     {
@@ -47,33 +60,89 @@ public sealed class MenuGame : AMenu
         }
 
         _listening = true;
+        _bubble = playerScore != null ? playerScore.Transform.Parent!.Object : null;
+        _bubbleBaseScale = _bubble != null ? _bubble.Transform.LocalScale : Vector3.One;
         _canTurnPage = true;
-        _bubble = playerScore?.Transform.Parent?.Object;
-        _bubbleBaseScale = _bubble?.Transform.LocalScale ?? Vector3.One;
-        bBack!.Clicked.AddListener(() => quarnManager.adsManager!.ShowInterstitial(() => game.state = Game.States.Home, -1, false));
+        bBack!.Clicked.AddListener(Back);
+        bFight!.Clicked.AddListener(FightSequence);
+        bShop!.Clicked.AddListener(ShopButton);
+        bShopRaccourci!.Clicked.AddListener(ShopShortcut);
+        bCollectible!.Clicked.AddListener(TakePickUp);
+        bCollectibleReward!.Clicked.AddListener(TakePickUp);
+        SetupUIBag();
+    }
+
+    protected override void OnUpdate()
+    {
+        // The back button would tear the map down under a running duel; it comes back with the bag button,
+        // which the end of the duel shows again.
+        if (_backHeldForDuel && bBag!.Object.ActiveSelf)
+        {
+            _backHeldForDuel = false;
+            bBack!.Object.SetActive(true);
+        }
+
+        if (_devKeys && World.Keyboard.WasPressed(Key.H))
+        {
+            menuShop!.Display();
+        }
     }
 
     public void SetupUIBag()
     {
+        bBag!.Clicked.AddListener(OpenBag);
+        bCloseBag!.Clicked.AddListener(CloseBag);
+        bTurnPage!.Clicked.AddListener(TurnPageNext);
+        bTurnDownPage!.Clicked.AddListener(TurnPagePrevious);
     }
 
     public void HideRaccourciShop(bool on)
     {
+        Transform shortcut = bShopRaccourci!.Transform;
+        Tweens.StopAll(shortcut);
+        if (on)
+        {
+            Tweens.ScaleY(shortcut, 0f, 0.5f);
+            Tweens.ScaleX(shortcut, 0f, 0.5f).OnDone(HideShortcut);
+            return;
+        }
+
+        bShopRaccourci.Object.SetActive(true);
+        Tweens.ScaleX(shortcut, 1f, 0.5f);
+        Tweens.ScaleY(shortcut, 1f, 0.5f);
     }
 
-    public void ResetScore()
+    private void HideShortcut() => bShopRaccourci!.Object.SetActive(false);
+
+    private void Back() => quarnManager.adsManager!.ShowInterstitial(GoHome, -1, false);
+
+    private void GoHome() => game.state = Game.States.Home;
+
+    private void ShopButton() => quarnManager.adsManager!.ShowInterstitial(OpenShopFromStand, -1, false);
+
+    private void OpenShopFromStand()
     {
+        menuShop!.Display();
+        bShop!.Object.SetActive(false);
     }
 
-    public void UpdateScore()
+    private void ShopShortcut() => quarnManager.adsManager!.ShowInterstitial(OpenShopFromShortcut, -1, false);
+
+    private void OpenShopFromShortcut()
     {
+        menuShop!.Display();
+        HideRaccourciShop(true);
     }
 
-    public void UpdateChallengerScore()
+    private void TakePickUp()
     {
-    }
+        if (player.character == null || player.character.Collectable == null)
+        {
+            return;
+        }
 
-    public void StartChronoBattle()
-    {
+        player.character.Collectable.TakeIt();
+        bCollectible!.Object.SetActive(false);
+        bCollectibleReward!.Object.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using CartridgeDuel.Engine.Events;
 using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Console;
 
@@ -18,4 +19,28 @@ public sealed class MiniGame : QuarnBehaviour
     public GameEvent One = new();
     public GameEvent Two = new();
     public GameEvent Release = new();
+
+    /// <summary>How the opponent's scoring interval stretches with its rank: longer means slower, so rank 0 is the easiest.</summary>
+    public static float RankFactor(int rank) => rank switch
+    {
+        0 => 1.5f,
+        1 => 1.25f,
+        3 => 1f / 1.5f,
+        4 => 0.5f,
+        _ => 1f,
+    };
+
+    // Runs on the copy's first frame: the template keeps its values, so duels never compound the scaling.
+    protected override void OnStart()
+    {
+        Challenger? opponent = player.character != null ? player.character.challengerTargeted : null;
+        if (opponent == null)
+        {
+            return;
+        }
+
+        float factor = RankFactor(opponent.rank);
+        minTime *= factor;
+        maxTime *= factor;
+    }
 }

@@ -1,18 +1,8 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.MiniGames;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>The cartridge shop screen.</summary>
+/// <summary>The cartridge shop screen; its offers come with the shop's own work. Until then it only shows and hides.</summary>
 public class MenuShop : AMenu
 {
-
 }

@@ -1,17 +1,8 @@
-using System.Numerics;
-using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Rendering;
-using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.MiniGames;
 
-/// <summary>The rock-paper-scissors mini-game.</summary>
+/// <summary>The rock-paper-scissors mini-game; the challenger's hand animation calls <see cref="SetHandChall"/>. Its game comes with the later library work.</summary>
 public class RockPaperScissors : QuarnBehaviour
 {
     public void SetHandChall()

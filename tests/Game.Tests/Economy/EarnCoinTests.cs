@@ -1,5 +1,6 @@
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Economy;
@@ -30,7 +31,11 @@ public sealed class EarnCoinTests
         QuarnManager.instance!.soundManager!.effectPlayed.AddListener(sounds.Add);
         scene.Reward.Display();
         int won = scene.Reward.Candy;
-        Assert.InRange(won, 50, 99);
+
+        // The first town's waiting challenger stands right ahead of the start, so the avatar's probe targets it and its rank scales the prize.
+        Character? avatar = scene.World.Scene.FindComponent<Player>()!.character;
+        int rank = avatar != null && avatar.challengerTargeted != null ? avatar.challengerTargeted.rank : 1;
+        Assert.InRange(won, EarnCoin.ScaleByRank(50, rank), EarnCoin.ScaleByRank(99, rank));
         Assert.Equal(won.ToString(), scene.Reward.nbCandy!.Text);
 
         scene.Reward.bReward!.Clicked.Invoke();

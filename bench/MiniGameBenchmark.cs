@@ -1,0 +1,68 @@
+using System.Numerics;
+using CartridgeDuel.Content;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Resources;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Bench;
+
+/// <summary>
+/// Each of the first mini-games played in the real scene for a few seconds of busy play: the frame time with the
+/// mini-game running minus the frame time of the same scene without it, so the figure is its logic and physics.
+/// </summary>
+public sealed class MiniGameBenchmark : IBenchmark
+{
+    private static readonly string[] s_names = ["tap", "jump", "ship", "snake"];
+
+    public string Name => "minigames";
+
+    public void Run(BenchReporter report)
+    {
+        for (int number = 0; number < s_names.Length; number++)
+        {
+            report.Figure("minigames.frame." + s_names[number], Cost(number), "ms", "<= 1 ms");
+        }
+    }
+
+    private static double Cost(int number)
+    {
+        using var world = new World(new WorldOptions { Seed = 7 });
+        GameScene.Build(world);
+        world.RunFrames(10);
+        double baseline = Frame(world, null);
+        MiniGame miniGame = Plug(world, number);
+        world.RunSeconds(4f);
+        return Math.Max(0.0, Frame(world, miniGame) - baseline);
+    }
+
+    private static double Frame(World world, MiniGame? miniGame) =>
+        Measure.MedianMilliseconds(() => PlayOneFrame(world, miniGame), warmup: 120, samples: 600);
+
+    /// <summary>A busy player: every button every frame, so each game does all it can.</summary>
+    private static void PlayOneFrame(World world, MiniGame? miniGame)
+    {
+        if (miniGame != null)
+        {
+            miniGame.One.Invoke();
+            miniGame.UpArrow.Invoke();
+            miniGame.RightArrow.Invoke();
+        }
+
+        world.Step(WorldRunning.DefaultDelta);
+    }
+
+    private static MiniGame Plug(World world, int number)
+    {
+        SceneObject template = world.GetService<ResourceRegistry>()!.Load<SceneObject>("MiniGames/MiniGame" + number)!;
+        SceneObject anchor = world.CreateObject("MiniGamePos");
+        anchor.Transform.Position = new Vector3(0f, -50f, 0f);
+        anchor.SetActive(false);
+        MiniGame miniGame = world.Instantiate(template, anchor.Transform).GetComponent<MiniGame>()!;
+        world.Scene.FindComponent<Game>()!.miniGame = miniGame;
+        anchor.SetActive(true);
+        return miniGame;
+    }
+}

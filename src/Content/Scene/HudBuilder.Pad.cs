@@ -1,0 +1,104 @@
+using System.Numerics;
+using CartridgeDuel.Content.Console;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+
+namespace CartridgeDuel.Content.Scene;
+
+public static partial class HudBuilder
+{
+    // Centres over the raised console's d-pad and round buttons, as fractions of the canvas.
+    private static readonly Vector2 s_dPadCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.LeftPadCentre);
+    private static readonly Vector2 s_selectCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.SelectCentre);
+    private static readonly Vector2 s_startCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.StartCentre);
+    private const float ArrowReach = 150f;
+    private const float ArrowSize = 170f;
+    private const float RoundSize = 200f;
+
+    // Translucent, so the console's own buttons show through and move under the finger.
+    private static readonly Color s_arrowFace = Color.FromHex("#2B2D42").WithAlpha(0.35f);
+    private static readonly Color s_oneFace = Color.FromHex("#FFD23F").WithAlpha(0.45f);
+    private static readonly Color s_twoFace = Color.FromHex("#3A86FF").WithAlpha(0.45f);
+    private static readonly Color s_pillFace = Color.FromHex("#2B2D42").WithAlpha(0.4f);
+
+    private static void BuildGamepad(Transform hud)
+    {
+        SceneObject pad = UiKit.Group(hud, "Gamepad");
+        Transform t = pad.Transform;
+        var manager = new ButtonManager
+        {
+            upArrow = Arrow(t, "Up", "up", new Vector2(0f, -ArrowReach), ConsoleRigBuilder.PadUp),
+            downArrow = Arrow(t, "Down", "down", new Vector2(0f, ArrowReach), ConsoleRigBuilder.PadDown),
+            leftArrow = Arrow(t, "Left", "back", new Vector2(-ArrowReach, 0f), ConsoleRigBuilder.PadLeft),
+            rightArrow = Arrow(t, "Right", "next", new Vector2(ArrowReach, 0f), ConsoleRigBuilder.PadRight),
+            one = Round(t, "One", "A", s_oneFace, ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.RightPadCentre + ConsoleRigBuilder.OneOffset), new Vector2(30f, -30f)),
+            two = Round(t, "Two", "B", s_twoFace, ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.RightPadCentre + ConsoleRigBuilder.TwoOffset), new Vector2(-30f, 30f)),
+            select = Pill(t, "Select", "选择", s_selectCentre),
+            start = Pill(t, "Start", "开始", s_startCentre),
+        };
+        pad.AddComponent(manager);
+
+        KeyBindings? keys = pad.World.GetService<KeyBindings>();
+        BindKey(keys, Key.Up, manager.upArrow);
+        BindKey(keys, Key.Down, manager.downArrow);
+        BindKey(keys, Key.Left, manager.leftArrow);
+        BindKey(keys, Key.Right, manager.rightArrow);
+        BindKey(keys, Key.Z, manager.one);
+        BindKey(keys, Key.X, manager.two);
+        BindKey(keys, Key.Enter, manager.start);
+        BindKey(keys, Key.Backspace, manager.select);
+    }
+
+    // Arrows repeat while held (steering games read one press a frame) and tilt the console's d-pad.
+    private static Button Arrow(Transform pad, string name, string icon, Vector2 offset, string handFlag)
+    {
+        Button button = RoundButton(pad, name, icon, null, s_arrowFace, s_dPadCentre, offset, ArrowSize);
+        button.Object.AddComponent(new ContinuousPressure { nameBoolAnim = handFlag, animRightHand = false });
+        return button;
+    }
+
+    private static Button Round(Transform pad, string name, string letter, Color face, Vector2 anchor, Vector2 offset) =>
+        RoundButton(pad, name, null, letter, face, anchor, offset, RoundSize);
+
+    private static Button RoundButton(Transform pad, string name, string? icon, string? letter, Color face, Vector2 anchor, Vector2 offset, float size)
+    {
+        SceneObject obj = pad.Object.World.CreateObject(name, pad);
+        UiKit.Place(obj, anchor, offset, new Vector2(size, size));
+        var picture = obj.AddComponent(new Picture { Color = face, CornerRadius = size / 2f });
+        var button = obj.AddComponent(new Button { Target = picture });
+        if (icon != null)
+        {
+            Picture glyph = UiKit.Icon(obj.Transform, "Icon", icon, Color.White);
+            glyph.Rect!.Fill(new UiInsets(size * 0.22f, size * 0.22f, size * 0.22f, size * 0.22f));
+        }
+
+        if (letter != null)
+        {
+            UiKit.Label(obj.Transform, "Label", letter, size * 0.5f, Color.White, outline: 6f);
+        }
+
+        return button;
+    }
+
+    private static Button Pill(Transform pad, string name, string label, Vector2 anchor)
+    {
+        SceneObject obj = pad.Object.World.CreateObject(name, pad);
+        UiKit.Place(obj, anchor, Vector2.Zero, new Vector2(220f, 100f));
+        var picture = obj.AddComponent(new Picture { Color = s_pillFace, CornerRadius = 50f });
+        var button = obj.AddComponent(new Button { Target = picture });
+        UiKit.Label(obj.Transform, "Label", label, 52f, Color.White, outline: 4f);
+        return button;
+    }
+
+    private static void BindKey(KeyBindings? keys, Key key, Button? button)
+    {
+        if (keys != null && button != null)
+        {
+            keys.BindPress(key, new HudKeyTarget(button.GetComponent<UiRect>()!));
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace CartridgeDuel.Gameplay.Console;
+
+public sealed partial class MenuGame
+{
+    private const int NextPage = 1;
+    private const int PreviousPage = 2;
+
+    private void OpenBag()
+    {
+        bBag!.Object.SetActive(false);
+        bShopRaccourci!.Object.SetActive(false);
+        ShowBagControls(true);
+        player.OpenBag();
+        player.canFight = false;
+    }
+
+    private void CloseBag()
+    {
+        _canTurnPage = true;
+        bBag!.Object.SetActive(true);
+        bShopRaccourci!.Object.SetActive(true);
+        ShowBagControls(false);
+        player.CloseBag();
+    }
+
+    private void ShowBagControls(bool show)
+    {
+        bCloseBag!.Object.SetActive(show);
+        bTurnDownPage!.Object.SetActive(show);
+        bTurnPage!.Object.SetActive(show);
+    }
+
+    private void TurnPageNext() => TurnPage(NextPage);
+
+    private void TurnPagePrevious() => TurnPage(PreviousPage);
+
+    private void TurnPage(int direction)
+    {
+        if (!_canTurnPage)
+        {
+            return;
+        }
+
+        player.character!.bag!.TurnPage(direction);
+        _canTurnPage = false;
+        InvokeCallback(PageTurnSeconds, AllowPageTurn, false);
+    }
+
+    private void AllowPageTurn() => _canTurnPage = true;
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Tweening;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Gameplay.Console;
+
+public sealed partial class MenuGame
+{
+    /// <summary>Seconds each countdown digit takes to grow from nothing to full size.</summary>
+    public const float ChronoDigitSeconds = 0.7f;
+
+    /// <summary>Seconds "开" stays on screen, then the pause before the duel begins.</summary>
+    public const float ChronoGoSeconds = 0.5f;
+
+    public const float ChronoPauseSeconds = 0.2f;
+
+    private const float CountdownVolume = 0.1f;
+    private const float GoPitch = 1.5f;
+
+    private int _chronoDigit;
+
+    private void FightSequence()
+    {
+        HideRaccourciShop(true);
+        PlayRandomPitch("SelectChallenge");
+        player.character!.StopChallenger();
+        if (dataManager.GetLevel() == 1)
+        {
+            RaiseConsole();
+            player.character.HideController(false, PlugDefaultCart);
+        }
+        else
+        {
+            quarnManager.adsManager!.ShowInterstitial(RaiseConsoleForChoice, -1, false);
+        }
+
+        bBag!.Object.SetActive(false);
+        _backHeldForDuel = true;
+        bBack!.Object.SetActive(false);
+    }
+
+    private void RaiseConsole()
+    {
+        Character character = player.character!;
+        character.LookChallenger(0.5f);
+        player.IsControllable = false;
+        bFight!.Object.SetActive(false);
+        character.EnableAnimChallenge(true);
+    }
+
+    private void PlugDefaultCart() => player.character!.PlugCart();
+
+    private void RaiseConsoleForChoice()
+    {
+        RaiseConsole();
+        player.character!.HideController(false, OpenGameChoice);
+    }
+
+    private void OpenGameChoice() => menuSelectGame!.Display();
+
+    public void StartChronoBattle()
+    {
+        PlayRandomPitch("ConnectCard");
+        player.character!.challengerTargeted!.LaunchAnimChallenge();
+        _chronoDigit = 3;
+        ShowChronoDigit();
+    }
+
+    private void ShowChronoDigit()
+    {
+        TextLabel chrono = textChrono!;
+        chrono.Text = _chronoDigit switch
+        {
+            3 => "3",
+            2 => "2",
+            _ => "1",
+        };
+        chrono.Transform.LocalScale = Vector3.Zero;
+        chrono.Object.SetActive(true);
+        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, "", 0.03f);
+        Tweens.Scale(chrono.Transform, 1f, ChronoDigitSeconds).WithEasing(Easing.Linear).OnDone(NextChronoStep);
+    }
+
+    private void NextChronoStep()
+    {
+        _chronoDigit--;
+        if (_chronoDigit > 0)
+        {
+            ShowChronoDigit();
+            return;
+        }
+
+        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, GoPitch, "", 0.03f);
+        textChrono!.Text = "开";
+        InvokeCallback(ChronoGoSeconds, HideChrono, false);
+    }
+
+    private void HideChrono()
+    {
+        textChrono!.Object.SetActive(false);
+        InvokeCallback(ChronoPauseSeconds, BeginDuel, false);
+    }
+
+    private void BeginDuel()
+    {
+        Character character = player.character!;
+        character.Challenging();
+        CallToActionButton? hints = character.Object.GetComponentInChildren<CallToActionButton>(includeInactive: false);
+        if (hints != null)
+        {
+            hints.Check();
+        }
+
+        ResetScore();
+    }
+
+    public void ResetScore()
+    {
+        UpdateScoreText();
+        UpdateChallengerScore();
+    }
+
+    public void UpdateScore()
+    {
+        UpdateScoreText();
+        if (_bubble == null)
+        {
+            return;
+        }
+
+        Tweens.StopAll(_bubble.Transform);
+        _bubble.Transform.LocalScale = _bubbleBaseScale;
+        Tweens.Scale(_bubble.Transform, _bubbleBaseScale * 1.1f, 0.25f).Looping(2, LoopMode.Yoyo).OnDone(SettleBubble);
+    }
+
+    public void UpdateChallengerScore()
+    {
+        MiniGame? miniGame = game.miniGame;
+        if (miniGame == null || challengerScore == null)
+        {
+            return;
+        }
+
+        challengerScore.Text = game.challengerScore + "/" + miniGame.scoreToBeat;
+    }
+
+    private void UpdateScoreText()
+    {
+        MiniGame? miniGame = game.miniGame;
+        if (miniGame == null || playerScore == null)
+        {
+            return;
+        }
+
+        playerScore.Text = player.score + "/" + miniGame.scoreToBeat;
+    }
+
+    private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
+
+    private void PlayRandomPitch(string sound) =>
+        quarnManager.soundManager!.PlayEffect(sound, 1f, World.Random.Range(0.8f, 1.2f), "", 0.03f);
+}

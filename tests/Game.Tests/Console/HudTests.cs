@@ -1,0 +1,80 @@
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Gameplay.Console;
+
+namespace CartridgeDuel.Game.Tests.Console;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void The_hud_starts_roaming_with_the_bag_closed_and_nothing_offered()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+
+        // The first town's waiting challenger stands right ahead of the start; face away from it so nothing is in front.
+        scene.Character.Transform.Rotation = scene.Character.Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
+        scene.World.Step(1f / 60f);
+
+        Assert.True(hud.bBag!.Object.ActiveSelf);
+        Assert.True(hud.bBack!.Object.ActiveSelf);
+        Assert.True(hud.bShopRaccourci!.Object.ActiveSelf);
+        Assert.False(hud.bCloseBag!.Object.ActiveSelf);
+        Assert.False(hud.bTurnPage!.Object.ActiveSelf);
+        Assert.False(hud.bTurnDownPage!.Object.ActiveSelf);
+        Assert.False(hud.bFight!.Object.ActiveSelf);
+        Assert.False(hud.bShop!.Object.ActiveSelf);
+        Assert.False(hud.bCollectible!.Object.ActiveSelf);
+        Assert.False(hud.challenge!.ActiveSelf);
+        Assert.False(hud.textChrono!.Object.ActiveSelf);
+        Assert.False(scene.Pad.one!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_button_is_gone_from_the_fight_press_until_the_bag_button_comes_back()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+        scene.Target(2);
+        hud.bFight!.Object.SetActive(true);
+
+        hud.bFight.Clicked.Invoke();
+        scene.World.RunSeconds(1f);
+        Assert.False(hud.bBack!.Object.ActiveSelf);
+        Assert.False(hud.bBag!.Object.ActiveSelf);
+
+        hud.bBag.Object.SetActive(true);
+        scene.World.Step(1f / 60f);
+        Assert.True(hud.bBack.Object.ActiveSelf);
+        Assert.Equal(Gameplay.Core.Game.States.Playing, scene.Game.state);
+    }
+
+    [Fact]
+    public void The_take_buttons_do_nothing_without_a_pick_up_in_front()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+        hud.bCollectible!.Object.SetActive(true);
+
+        hud.bCollectible.Clicked.Invoke();
+
+        Assert.True(hud.bCollectible.Object.ActiveSelf);
+        Assert.False(scene.Log.Contains("Exception"));
+    }
+
+    [Fact]
+    public void A_bag_page_turns_at_most_once_in_the_page_turn_time()
+    {
+        using var scene = new DuelScene();
+        MenuGame hud = scene.Hud;
+        hud.bBag!.Clicked.Invoke();
+        Assert.True(hud.bTurnPage!.Object.ActiveSelf);
+
+        hud.bTurnPage.Clicked.Invoke();
+        Assert.False(hud.CanTurnPage);
+        scene.World.RunSeconds(0.8f);
+        Assert.False(hud.CanTurnPage);
+        scene.World.RunSeconds(0.05f);
+
+        Assert.True(hud.CanTurnPage);
+    }
+}

@@ -1,0 +1,37 @@
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Foundation;
+
+namespace CartridgeDuel.Game.Tests.Console;
+
+/// <summary>A mini-game behaviour that counts the gamepad events its template binds, and scores on One.</summary>
+public sealed class PadCounter : QuarnBehaviour
+{
+    public int ups;
+    public int ones;
+    public int twos;
+    public int releases;
+    public bool scoreOnOne;
+
+    public void BindTo(MiniGame miniGame)
+    {
+        miniGame.UpArrow.Bind(this, nameof(Up));
+        miniGame.One.Bind(this, nameof(One));
+        miniGame.Two.Bind(this, nameof(Two));
+        miniGame.Release.Bind(this, nameof(Released));
+    }
+
+    public void Up() => ups++;
+
+    public void Two() => twos++;
+
+    public void Released() => releases++;
+
+    public void One()
+    {
+        ones++;
+        if (scoreOnOne)
+        {
+            player.AddPoint();
+        }
+    }
+}
