@@ -39,6 +39,22 @@ public sealed class BenchDirectorTests
     }
 
     [Fact]
+    public void TheDuelScriptFacesTheFirstChallengerAndPressesFight()
+    {
+        using var world = BuildScene();
+        var keys = world.RequireService<KeyBindings>();
+        var finger = new FingerDriver(world.Pointer);
+        var director = new BenchDirector(BenchScene.Duel, world, keys, (key, down) => Hold(world, finger, keys, key, down));
+        world.RunFrames(3);
+
+        RunUntilReached(world, director, finger, keys);
+
+        GameRoot game = world.Scene.FindComponent<GameRoot>()!;
+        Assert.Equal(GameRoot.States.Playing, game.state);
+        Assert.True(game.miniGame != null && game.miniGame.Object.ActiveInHierarchy, "no duel is on");
+    }
+
+    [Fact]
     public void TheHomeScriptIsThereAtOnceAndPressesNothing()
     {
         using var world = BuildScene();
