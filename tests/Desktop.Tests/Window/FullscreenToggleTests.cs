@@ -31,6 +31,10 @@ public sealed class FullscreenToggleTests
         Thread.Sleep(200);
         XTool.Run(xdotool, _display.Name!, "key", "F11");
         string full = WaitForSize(xdotool, window, "1280x1400");
+
+        // Without a window manager the focus does not come back by itself after the window is remade.
+        XTool.Run(xdotool, _display.Name!, "windowfocus", window);
+        Thread.Sleep(200);
         XTool.Run(xdotool, _display.Name!, "key", "F11");
         string after = WaitForSize(xdotool, window, before);
 
