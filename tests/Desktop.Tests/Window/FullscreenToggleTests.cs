@@ -32,7 +32,9 @@ public sealed class FullscreenToggleTests
         XTool.Run(xdotool, _display.Name!, "key", "F11");
         string full = WaitForSize(xdotool, window, "1280x1400");
 
-        // Without a window manager the focus does not come back by itself after the window is remade.
+        // Without a window manager the focus does not come back by itself after the window is remade; give the
+        // remaking a moment on a loaded machine before taking the focus again.
+        Thread.Sleep(1000);
         XTool.Run(xdotool, _display.Name!, "windowfocus", window);
         Thread.Sleep(200);
         XTool.Run(xdotool, _display.Name!, "key", "F11");
