@@ -21,23 +21,16 @@ public sealed class FullscreenToggleTests
         using var data = new TempFolder();
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" };
         Task<GameProcess.Result> game = Task.Run(() => GameProcess.Run(
-            ["--frames", "600", "--windowed", "540x1166", "--ads", "off", "--data-dir", data.Path],
+            ["--frames", "1200", "--windowed", "540x1166", "--ads", "off", "--data-dir", data.Path],
             environment));
 
         string window = XTool.WaitForWindow(xdotool, _display.Name!, game);
         Thread.Sleep(1000);
+        string logPath = Path.Combine(data.Path, "cartridge-duel.log");
         string before = XTool.Size(xdotool, _display.Name!, window);
-        XTool.Run(xdotool, _display.Name!, "windowfocus", window);
-        Thread.Sleep(200);
-        XTool.Run(xdotool, _display.Name!, "key", "F11");
+        PressF11(xdotool, window, logPath, "Fullscreen.");
         string full = WaitForSize(xdotool, window, "1280x1400");
-
-        // Without a window manager the focus does not come back by itself after the window is remade; give the
-        // remaking a moment on a loaded machine before taking the focus again.
-        Thread.Sleep(1000);
-        XTool.Run(xdotool, _display.Name!, "windowfocus", window);
-        Thread.Sleep(200);
-        XTool.Run(xdotool, _display.Name!, "key", "F11");
+        PressF11(xdotool, window, logPath, "Windowed.");
         string after = WaitForSize(xdotool, window, before);
 
         GameProcess.Result result = game.Result;
@@ -45,11 +38,35 @@ public sealed class FullscreenToggleTests
         Assert.Equal(("540x1166", "1280x1400", "540x1166"), (before, full, after));
     }
 
+    /// <summary>
+    /// Presses F11 until the game's log says it toggled: under a loaded virtual display a synthetic key is now and
+    /// then lost. Without a window manager the keyboard follows the pointer once an explicit focus is lost (as when
+    /// the window is remade), so both are put on the window first.
+    /// </summary>
+    private void PressF11(string xdotool, string window, string logPath, string logged)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            XTool.Run(xdotool, _display.Name!, "mousemove", "--window", window, "20", "20");
+            XTool.Run(xdotool, _display.Name!, "windowfocus", window);
+            Thread.Sleep(200);
+            XTool.Run(xdotool, _display.Name!, "key", "F11");
+            for (int i = 0; i < 20; i++)
+            {
+                Thread.Sleep(150);
+                if (File.ReadAllText(logPath).Contains(logged, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+        }
+    }
+
     /// <summary>The window's size once it is <paramref name="expected"/>, or whatever it is after a few seconds.</summary>
     private string WaitForSize(string xdotool, string window, string expected)
     {
         string size = "";
-        for (int i = 0; i < 40 && size != expected; i++)
+        for (int i = 0; i < 60 && size != expected; i++)
         {
             Thread.Sleep(150);
             size = XTool.Size(xdotool, _display.Name!, window);
