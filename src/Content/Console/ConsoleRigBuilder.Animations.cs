@@ -28,7 +28,7 @@ public static partial class ConsoleRigBuilder
     private static AnimationGraph PlugGraph()
     {
         var plug = new AnimationClip(PlugCart.PlugTrigger, 0.5f)
-            .AddPositionTrack("SnapCart", (0f, SlotRaised), (InsertSeconds, SlotInserted), (0.38f, SlotInserted + new Vector3(0f, 0.06f, 0f)), (0.5f, SlotInserted))
+            .AddPositionTrack("Console/SnapCart", (0f, SlotRaised), (InsertSeconds, SlotInserted), (0.38f, SlotInserted + new Vector3(0f, 0.06f, 0f)), (0.5f, SlotInserted))
             .AddEvent(InsertSeconds, "InvokeTriggerEvent");
         var graph = new AnimationGraph();
         graph.AddState("Idle");

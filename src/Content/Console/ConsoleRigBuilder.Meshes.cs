@@ -112,18 +112,24 @@ public static partial class ConsoleRigBuilder
         return pad.AddComponent(new AnimationController { Graph = RightPadGraph() });
     }
 
+    /// <summary>A cartridge model (0.5 world units wide) shows 0.08 wide in the slot.</summary>
+    private const float CartridgeInSlotScale = 0.16f;
+
     private static SceneObject BuildSlot(Transform console)
     {
         SceneObject snap = CreatePart(console, "SnapCart", SlotInserted);
 
-        // Back to world units, so cartridge models and effects are made at their real size.
-        snap.Transform.LocalScale = new Vector3(UnitsPerWorld);
+        // Cartridge models are made at the size of a pick-up lying in the street; in the console's slot they shrink to fit.
+        snap.Transform.LocalScale = new Vector3(UnitsPerWorld * CartridgeInSlotScale);
         return snap;
     }
 
     private static SceneObject SparkleTemplate(Engine.Core.World world, string name, Color color)
     {
         SceneObject fx = world.CreateTemplate(name);
+
+        // The sparkles are made in world units; undo the slot's shrink so they keep that size.
+        fx.Transform.LocalScale = new Vector3(1f / CartridgeInSlotScale);
         var clip = new AnimationClip("Burst", 0.6f);
         for (int i = 0; i < 6; i++)
         {

@@ -10,8 +10,9 @@ namespace CartridgeDuel.Content.Console;
 
 /// <summary>
 /// The two hands holding the handheld console at the bottom of the first-person view. The console's parts are built
-/// in console units (<see cref="UnitsPerWorld"/> to a world unit) under an object scaled back to world size, so the
-/// insertion shake (a scale shake of strength 1) swings it by a tenth rather than doubling it.
+/// in console units (<see cref="UnitsPerWorld"/> to a world unit) under an object scaled back to world size; that
+/// object hangs from a mount of scale 1 that carries the console's animation, so the insertion shake (a scale shake of
+/// strength 1) is measured against the console's own size.
 /// </summary>
 public static partial class ConsoleRigBuilder
 {
@@ -43,10 +44,14 @@ public static partial class ConsoleRigBuilder
         PlaceLikeConsole(grip.Transform);
         grip.AddComponent(new MeshRenderer { Mesh = BuildHandsMesh() });
 
-        SceneObject console = world.CreateObject("Console", hand.Transform);
-        PlaceLikeConsole(console.Transform);
+        // The plug shake acts on the mount's scale (1), so its strength reads as a fraction of the console's size.
+        SceneObject mount = world.CreateObject("ConsoleMount", hand.Transform);
+        mount.Transform.LocalPosition = ConsolePosition;
+        mount.Transform.LocalEulerAngles = ConsoleEuler;
+        var consoleAnim = mount.AddComponent(new AnimationController { Graph = PlugGraph() });
+        SceneObject console = world.CreateObject("Console", mount.Transform);
+        console.Transform.LocalScale = new Vector3(1f / UnitsPerWorld);
         console.AddComponent(new MeshRenderer { Mesh = BuildBodyMesh() });
-        var consoleAnim = console.AddComponent(new AnimationController { Graph = PlugGraph() });
 
         SceneObject screenQuad = CreatePart(console.Transform, "Screen", ScreenCentre);
         screenQuad.AddComponent(new TargetQuadRenderer { Target = screen, Size = ScreenSize });
@@ -65,7 +70,7 @@ public static partial class ConsoleRigBuilder
         slot.FxCartSpawn = SparkleTemplate(world, "FxCartSpawn", Color.FromHex("#FFE74C"));
         slot.FxCartDestroy = SparkleTemplate(world, "FxCartDestroy", Color.FromHex("#FF7AC6"));
         slot.AnimController = consoleAnim;
-        LinkPlugEvent(console, slot);
+        LinkPlugEvent(mount, slot);
 
         return new ConsoleRig
         {
@@ -83,11 +88,11 @@ public static partial class ConsoleRigBuilder
     private static Vector2 ScreenSize => new(ConsoleScreen.Width / 100f, ConsoleScreen.Height / 100f);
 
     // The insertion frame of the plug animation shakes the console, then starts the countdown: without this link no duel begins.
-    private static void LinkPlugEvent(SceneObject console, PlugCart slot)
+    private static void LinkPlugEvent(SceneObject mount, PlugCart slot)
     {
-        var relay = console.AddComponent<AnimEvent>();
+        var relay = mount.AddComponent<AnimEvent>();
         relay.TriggerEvent.Bind(slot, nameof(PlugCart.CartPlug));
-        MenuGame? hud = console.World.Scene.FindComponent<MenuGame>();
+        MenuGame? hud = mount.World.Scene.FindComponent<MenuGame>();
         if (hud != null)
         {
             relay.TriggerEvent.Bind(hud, nameof(MenuGame.StartChronoBattle));

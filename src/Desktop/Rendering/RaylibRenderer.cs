@@ -110,7 +110,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var source = new Rectangle(0f, 0f, Box.Width, -Box.Height);
         var destination = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        // See-through widgets leave the frame's alpha below 1; its colours are already blended, so copy them as they are.
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(_frame.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
         if (ScreenshotPath != null)
         {
             SaveScreenshot(ScreenshotPath);

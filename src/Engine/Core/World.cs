@@ -218,7 +218,7 @@ public sealed partial class World : IDisposable
 
         if (!Lifecycle.Building && copy.ActiveInHierarchy)
         {
-            Lifecycle.Activate(new List<SceneObject> { copy });
+            Lifecycle.Activate(copy);
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class Lifecycle
     private readonly List<Component> _destroyQueue = new();
     private readonly List<SceneObject> _objectDestroyQueue = new();
     private readonly List<(SceneObject Target, float Due)> _delayedDestroys = new();
+    private readonly ListPool<Behaviour> _behaviourLists = new();
+    private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
+    private readonly ListPool<SceneObject> _rootLists = new();
     private long _sequence;
     private int _buildDepth;
 
@@ -36,8 +39,10 @@ internal sealed class Lifecycle
             return;
         }
 
-        var roots = new List<SceneObject>(_world.Scene.RootObjects);
+        List<SceneObject> roots = _rootLists.Rent();
+        roots.AddRange(_world.Scene.RootObjects);
         Activate(roots);
+        _rootLists.Return(roots);
     }
 
     public void ComponentAdded(Component component)
@@ -74,7 +79,7 @@ internal sealed class Lifecycle
         bool nowActive = obj.ActiveInHierarchy;
         if (!wasActive && nowActive)
         {
-            Activate(new List<SceneObject> { obj });
+            Activate(obj);
         }
         else if (wasActive && !nowActive)
         {
@@ -99,20 +104,30 @@ internal sealed class Lifecycle
         }
     }
 
+    public void Activate(SceneObject root)
+    {
+        List<SceneObject> roots = _rootLists.Rent();
+        roots.Add(root);
+        Activate(roots);
+        _rootLists.Return(roots);
+    }
+
     /// <summary>Creation hooks of every not-yet-created behaviour under the roots (lower execution order first), then their enable hooks.</summary>
     public void Activate(List<SceneObject> roots)
     {
-        var found = new List<Behaviour>();
+        List<Behaviour> found = _behaviourLists.Rent();
         for (int i = 0; i < roots.Count; i++)
         {
             CollectActive(roots[i], found);
         }
 
-        var ordered = new List<(Behaviour B, int Index)>(found.Count);
+        List<(Behaviour B, int Index)> ordered = _orderLists.Rent();
         for (int i = 0; i < found.Count; i++)
         {
             ordered.Add((found[i], i));
         }
+
+        _behaviourLists.Return(found);
 
         ordered.Sort(static (a, b) =>
         {
@@ -120,8 +135,9 @@ internal sealed class Lifecycle
             return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
         });
 
-        foreach ((Behaviour b, _) in ordered)
+        for (int i = 0; i < ordered.Count; i++)
         {
+            Behaviour b = ordered[i].B;
             if (!b.Created && !b.IsDestroyed && b.Object.ActiveInHierarchy)
             {
                 b.Created = true;
@@ -129,13 +145,16 @@ internal sealed class Lifecycle
             }
         }
 
-        foreach ((Behaviour b, _) in ordered)
+        for (int i = 0; i < ordered.Count; i++)
         {
+            Behaviour b = ordered[i].B;
             if (b.Created && b.Enabled && !b.Running && !b.IsDestroyed && b.Object.ActiveInHierarchy)
             {
                 Enable(b);
             }
         }
+
+        _orderLists.Return(ordered);
     }
 
     public void RunStarts()
@@ -308,10 +327,11 @@ internal sealed class Lifecycle
 
     private void Deactivate(SceneObject obj)
     {
-        var behaviours = new List<Behaviour>();
+        List<Behaviour> behaviours = _behaviourLists.Rent();
         obj.GetComponentsInChildren(behaviours, includeInactive: true);
-        foreach (Behaviour b in behaviours)
+        for (int i = 0; i < behaviours.Count; i++)
         {
+            Behaviour b = behaviours[i];
             if (b.Running)
             {
                 Disable(b);
@@ -319,6 +339,8 @@ internal sealed class Lifecycle
 
             _world.Routines.StopAll(b);
         }
+
+        _behaviourLists.Return(behaviours);
     }
 
     private void Enable(Behaviour b)

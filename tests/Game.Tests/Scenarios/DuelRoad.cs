@@ -1,0 +1,57 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Game.Tests.Scenarios;
+
+/// <summary>The steps every duel takes on the street, played through the screen.</summary>
+public static class DuelRoad
+{
+    /// <summary>Seconds from the countdown's "3" to the start of the duel.</summary>
+    public const float CountdownSeconds = 2.8f;
+
+    /// <summary>An attentive thumb on the tap game: five presses a second.</summary>
+    public const float AttentiveTapPeriod = 0.2f;
+
+    /// <summary>The seeds every scenario is played with.</summary>
+    public static TheoryData<int> Seeds => new() { 1, 7, 2024 };
+
+    /// <summary>The first town's waiting challenger, right ahead of the start place.</summary>
+    public static Challenger WaitingChallenger(TouchPlayer app) =>
+        app.World.Scene.FindComponent<TutoChallenger>()!.GetComponent<Challenger>()!;
+
+    public static float Distance(TouchPlayer app, Challenger challenger) =>
+        Vector3.Distance(app.Character.Transform.Position, challenger.Transform.Position);
+
+    /// <summary>Presses fight and waits out the console, the cartridge and the countdown; the mini-game copy, now running.</summary>
+    public static SceneObject FightUntilTheDuelBegins(TouchPlayer app)
+    {
+        app.Tap(app.Hud.bFight);
+        return WaitForTheDuel(app);
+    }
+
+    /// <summary>Waits for the cartridge, then for the countdown and the duel it leads to.</summary>
+    public static SceneObject WaitForTheDuel(TouchPlayer app)
+    {
+        Assert.True(app.WaitFor(() => app.Game.miniGame != null, 1f), "no cartridge after the console rose");
+        SceneObject copy = app.Game.miniGame!.Object;
+        Assert.False(copy.ActiveSelf);
+        Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.ActiveSelf, 1f), "the countdown never started");
+        float countdown = app.World.Time.Time;
+        AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: false, countdown: true);
+        Assert.True(app.WaitFor(() => copy.ActiveSelf, CountdownSeconds + 0.5f), "the duel never began");
+        Assert.Equal(CountdownSeconds, app.World.Time.Time - countdown, 1);
+        AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: true, countdown: false);
+        Assert.True(app.Shown(app.Pad.one));
+        return copy;
+    }
+
+    /// <summary>Which of the HUD's duel-related parts are on screen.</summary>
+    public static void AssertHud(TouchPlayer app, bool fight, bool shopShortcut, bool bag, bool scores, bool countdown)
+    {
+        Assert.Equal(
+            (fight, shopShortcut, bag, scores, countdown),
+            (app.Shown(app.Hud.bFight), app.Shown(app.Hud.bShopRaccourci), app.Shown(app.Hud.bBag), app.Hud.challenge!.ActiveInHierarchy, app.Hud.textChrono!.Object.ActiveInHierarchy));
+    }
+}
