@@ -4,13 +4,16 @@ using System.Globalization;
 namespace CartridgeDuel.Bench;
 
 /// <summary>
-/// The real game in its window at the default size, uncapped, on four software-renderer threads: frame time p95
-/// of the stand-in scene, time from process start to the first drawn frame, and peak resident memory. The game
-/// runs as a child process (under xvfb-run when there is no display) and prints its own figures.
+/// The real game in its window at the default size, uncapped, on four software-renderer threads, scripted into the
+/// home screen, a town (walking) and a duel: frame time p95 of each, frame allocations, time from process start to
+/// the first drawn frame (with the save opened), and peak resident memory. Each scene runs as a child process
+/// (under xvfb-run when there is no display) and prints its own figures.
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {
     private const int Frames = 600;
+
+    private static readonly string[] s_scenes = ["home", "town", "duel"];
 
     public string Name => "desktop";
 
@@ -23,10 +26,39 @@ public sealed class DesktopBenchmark : IBenchmark
             return;
         }
 
+        double startup = double.NaN;
+        double peak = 0;
+        foreach (string scene in s_scenes)
+        {
+            Dictionary<string, double>? figures = RunGame(scene, hasDisplay);
+            if (figures == null)
+            {
+                continue;
+            }
+
+            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", "<= 16.7 ms");
+            report.Figure($"desktop.frame.p50.{scene}", figures["bench.frame.p50"], "ms", "report");
+            report.Figure($"desktop.frame.alloc.{scene}", figures["bench.alloc.per.frame"], "B", "0 B");
+            report.Figure($"desktop.frame.allocating.{scene}", figures.GetValueOrDefault("bench.alloc.frames"), $"of {figures["bench.frames"]} frames", "0");
+            startup = double.IsNaN(startup) ? figures["bench.startup"] : startup;
+            peak = Math.Max(peak, figures["bench.peak.rss"]);
+        }
+
+        if (!double.IsNaN(startup))
+        {
+            report.Figure("desktop.startup", startup, "s", "<= 1.0 s");
+            report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
+        }
+    }
+
+    /// <summary>One scripted run of the game; none when it failed (the reason is printed).</summary>
+    private static Dictionary<string, double>? RunGame(string scene, bool hasDisplay)
+    {
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "cartridge-duel.dll"), "--bench-stats", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data];
+            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "cartridge-duel.dll"), "--bench-stats", "--bench-scene", scene,
+                "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)
             {
@@ -49,15 +81,12 @@ public sealed class DesktopBenchmark : IBenchmark
             Dictionary<string, double> figures = Parse(output);
             if (process.ExitCode != 0 || !figures.ContainsKey("bench.frame.p95"))
             {
-                Console.WriteLine($"desktop: the game failed (exit {process.ExitCode}): {errors.Result.Trim()}");
-                return;
+                string[] lines = errors.Result.Trim().Split('\n');
+                Console.WriteLine($"desktop.{scene}: the game failed (exit {process.ExitCode}): {lines[^1]}");
+                return null;
             }
 
-            report.Figure("desktop.frame.p95.demo", figures["bench.frame.p95"], "ms", "<= 16.7 ms");
-            report.Figure("desktop.frame.p50.demo", figures["bench.frame.p50"], "ms", "report");
-            report.Figure("desktop.startup", figures["bench.startup"], "s", "<= 1.0 s");
-            report.Figure("desktop.frame.alloc.demo", figures["bench.alloc.per.frame"], "B", "0 B");
-            report.Figure("desktop.peak.rss", figures["bench.peak.rss"], "MB", "<= 250 MB");
+            return figures;
         }
         finally
         {

@@ -12,7 +12,8 @@ namespace CartridgeDuel.Desktop.Demo;
 
 /// <summary>
 /// A stand-in scene that exercises the host: a sunny ground with coloured shapes (red on the right, blue on the
-/// left), a house built from parts, a small handheld whose screen shows a pixel-art camera's picture.
+/// left), a house built from parts, challengers with name tags, a small handheld whose screen shows a pixel-art
+/// camera's picture.
 /// </summary>
 public sealed class DemoContent : IGameContent
 {
@@ -50,6 +51,7 @@ public sealed class DemoContent : IGameContent
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.CullingMask = ~(1 << ScreenLayer);
+        DemoNameTags.Build(world, cameraObject.Transform);
 
         AddMesh(world, "Ground", MeshBuilder.Box("Ground", new Vector3(60f, 0.2f, 60f), Color.FromHex("#6BCB5A")), new Vector3(0f, -0.1f, 20f));
         AddMesh(world, "Street", MeshBuilder.Box("Street", new Vector3(5f, 0.05f, 60f), Color.FromHex("#5A6270")), new Vector3(0f, 0.02f, 20f));

@@ -54,7 +54,7 @@ public static class DemoHud
             services.Audio.PlayEffect(click);
             gauge.Value = gauge.Value >= 1f ? 0f : gauge.Value + 0.1f;
         });
-        services.Keys.BindPress(Key.Enter, new WidgetPressTarget(buttonRect));
+        services.Keys.BindPress(Key.Enter, new WidgetPress(button));
     }
 
     private static UiRect AddRect(World world, Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)

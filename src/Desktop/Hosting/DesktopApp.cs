@@ -1,5 +1,6 @@
 using CartridgeDuel.Content;
 using CartridgeDuel.Desktop.Boot;
+using CartridgeDuel.Desktop.Demo;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Engine.Logging;
 
@@ -57,7 +58,7 @@ public static class DesktopApp
                 return 1;
             }
 
-            return RunWindowed(options, folders, content);
+            return RunWindowed(options, folders, options.BenchScene == BenchScene.Demo ? new DemoContent() : content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

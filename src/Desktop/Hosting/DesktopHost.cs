@@ -1,6 +1,7 @@
 using CartridgeDuel.Desktop.Audio;
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Desktop.Fonts;
+using CartridgeDuel.Desktop.Game;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Desktop.Rendering;
@@ -21,6 +22,9 @@ internal sealed class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 1166;
+
+    // A scripted benchmark run that has not reached its scene by then has failed.
+    private const int MaxScriptFrames = 1800;
 
     private readonly HostOptions _options;
     private readonly DataFolders _folders;
@@ -71,8 +75,7 @@ internal sealed class DesktopHost : IDisposable
             Log = _log,
         });
 
-        Loop(world, keys);
-        return 0;
+        return Loop(world, keys);
     }
 
     public void Dispose()
@@ -137,17 +140,22 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
     }
 
-    private void Loop(World world, KeyBindings keys)
+    private int Loop(World world, KeyBindings keys)
     {
         var input = new RaylibInput(world);
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
+        BenchDirector? director = _options.BenchScene is BenchScene.Home or BenchScene.Town or BenchScene.Duel
+            ? new BenchDirector(_options.BenchScene, world, keys, input.Hold)
+            : null;
         bool focused = true;
         int frame = 0;
+        int scriptFrames = 0;
         while (!Raylib.WindowShouldClose() && !world.IsQuitting)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
+                _log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen." : "Windowed.");
             }
 
             bool nowFocused = Raylib.IsWindowFocused();
@@ -163,10 +171,21 @@ internal sealed class DesktopHost : IDisposable
             }
 
             float delta = Raylib.GetFrameTime();
+            if (director != null && !Direct(director, stats, delta, ref scriptFrames))
+            {
+                return 1;
+            }
+
             Letterbox box = _renderer!.Layout(world);
             input.Poll(world, keys, box, delta);
             _audio!.Update();
-            frame++;
+
+            // A scripted run counts its frames from the scene it measures.
+            if (director == null || director.Reached)
+            {
+                frame++;
+            }
+
             bool last = frame == _options.Frames;
             if (last && _options.ScreenshotPath is not null)
             {
@@ -184,5 +203,25 @@ internal sealed class DesktopHost : IDisposable
         world.Quit();
         stats?.Print(Console.Out);
         _log.Info($"Stopped after {frame} frames.");
+        return 0;
+    }
+
+    /// <summary>One step of a scripted benchmark run; false once it has waited too long for its scene.</summary>
+    private bool Direct(BenchDirector director, FrameStats? stats, float delta, ref int waited)
+    {
+        bool before = director.Reached;
+        director.Update(delta);
+        if (!before && director.Reached)
+        {
+            stats?.Restart();
+            _log.Info($"Bench scene {_options.BenchScene} reached after {waited} frames.");
+        }
+        else if (!director.Reached && ++waited > MaxScriptFrames)
+        {
+            _log.Error($"Bench scene {_options.BenchScene} not reached after {MaxScriptFrames} frames.");
+            return false;
+        }
+
+        return true;
     }
 }

@@ -13,27 +13,43 @@ internal sealed class FrameStats
     private long _last;
     private int _frames;
     private long _allocatedAtWarmup;
+    private long _allocatedAtLast;
+    private int _allocatingFrames;
 
     public double StartupSeconds { get; private set; }
 
     public void FrameDone()
     {
         long now = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_frames == 0)
         {
             StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         }
         else if (_frames == Warmup)
         {
-            _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+            _allocatedAtWarmup = allocated;
         }
         else if (_frames > Warmup)
         {
             _frameMilliseconds.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+            if (allocated != _allocatedAtLast)
+            {
+                _allocatingFrames++;
+            }
         }
 
+        _allocatedAtLast = allocated;
         _last = now;
         _frames++;
+    }
+
+    /// <summary>Starts the frame figures again (with a fresh warm-up) once a scripted run reaches what it measures.</summary>
+    public void Restart()
+    {
+        _frameMilliseconds.Clear();
+        _allocatingFrames = 0;
+        _frames = 1;
     }
 
     public void Print(TextWriter output)
@@ -44,8 +60,10 @@ internal sealed class FrameStats
         output.WriteLine(Line("bench.frame.p50", Percentile(sorted, 0.50)));
         output.WriteLine(Line("bench.frame.p95", Percentile(sorted, 0.95)));
         output.WriteLine(Line("bench.startup", StartupSeconds));
-        double allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmup;
+        // Counted up to the last frame: what quitting and this report allocate is not frame cost.
+        double allocated = _allocatedAtLast - _allocatedAtWarmup;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
+        output.WriteLine(Line("bench.alloc.frames", _allocatingFrames));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
     }
 

@@ -11,6 +11,10 @@ namespace CartridgeDuel.Desktop.Input;
 /// </summary>
 public sealed class FingerDriver
 {
+    // A held finger is never quite still, and gestures hear a drag only when it moves: the simulated finger
+    // shakes sideways by this much (pixels) every frame, so a held walking key keeps the walk going.
+    private const float Tremor = 0.25f;
+
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
 
     private readonly PointerInput _pointer;
@@ -20,6 +24,7 @@ public sealed class FingerDriver
     private Vector2 _pressPoint;
     private Vector2 _dragAnchor;
     private float _dragSlide;
+    private float _tremor = Tremor;
 
     public FingerDriver(PointerInput pointer) => _pointer = pointer;
 
@@ -109,7 +114,8 @@ public sealed class FingerDriver
             // The slide is not clamped to the drawn area: the drag only reads movement, and a clamp would stop the turn.
             _dragSlide += turn * bindings.DragTurnSpeed * drawnSize.Y * deltaTime;
             float reach = -walk * bindings.DragWalkReach * drawnSize.Y;
-            _pointer.Move(_dragAnchor + new Vector2(_dragSlide, reach));
+            _tremor = -_tremor;
+            _pointer.Move(_dragAnchor + new Vector2(_dragSlide + _tremor, reach));
         }
     }
 }

@@ -18,14 +18,18 @@ internal sealed class RaylibInput
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
 
     private readonly FingerDriver _finger;
+    private readonly bool[] _scripted = new bool[s_keyCount];
     private bool[] _held = new bool[s_keyCount];
     private bool[] _now = new bool[s_keyCount];
 
     public RaylibInput(World world) => _finger = new FingerDriver(world.Pointer);
 
+    /// <summary>Holds or lets go of a key as if it were on the keyboard, until told otherwise (a benchmark's script).</summary>
+    public void Hold(Key key, bool down) => _scripted[(int)key] = down;
+
     public void Poll(World world, KeyBindings bindings, Letterbox box, float deltaTime)
     {
-        Array.Clear(_now);
+        Array.Copy(_scripted, _now, s_keyCount);
         foreach ((KeyboardKey raylibKey, Key key) in RaylibKeys.Keyboard)
         {
             if (Raylib.IsKeyDown(raylibKey))

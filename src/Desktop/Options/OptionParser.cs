@@ -20,6 +20,10 @@ public static class OptionParser
           --export-sounds DIR    write every sound as a WAV file into DIR and exit
           --reset-progress       erase the saved progress (asks first) and exit
           --dev                  enable the developer keys
+
+        Hidden, for the benchmark:
+          --bench-stats          draw uncapped and print frame-time figures at the end
+          --bench-scene S        script the game into S: home, town (walking) or duel; demo runs a stand-in scene
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -62,7 +66,7 @@ public static class OptionParser
                 case "--bench-stats":
                     options = options with { BenchStats = true };
                     break;
-                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds":
+                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds" or "--bench-scene":
                     string? value = inline;
                     if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -120,6 +124,14 @@ public static class OptionParser
                 }
 
                 error = $"--frames needs a whole number above 0, not '{value}'";
+                return options;
+            case "--bench-scene":
+                if (value.All(char.IsAsciiLetter) && Enum.TryParse(value, ignoreCase: true, out BenchScene scene) && scene != BenchScene.None)
+                {
+                    return options with { BenchScene = scene };
+                }
+
+                error = $"--bench-scene takes home, town, duel or demo, not '{value}'";
                 return options;
             case "--ads":
                 if (value is "off" or "sim")

@@ -8,9 +8,10 @@ using Color = CartridgeDuel.Engine.Rendering.Color;
 namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the screen canvases over the view, in their order, each widget inside its clip: pictures (rounded,
-/// shadowed, filled), raw pictures (textures and render targets), text labels with the game's font and their
-/// outline, and sliders. Widget rectangles are already in drawn-area pixels. Allocates nothing per frame.
+/// Draws canvases' widgets, each inside its clip: pictures (rounded, shadowed, filled), raw pictures (textures and
+/// render targets), text labels with the game's font and their outline, and sliders. Screen canvases go over the
+/// view in their order, their rectangles already in drawn-area pixels; a world canvas is drawn into its own texture
+/// in canvas units under a scaling matrix. Allocates nothing per frame.
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -24,6 +25,7 @@ internal sealed class CanvasDrawer
     private float _fontScale;
     private UiBounds _clip;
     private bool _clipping;
+    private float _pixelsPerUnit = 1f;
 
     public CanvasDrawer(TextureCache textures, TargetCache targets)
     {
@@ -45,38 +47,46 @@ internal sealed class CanvasDrawer
         for (int c = 0; c < canvases.Count; c++)
         {
             Canvas canvas = canvases[c];
-            if (canvas.Space != CanvasSpace.Screen)
+            if (canvas.Space == CanvasSpace.Screen)
+            {
+                DrawWidgets(canvas, full, 1f);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws one canvas's widgets; <paramref name="full"/> is the whole canvas in the units its widgets are laid out in,
+    /// and <paramref name="pixelsPerUnit"/> what the current 2D matrix scales those units by (clips are cut in pixels).
+    /// </summary>
+    public void DrawWidgets(Canvas canvas, UiBounds full, float pixelsPerUnit)
+    {
+        _pixelsPerUnit = pixelsPerUnit;
+        IReadOnlyList<UiGraphic> graphics = canvas.Graphics;
+        for (int g = 0; g < graphics.Count; g++)
+        {
+            UiGraphic graphic = graphics[g];
+            UiRect? rect = graphic.Rect;
+            if (rect == null || !graphic.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            IReadOnlyList<UiGraphic> graphics = canvas.Graphics;
-            for (int g = 0; g < graphics.Count; g++)
+            SetClip(rect.ScreenClip, full);
+            switch (graphic)
             {
-                UiGraphic graphic = graphics[g];
-                UiRect? rect = graphic.Rect;
-                if (rect == null || !graphic.IsActiveAndEnabled)
-                {
-                    continue;
-                }
-
-                SetClip(rect.ScreenClip, full);
-                switch (graphic)
-                {
-                    case Picture picture:
-                        DrawPicture(picture, canvas.Scale);
-                        break;
-                    case RawPicture raw:
-                        DrawRaw(raw, rect.ScreenBounds);
-                        break;
-                    case TextLabel label:
-                        DrawLabel(label, rect.ScreenBounds, canvas.Scale);
-                        break;
-                    case Slider slider:
-                        DrawRounded(rect.ScreenBounds, slider.CornerRadius * canvas.Scale, slider.DrawColor);
-                        DrawRounded(slider.FillBounds, slider.CornerRadius * canvas.Scale, slider.FillColor * slider.StateTint);
-                        break;
-                }
+                case Picture picture:
+                    DrawPicture(picture, canvas.Scale);
+                    break;
+                case RawPicture raw:
+                    DrawRaw(raw, rect.ScreenBounds);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, rect.ScreenBounds, canvas.Scale);
+                    break;
+                case Slider slider:
+                    DrawRounded(rect.ScreenBounds, slider.CornerRadius * canvas.Scale, slider.DrawColor);
+                    DrawRounded(slider.FillBounds, slider.CornerRadius * canvas.Scale, slider.FillColor * slider.StateTint);
+                    break;
             }
         }
 
@@ -100,7 +110,8 @@ internal sealed class CanvasDrawer
         _clip = clip;
         if (needed)
         {
-            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            float k = _pixelsPerUnit;
+            Raylib.BeginScissorMode((int)(clip.X * k), (int)(clip.Y * k), (int)MathF.Ceiling(clip.Width * k), (int)MathF.Ceiling(clip.Height * k));
         }
     }
 

@@ -22,7 +22,7 @@ internal sealed unsafe class FogMaterial : IDisposable
         out float eyeDistance;
         void main()
         {
-            vec4 eye = matView * matModel * vec4(vertexPosition, 1.0);
+            vec4 eye = matView * (matModel * vec4(vertexPosition, 1.0));
             eyeDistance = length(eye.xyz);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);

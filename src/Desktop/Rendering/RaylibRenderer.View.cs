@@ -10,7 +10,9 @@ public sealed partial class RaylibRenderer
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>Meshes, then the target quads and sprites the camera sees, in its view and projection.</summary>
+    private readonly List<VisibleMesh> _visible = new();
+
+    /// <summary>Meshes, then the target quads, sprites and (in the window) world canvases the camera sees, in its view and projection.</summary>
     private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
     {
         Matrix4x4 view = ViewMatrices.View(camera.Transform.Position, camera.Transform.Rotation);
@@ -40,14 +42,25 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         DrawTargetQuads(camera, registry);
         DrawSprites(camera, registry);
+        if (fog)
+        {
+            _worldCanvases.Draw(camera, frustum, registry);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// Opaque meshes nearest first, so the depth test skips the hidden parts of farther ones before they are shaded
+    /// (filling pixels is most of a software renderer's frame); see-through ones after them, in their own order.
+    /// </summary>
     private void DrawMeshes(Camera camera, RenderRegistry registry, Frustum frustum)
     {
+        _visible.Clear();
+        Vector3 eye = camera.Transform.Position;
         List<MeshRenderer> renderers = registry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -66,8 +79,22 @@ public sealed partial class RaylibRenderer
                 continue;
             }
 
-            _fog.SetTint(renderer.Color);
-            Raylib.DrawMesh(gpu, _fog.Material, Matrix4x4.Transpose(model));
+            bool opaque = renderer.Color.A >= 1f;
+            float near = opaque ? Vector3.Distance(center, eye) - radius : float.MaxValue;
+            int at = _visible.Count;
+            while (at > 0 && _visible[at - 1].Near > near)
+            {
+                at--;
+            }
+
+            _visible.Insert(at, new VisibleMesh(gpu, model, renderer.Color, near));
+        }
+
+        for (int i = 0; i < _visible.Count; i++)
+        {
+            VisibleMesh visible = _visible[i];
+            _fog.SetTint(visible.Tint);
+            Raylib.DrawMesh(visible.Mesh, _fog.Material, Matrix4x4.Transpose(visible.Model));
         }
     }
 
@@ -182,4 +209,6 @@ public sealed partial class RaylibRenderer
         float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
+
+    private readonly record struct VisibleMesh(Raylib_cs.Mesh Mesh, Matrix4x4 Model, Engine.Rendering.Color Tint, float Near);
 }

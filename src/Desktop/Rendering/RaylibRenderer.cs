@@ -12,7 +12,8 @@ namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's frame with raylib: first every camera that has a render target (in depth order), then the
-/// window's cameras over a sky gradient into the drawn area, then the UI on top; the drawn area is finally
+/// window's cameras over a sky gradient into the drawn area (with the world canvases in their 3D views), then the
+/// screen UI on top; the drawn area is finally
 /// put letterboxed into the window. GPU copies of meshes, textures and targets are made once and kept.
 /// Per frame it allocates nothing: camera and sprite lists are reused, sorting is done in place.
 /// </summary>
@@ -26,6 +27,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly List<SpriteRenderer> _sprites = new();
     private readonly Logger _log;
     private readonly CanvasDrawer _canvas;
+    private readonly WorldCanvasDrawer _worldCanvases;
     private RenderTexture2D _frame;
     private bool _hasFrame;
     private Camera3D _modeCamera = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
@@ -34,6 +36,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         _log = log;
         _canvas = new CanvasDrawer(_textures, _targets);
+        _worldCanvases = new WorldCanvasDrawer(_canvas);
     }
 
     /// <summary>Where the next frame is saved as a PNG once drawn; cleared after saving.</summary>
@@ -72,6 +75,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             }
         }
 
+        CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
+        _worldCanvases.Prepare(canvases, _cameras, registry);
+
         Raylib.BeginTextureMode(_frame);
         bool skyDrawn = false;
         for (int i = 0; i < _cameras.Count; i++)
@@ -94,7 +100,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             Raylib.ClearBackground(registry.SkyHorizon.ToRaylib());
         }
 
-        CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
         if (canvases != null)
         {
             _canvas.Draw(canvases, Box.Width, Box.Height);
@@ -124,6 +129,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _worldCanvases.Dispose();
         _targets.Dispose();
         _fog.Dispose();
         if (_hasFrame)

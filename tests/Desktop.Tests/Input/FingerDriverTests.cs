@@ -83,12 +83,28 @@ public sealed class FingerDriverTests
         Vector2 moved = world.Pointer.Position - anchor;
         Assert.True(world.Pointer.IsDown && finger.IsDragging);
         Assert.True(Vector2.Dot(moved, new Vector2(dirX, dirY)) > 50f, $"moved {moved}");
-        Assert.True(MathF.Abs(Vector2.Dot(moved, new Vector2(dirY, dirX))) < 0.01f, $"moved {moved}");
+        Assert.True(MathF.Abs(Vector2.Dot(moved, new Vector2(dirY, dirX))) <= 0.26f, $"moved {moved} (more than the tremor)");
 
         finger.KeyUp(key);
         finger.Update(1f / 60f, s_screen, keys);
         world.Step(1f / 60f);
         Assert.False(world.Pointer.IsDown);
+    }
+
+    [Fact]
+    public void AHeldWalkingKeyMovesTheFingerEveryFrameSoTheDragKeepsBeingHeard()
+    {
+        using var world = new World();
+        var keys = new KeyBindings();
+        var finger = new FingerDriver(world.Pointer);
+        finger.KeyDown(Key.W, keys);
+
+        for (int i = 0; i < 10; i++)
+        {
+            finger.Update(1f / 60f, s_screen, keys);
+            world.Step(1f / 60f);
+            Assert.Contains(world.Pointer.FrameEvents, e => e.Kind == PointerEventKind.Move);
+        }
     }
 
     [Fact]
