@@ -98,7 +98,7 @@ public static partial class HudBuilder
     {
         if (keys != null && button != null)
         {
-            keys.BindPress(key, new HudKeyTarget(button.GetComponent<UiRect>()!));
+            keys.BindPress(key, new WidgetPress(button));
         }
     }
 }
