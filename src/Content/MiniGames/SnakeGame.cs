@@ -13,14 +13,15 @@ namespace CartridgeDuel.Content.MiniGames;
 /// </summary>
 public static class SnakeGame
 {
+    // Purple on the bright lawn, so the snake stands out from the grass it crawls on.
     public static readonly Sprite Head = PixelArt.Paint("SnakeHead", new[]
     {
-        "..gggg..", ".gggggg.", "gwkggwkg", "gggggggg", "gggggggg", "gGggggGg", ".gggggg.", "..gggg..",
+        "..vvvv..", ".vvvvvv.", "vwkvvwkv", "vvvvvvvv", "vvvvvvvv", "vBvvvvBv", ".vvvvvv.", "..vvvv..",
     });
 
     public static readonly Sprite Segment = PixelArt.Paint("SnakeBody", new[]
     {
-        "..GGGG..", ".GggggG.", "GggyyggG", "GgyggygG", "GgyggygG", "GggyyggG", ".GggggG.", "..GGGG..",
+        "..BBBB..", ".BvvvvB.", "BvvyyvvB", "BvyvvyvB", "BvyvvyvB", "BvvyyvvB", ".BvvvvB.", "..BBBB..",
     });
 
     public static readonly Sprite Apple = PixelArt.Paint("Apple", new[]

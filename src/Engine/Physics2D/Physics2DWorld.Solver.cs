@@ -29,6 +29,13 @@ public sealed partial class Physics2DWorld
                 b.AngularVelocity += dt * b.InvInertia * b.Torque;
                 b.Velocity /= 1f + dt * b.LinearDrag;
                 b.AngularVelocity /= 1f + dt * b.AngularDrag;
+                if (b.HasMove)
+                {
+                    // A steered dynamic body travels to its target as this step's velocity, so walls and other
+                    // bodies stop it on the way instead of being jumped through; its own velocity resumes after.
+                    b.KeptVelocity = b.Velocity;
+                    b.Velocity = (b.MoveTarget - b.Position) / dt;
+                }
             }
             else if (b.Mode == BodyMode.Kinematic)
             {
@@ -71,7 +78,11 @@ public sealed partial class Physics2DWorld
                 b.PushAngularVelocity = 0f;
             }
 
-            if (b.HasMove && b.Mode != BodyMode.Static)
+            if (b.HasMove && b.Mode == BodyMode.Dynamic)
+            {
+                b.Velocity = b.KeptVelocity;
+            }
+            else if (b.HasMove && b.Mode != BodyMode.Static)
             {
                 b.Position = b.MoveTarget;
             }

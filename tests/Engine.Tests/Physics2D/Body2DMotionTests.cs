@@ -117,6 +117,24 @@ public sealed class Body2DMotionTests
     }
 
     [Fact]
+    public void A_dynamic_body_steered_by_moves_every_step_is_stopped_by_a_wall()
+    {
+        using var scene = new PhysicsScene();
+        scene.Physics.Settings.Gravity = Vector2.Zero;
+        scene.Box("Wall", new Vector2(1f, 0f), new Vector2(0.2f, 2f), body: null);
+        var head = scene.Circle("Head", new Vector2(0f, 0f), 0.05f).GetComponent<Body2D>()!;
+
+        for (int i = 0; i < 200; i++)
+        {
+            head.MovePosition(head.Position + new Vector2(0.02f, 0f));
+            scene.Steps(1);
+        }
+
+        // The wall's near face is at x = 0.9, so the head's centre stops one radius before it.
+        Assert.InRange(head.Position.X, 0.8f, 0.86f);
+    }
+
+    [Fact]
     public void A_kinematic_move_pushes_a_dynamic_body_it_runs_into()
     {
         using var scene = new PhysicsScene();
