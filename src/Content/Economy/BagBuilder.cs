@@ -23,11 +23,13 @@ public static class BagBuilder
     private static readonly Color s_paperColor = Color.FromHex("#FFF6E0");
     private static readonly Color s_cartColor = Color.FromHex("#8E9AAF");
 
-    /// <summary>Builds the closed bag under <paramref name="hand"/>, in front of the console, and gives back its behaviour.</summary>
+    /// <summary>Builds the closed bag under <paramref name="hand"/>, above the console, and gives back its behaviour.</summary>
     public static BagBehaviour Build(Transform hand)
     {
         SceneObject root = hand.Object.World.CreateObject("Bag", hand);
-        root.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.12f);
+        // Held up above the console, far enough out (world units from the hand) that the open spread fits the portrait view.
+        root.Transform.LocalPosition = new Vector3(0f, 0.33f, 0.9f);
+        root.Transform.LocalScale = new Vector3(0.65f);
         SceneObject book = root.World.CreateObject("Book", root.Transform);
         float width = s_pageSize.X * UnitsPerPixel;
         float height = s_pageSize.Y * UnitsPerPixel;
