@@ -311,8 +311,10 @@ internal sealed class Lifecycle
             MarkDestroyed(obj.Transform.GetChild(i).Object);
         }
 
-        foreach (Component c in obj.Components)
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c is Behaviour b)
             {
                 _world.Routines.StopAll(b);
@@ -419,9 +421,10 @@ internal sealed class Lifecycle
             return;
         }
 
-        foreach (Component c in obj.Components)
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
             {
                 found.Add(b);
             }

@@ -14,6 +14,10 @@ public abstract class ADataManager : QuarnBehaviour
     private int _version = 1;
     private string _prefix = "";
 
+    // Stored keys by logical key: values are never cached, but building the key text on every read would allocate
+    // on paths that read the store every frame (the sound switch is read at every sound).
+    private readonly Dictionary<string, string> _storedKeys = new(StringComparer.Ordinal);
+
     protected ADataManager(string p, int v)
     {
         _prefix = p;
@@ -35,7 +39,16 @@ public abstract class ADataManager : QuarnBehaviour
         }
     }
 
-    public string GetKey(string key) => _prefix + key + _version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GetKey(string key)
+    {
+        if (!_storedKeys.TryGetValue(key, out string? stored))
+        {
+            stored = _prefix + key + _version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _storedKeys[key] = stored;
+        }
+
+        return stored;
+    }
 
     public bool HasKey(string key) => Store.Has(GetKey(key));
 
