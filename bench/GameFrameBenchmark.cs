@@ -31,7 +31,7 @@ public sealed class GameFrameBenchmark : IBenchmark
         world.Pointer.Down(view);
         world.Pointer.Move(view + new Vector2(12f, -1f));
         report.Figure("game.frame.roaming", Frame(world, view), "ms", "<= 1 ms");
-        report.Figure("game.alloc.roaming", Measure.BytesPerCall(() => world.Step(WorldRunning.DefaultDelta), 600), "bytes/frame", "0");
+        report.Figure("game.alloc.roaming", Measure.BytesPerCall(() => world.Step(WorldRunning.DefaultDelta), 6000), "bytes/frame", "0");
     }
 
     private static void Duel(BenchReporter report)
