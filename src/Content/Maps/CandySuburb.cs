@@ -99,7 +99,9 @@ public static class CandySuburb
 
     private static void AddPeople(TownKit kit)
     {
-        var tuto = kit.Challenger(new Vector3(0f, 0f, -20f), 180f, 0, isMan: false, new PersonLook(
+        // 18 units up the street from the start: just past the forward probe's 15, so the first drag (which takes the
+        // walking hint away) brings the new player to it in about a second.
+        var tuto = kit.Challenger(new Vector3(0f, 0f, -11f), 180f, 0, isMan: false, new PersonLook(
             Color.FromHex("#F6C9A0"), Color.FromHex("#FF4F8B"), Color.FromHex("#3A4BA8"), Color.FromHex("#6B3A1E"), Color.FromHex("#FFFFFF"), 1));
         kit.Tutorial(tuto);
         kit.Challenger(new Vector3(14f, 0f, -6f), -90f, 0, isMan: true, new PersonLook(

@@ -99,7 +99,7 @@ public sealed class TownLayoutTests
     [InlineData(1, 0)]
     [InlineData(2, 0)]
     [InlineData(3, 0)]
-    public void Only_the_first_town_has_a_waiting_challenger_right_in_front_of_the_start(int number, int expected)
+    public void Only_the_first_town_has_a_waiting_challenger_a_short_walk_in_front_of_the_start(int number, int expected)
     {
         using var town = new TownWorld(number);
         List<TutoChallenger> tutorials = town.All<TutoChallenger>();
@@ -109,7 +109,8 @@ public sealed class TownLayoutTests
         {
             Vector3 offset = tutorial.Transform.Position - town.Start.Position;
             float ahead = Vector3.Dot(offset, town.Start.Forward);
-            Assert.InRange(ahead, 6f, 12f);
+            // Beyond the probe's reach from the start, so the player walks (and the walking hint goes) before fighting.
+            Assert.InRange(ahead, 15.5f, 21f);
             Assert.True((offset - (town.Start.Forward * ahead)).Length() < 2f);
             Assert.NotNull(tutorial.GetComponent<Challenger>());
             Assert.Same(town.All<Challenger>()[0], tutorial.GetComponent<Challenger>());
