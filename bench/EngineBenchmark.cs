@@ -33,7 +33,7 @@ public sealed class EngineBenchmark : IBenchmark
         var transforms = new Transform[Movers];
         for (int i = 0; i < Movers; i++)
         {
-            transforms[i] = world.CreateObject("Mover" + i).AddComponent<Mover>().Transform;
+            transforms[i] = world.CreateObject("Mover" + i).Add<Mover>().Transform;
         }
 
         world.RunFrames(10);
@@ -76,15 +76,15 @@ public sealed class EngineBenchmark : IBenchmark
         using var world = new World();
         for (int i = 0; i < Movers; i++)
         {
-            world.CreateObject("Mover" + i).AddComponent<Mover>();
+            world.CreateObject("Mover" + i).Add<Mover>();
         }
 
-        Waiter waiter = world.CreateObject("Waiter").AddComponent<Waiter>();
+        Waiter waiter = world.CreateObject("Waiter").Add<Waiter>();
         waiter.StartRoutine(Waiter.EveryFrame());
         waiter.StartRoutine(Waiter.EveryFrame());
         waiter.StartRoutine(Waiter.EverySeconds(0.05f));
         waiter.StartRoutine(Waiter.EverySeconds(0.2f));
-        waiter.InvokeRepeating(nameof(Waiter.Tick), 0f, 0.1f);
+        waiter.CallRepeating(nameof(Waiter.Tick), 0f, 0.1f);
         WarmUp(() => world.Step(FrameDelta));
 
         double bytes = Measure.BytesPerCall(() => world.Step(FrameDelta), 2000);
@@ -199,12 +199,12 @@ public sealed class EngineBenchmark : IBenchmark
         {
             SceneObject template = world.CreateTemplate("MiniGame");
             var parts = new Part[count];
-            parts[0] = template.AddComponent<Part>();
+            parts[0] = template.Add<Part>();
             for (int i = 1; i < count; i++)
             {
                 // A tree three wide: each object's parent is an earlier one.
                 SceneObject obj = world.CreateObject("Piece" + i, parts[(i - 1) / 3].Transform);
-                parts[i] = obj.AddComponent<Part>();
+                parts[i] = obj.Add<Part>();
             }
 
             for (int i = 0; i < count; i++)

@@ -39,14 +39,14 @@ public sealed class GameFrameBenchmark : IBenchmark
         using World world = Boot();
         Gameplay.Core.Game game = world.Scene.FindComponent<Gameplay.Core.Game>()!;
         Click(world, game.menuHome!.bPlay!);
-        if (!world.RunUntil(() => game.menuGame!.bFight!.Object.ActiveInHierarchy, 5f))
+        if (!world.RunUntil(() => game.menuGame!.bFight!.Object.IsActiveInHierarchy, 5f))
         {
             Console.WriteLine("game: no challenger offered, duel figure skipped");
             return;
         }
 
         Click(world, game.menuGame!.bFight!);
-        world.RunUntil(() => game.miniGame != null && game.miniGame.Object.ActiveInHierarchy, 10f);
+        world.RunUntil(() => game.miniGame != null && game.miniGame.Object.IsActiveInHierarchy, 10f);
         report.Figure("game.frame.duel", Measure.MedianMilliseconds(() => world.Step(WorldRunning.DefaultDelta), 60, 240), "ms", "<= 1 ms");
     }
 
@@ -77,7 +77,7 @@ public sealed class GameFrameBenchmark : IBenchmark
 
     private static void Click(World world, Button button)
     {
-        Vector2 centre = button.Object.GetComponent<UiRect>()!.ScreenBounds.Center;
+        Vector2 centre = button.Object.Get<UiRect>()!.ScreenBounds.Center;
         world.Pointer.Down(centre);
         world.RunFrames(2);
         world.Pointer.Up(centre);

@@ -60,7 +60,7 @@ public sealed class MiniGameBenchmark : IBenchmark
         SceneObject anchor = world.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        MiniGame miniGame = world.Instantiate(template, anchor.Transform).GetComponent<MiniGame>()!;
+        MiniGame miniGame = world.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         world.Scene.FindComponent<Game>()!.miniGame = miniGame;
         anchor.SetActive(true);
         return miniGame;

@@ -23,11 +23,11 @@ public sealed class NavigationBenchmark : IBenchmark
                 SceneObject building = world.CreateObject("building", map.Transform);
                 building.Transform.Position = new Vector3(-20f + (bx * 8f) + random.NextSingle(), 2f, -20f + (bz * 8f) + random.NextSingle());
                 building.Transform.EulerAngles = new Vector3(0f, random.NextSingle() * 20f, 0f);
-                building.AddComponent(new BoxCollider3D { Size = new Vector3(4f + random.NextSingle() * 2f, 4f, 4f + random.NextSingle() * 2f) });
+                building.Add(new BoxCollider3D { Size = new Vector3(4f + random.NextSingle() * 2f, 4f, 4f + random.NextSingle() * 2f) });
             }
         }
 
-        map.AddComponent(new NavSurface { Size = new Vector2(50f, 50f), CellSize = 0.5f });
+        map.Add(new NavSurface { Size = new Vector2(50f, 50f), CellSize = 0.5f });
         NavigationWorld navigation = world.RequireService<NavigationWorld>();
         var corners = new List<Vector3>(64);
         var from = new Vector3(-24.5f, 0f, -24.5f);

@@ -21,14 +21,14 @@ public sealed class Physics2DBenchmark : IBenchmark
         {
             SceneObject obj = world.CreateObject("Piece" + i);
             obj.Transform.Position = new Vector3(-9f + (i % 20 * 0.9f) + (i / 20 % 2 * 0.3f), 0.6f + (i / 20 * 0.9f), 0f);
-            obj.AddComponent<Body2D>();
+            obj.Add<Body2D>();
             if (i % 2 == 0)
             {
-                obj.AddComponent<CircleCollider2D>().Radius = 0.4f;
+                obj.Add<CircleCollider2D>().Radius = 0.4f;
             }
             else
             {
-                obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
+                obj.Add<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
             }
         }
 
@@ -49,6 +49,6 @@ public sealed class Physics2DBenchmark : IBenchmark
     {
         SceneObject obj = world.CreateObject("Wall");
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<BoxCollider2D>().Size = size;
+        obj.Add<BoxCollider2D>().Size = size;
     }
 }

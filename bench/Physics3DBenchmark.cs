@@ -22,11 +22,11 @@ public sealed class Physics3DBenchmark : IBenchmark
             obj.Transform.EulerAngles = new Vector3(0f, random.NextSingle() * 360f, 0f);
             if (i % 3 == 0)
             {
-                obj.AddComponent(new SphereCollider3D { Radius = 0.5f });
+                obj.Add(new SphereCollider3D { Radius = 0.5f });
             }
             else
             {
-                obj.AddComponent(new BoxCollider3D { Size = new Vector3(1f + random.NextSingle() * 3f, 3f, 1f + random.NextSingle() * 3f) });
+                obj.Add(new BoxCollider3D { Size = new Vector3(1f + random.NextSingle() * 3f, 3f, 1f + random.NextSingle() * 3f) });
             }
         }
 
@@ -35,8 +35,8 @@ public sealed class Physics3DBenchmark : IBenchmark
         {
             SceneObject obj = world.CreateObject("walker" + i);
             obj.Transform.Position = new Vector3(i * 6f - 24f, 0f, -45f);
-            obj.AddComponent(new CapsuleCollider3D { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-            walkers.Add(obj.AddComponent(new Body3D { UseGravity = false, FreezeRotation = true }));
+            obj.Add(new CapsuleCollider3D { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+            walkers.Add(obj.Add(new Body3D { UseGravity = false, FreezeRotation = true }));
         }
 
         world.RunFrames(3, WorldTime.FixedDeltaTime);

@@ -47,33 +47,33 @@ public sealed class UiBenchmark : IBenchmark
     private static void Build(World world)
     {
         SceneObject root = world.CreateObject("Hud");
-        root.AddComponent<Canvas>();
+        root.Add<Canvas>();
         UiRect grid = Rect(world, "Grid", root.Transform);
         grid.AnchorMin = Vector2.Zero;
         grid.AnchorMax = new Vector2(1f, 0f);
         grid.Pivot = Vector2.Zero;
         grid.Size = new Vector2(0f, 100f);
-        GridLayout layout = grid.Object.AddComponent<GridLayout>();
+        GridLayout layout = grid.Object.Add<GridLayout>();
         layout.CellSize = new Vector2(240f, 240f);
         layout.Spacing = new Vector2(8f, 8f);
         for (int i = 0; i < Panels; i++)
         {
             UiRect panel = Rect(world, "Panel" + i, grid.Transform);
-            panel.Object.AddComponent<Picture>().CornerRadius = 24f;
+            panel.Object.Add<Picture>().CornerRadius = 24f;
             UiRect button = Rect(world, "Button", panel.Transform);
             button.Fill(UiInsets.All(20f));
-            button.Object.AddComponent<Picture>();
-            button.Object.AddComponent<Button>();
+            button.Object.Add<Picture>();
+            button.Object.Add<Button>();
             UiRect label = Rect(world, "Label", button.Transform);
             label.Fill();
-            label.Object.AddComponent<TextLabel>().Text = "解锁";
+            label.Object.Add<TextLabel>().Text = "解锁";
             UiRect bar = Rect(world, "Bar", panel.Transform);
             bar.AnchorMin = new Vector2(0f, 1f);
             bar.AnchorMax = new Vector2(1f, 1f);
             bar.Size = new Vector2(-20f, 16f);
-            bar.Object.AddComponent<Slider>().Value = i / (float)Panels;
+            bar.Object.Add<Slider>().Value = i / (float)Panels;
         }
     }
 
-    private static UiRect Rect(World world, string name, Transform parent) => world.CreateObject(name, parent).AddComponent<UiRect>();
+    private static UiRect Rect(World world, string name, Transform parent) => world.CreateObject(name, parent).Add<UiRect>();
 }

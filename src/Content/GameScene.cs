@@ -39,9 +39,9 @@ public static class GameScene
     private static void BuildGame(World world, ResourceRegistry registry)
     {
         SceneObject root = world.CreateObject("Game");
-        var game = root.AddComponent<Game>();
-        root.AddComponent<DataManager>();
-        root.AddComponent(new ResourcesManager
+        var game = root.Add<Game>();
+        root.Add<DataManager>();
+        root.Add(new ResourcesManager
         {
             ignoreFirstMapRandom = 1,
             numberMaps = registry.CountSeries(ResourcesManager.PATH_MAP + "Map"),

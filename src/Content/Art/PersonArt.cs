@@ -30,14 +30,14 @@ public static class PersonArt
         SceneObject upper = Part(body, "Upper", new Vector3(0f, HipHeight, 0f), Upper(look));
         Part(upper, "ArmL", new Vector3(-0.37f, 0.66f, 0f), arm);
         Part(upper, "ArmR", new Vector3(0.37f, 0.66f, 0f), arm);
-        return body.AddComponent(new AnimationController { Graph = PersonMoves.Graph });
+        return body.Add(new AnimationController { Graph = PersonMoves.Graph });
     }
 
     private static SceneObject Part(SceneObject parent, string name, Vector3 position, Mesh mesh)
     {
         SceneObject part = parent.World.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = position;
-        part.AddComponent(new MeshRenderer { Mesh = mesh });
+        part.Add(new MeshRenderer { Mesh = mesh });
         return part;
     }
 

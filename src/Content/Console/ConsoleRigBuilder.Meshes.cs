@@ -95,21 +95,21 @@ public static partial class ConsoleRigBuilder
     private static AnimationController BuildLeftPad(Transform console)
     {
         SceneObject pad = CreatePart(console, "LeftPad", LeftPadCentre);
-        CreatePart(pad.Transform, "DPad", Vector3.Zero).AddComponent(new MeshRenderer { Mesh = BuildDPadMesh() });
+        CreatePart(pad.Transform, "DPad", Vector3.Zero).Add(new MeshRenderer { Mesh = BuildDPadMesh() });
         SceneObject thumb = CreatePart(pad.Transform, "Thumb", LeftThumbRest);
-        thumb.AddComponent(new MeshRenderer { Mesh = BuildThumbMesh() });
-        return pad.AddComponent(new AnimationController { Graph = LeftPadGraph() });
+        thumb.Add(new MeshRenderer { Mesh = BuildThumbMesh() });
+        return pad.Add(new AnimationController { Graph = LeftPadGraph() });
     }
 
     private static AnimationController BuildRightPad(Transform console)
     {
         SceneObject pad = CreatePart(console, "RightPad", RightPadCentre);
-        CreatePart(pad.Transform, "One", OneOffset).AddComponent(new MeshRenderer { Mesh = BuildRoundButtonMesh("ConsoleOne", s_buttonOne) });
-        CreatePart(pad.Transform, "Two", TwoOffset).AddComponent(new MeshRenderer { Mesh = BuildRoundButtonMesh("ConsoleTwo", s_buttonTwo) });
+        CreatePart(pad.Transform, "One", OneOffset).Add(new MeshRenderer { Mesh = BuildRoundButtonMesh("ConsoleOne", s_buttonOne) });
+        CreatePart(pad.Transform, "Two", TwoOffset).Add(new MeshRenderer { Mesh = BuildRoundButtonMesh("ConsoleTwo", s_buttonTwo) });
         SceneObject thumb = CreatePart(pad.Transform, "Thumb", RightThumbRest);
         thumb.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        thumb.AddComponent(new MeshRenderer { Mesh = BuildThumbMesh() });
-        return pad.AddComponent(new AnimationController { Graph = RightPadGraph() });
+        thumb.Add(new MeshRenderer { Mesh = BuildThumbMesh() });
+        return pad.Add(new AnimationController { Graph = RightPadGraph() });
     }
 
     /// <summary>A cartridge model (0.5 world units wide) shows 0.08 wide in the slot.</summary>
@@ -138,14 +138,14 @@ public static partial class ConsoleRigBuilder
             string path = "Spark" + i;
             SceneObject spark = world.CreateObject(path, fx.Transform);
             spark.Transform.LocalScale = Vector3.Zero;
-            spark.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("Spark", new Vector3(0.012f), i % 2 == 0 ? color : Color.White) });
+            spark.Add(new MeshRenderer { Mesh = MeshBuilder.Box("Spark", new Vector3(0.012f), i % 2 == 0 ? color : Color.White) });
             clip.AddPositionTrack(path, (0f, Vector3.Zero), (0.6f, direction * 0.06f));
             clip.AddScaleTrack(path, (0f, Vector3.Zero), (0.15f, Vector3.One * 1.4f), (0.6f, Vector3.Zero));
         }
 
         var graph = new AnimationGraph();
         graph.AddState("Burst", clip);
-        fx.AddComponent(new AnimationController { Graph = graph });
+        fx.Add(new AnimationController { Graph = graph });
         return fx;
     }
 }

@@ -42,19 +42,19 @@ public static partial class ConsoleRigBuilder
 
         SceneObject grip = world.CreateObject("Hands", hand.Transform);
         PlaceLikeConsole(grip.Transform);
-        grip.AddComponent(new MeshRenderer { Mesh = BuildHandsMesh() });
+        grip.Add(new MeshRenderer { Mesh = BuildHandsMesh() });
 
         // The plug shake acts on the mount's scale (1), so its strength reads as a fraction of the console's size.
         SceneObject mount = world.CreateObject("ConsoleMount", hand.Transform);
         mount.Transform.LocalPosition = ConsolePosition;
         mount.Transform.LocalEulerAngles = ConsoleEuler;
-        var consoleAnim = mount.AddComponent(new AnimationController { Graph = PlugGraph() });
+        var consoleAnim = mount.Add(new AnimationController { Graph = PlugGraph() });
         SceneObject console = world.CreateObject("Console", mount.Transform);
         console.Transform.LocalScale = new Vector3(1f / UnitsPerWorld);
-        console.AddComponent(new MeshRenderer { Mesh = BuildBodyMesh() });
+        console.Add(new MeshRenderer { Mesh = BuildBodyMesh() });
 
         SceneObject screenQuad = CreatePart(console.Transform, "Screen", ScreenCentre);
-        screenQuad.AddComponent(new TargetQuadRenderer { Target = screen, Size = ScreenSize });
+        screenQuad.Add(new TargetQuadRenderer { Target = screen, Size = ScreenSize });
         SceneObject overlay = ScreenPicture(console.Transform, "ScreenOverlay", ConsolePictures.Cover(), 1);
         SceneObject win = ScreenPicture(console.Transform, "WinScreen", ConsolePictures.Win(), 2);
         SceneObject lose = ScreenPicture(console.Transform, "LooseScreen", ConsolePictures.Lose(), 2);
@@ -65,7 +65,7 @@ public static partial class ConsoleRigBuilder
         AnimationController animRight = BuildRightPad(console.Transform);
         SceneObject snap = BuildSlot(console.Transform);
 
-        PlugCart slot = character.GetComponent<PlugCart>() ?? character.AddComponent<PlugCart>();
+        PlugCart slot = character.Get<PlugCart>() ?? character.Add<PlugCart>();
         slot.SnapCart = snap;
         slot.FxCartSpawn = SparkleTemplate(world, "FxCartSpawn", Color.FromHex("#FFE74C"));
         slot.FxCartDestroy = SparkleTemplate(world, "FxCartDestroy", Color.FromHex("#FF7AC6"));
@@ -90,7 +90,7 @@ public static partial class ConsoleRigBuilder
     // The insertion frame of the plug animation shakes the console, then starts the countdown: without this link no duel begins.
     private static void LinkPlugEvent(SceneObject mount, PlugCart slot)
     {
-        var relay = mount.AddComponent<AnimEvent>();
+        var relay = mount.Add<AnimEvent>();
         relay.TriggerEvent.Bind(slot, nameof(PlugCart.CartPlug));
         MenuGame? hud = mount.World.Scene.FindComponent<MenuGame>();
         if (hud != null)
@@ -117,7 +117,7 @@ public static partial class ConsoleRigBuilder
     {
         SceneObject obj = CreatePart(console, name, ScreenCentre);
         float pixelsPerUnit = 100f;
-        obj.AddComponent(new SpriteRenderer { Sprite = new Sprite(name, picture, pixelsPerUnit), SortingOrder = order });
+        obj.Add(new SpriteRenderer { Sprite = new Sprite(name, picture, pixelsPerUnit), SortingOrder = order });
         return obj;
     }
 }

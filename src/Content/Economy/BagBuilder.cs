@@ -42,16 +42,16 @@ public static class BagBuilder
         leaf.SetActive(false);
         book.SetActive(false);
 
-        root.AddComponent(new AnimationController { Graph = BagAnimations.Graph });
-        root.AddComponent(new BagAnimatorRelay { target = root.GetComponent<AnimationController>() });
-        return root.AddComponent(new BagBehaviour { pages = [left, right] });
+        root.Add(new AnimationController { Graph = BagAnimations.Graph });
+        root.Add(new BagAnimatorRelay { target = root.Get<AnimationController>() });
+        return root.Add(new BagBehaviour { pages = [left, right] });
     }
 
     private static Page BuildPage(Transform book, string name, float x)
     {
         SceneObject obj = book.Object.World.CreateObject(name, book);
         obj.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        obj.AddComponent(new Canvas
+        obj.Add(new Canvas
         {
             Space = CanvasSpace.World,
             WorldSize = s_pageSize,
@@ -89,6 +89,6 @@ public static class BagBuilder
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         obj.Transform.LocalPosition = position;
-        obj.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box(name, size, color) });
+        obj.Add(new MeshRenderer { Mesh = MeshBuilder.Box(name, size, color) });
     }
 }

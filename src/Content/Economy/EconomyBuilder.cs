@@ -25,7 +25,7 @@ public static class EconomyBuilder
 
         RewardPanelBuilder.Build(root.Transform);
         ForecastBuilder.Build(root.Transform);
-        return root.AddComponent(new MenuCoin { baCandy = count });
+        return root.Add(new MenuCoin { baCandy = count });
     }
 
     /// <summary>The selection card: a grid of cartridge buttons, built from <see cref="MenuSelectGame.PrefButton"/> on each display.</summary>
@@ -34,8 +34,8 @@ public static class EconomyBuilder
         SceneObject root = ModalCard.Root(hud, "MenuSelectGame");
         Transform card = ModalCard.Card(root, "选择游戏", 1900f);
         SceneObject content = UiKit.Group(card, "Content");
-        content.GetComponent<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 60f));
-        content.AddComponent(new GridLayout
+        content.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 60f));
+        content.Add(new GridLayout
         {
             CellSize = new Vector2(280f, 280f),
             Spacing = new Vector2(40f, 40f),
@@ -43,7 +43,7 @@ public static class EconomyBuilder
             FitHeight = false,
         });
 
-        return root.AddComponent(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
+        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
     }
 
     /// <summary>The shop's screen; its offers come with the shop itself, until then it says the shop opens soon.</summary>
@@ -54,15 +54,15 @@ public static class EconomyBuilder
         TextLabel soon = UiKit.Label(card, "Soon", "新卡带即将到货!", 80f, Palette.Ink);
         UiKit.Place(soon.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900f, 200f));
         Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(560f, 170f));
-        return root.AddComponent(new MenuShop { bClose = close });
+        return root.Add(new MenuShop { bClose = close });
     }
 
     private static SelectGameButton BuildButtonTemplate(SceneObject menu)
     {
         SceneObject template = menu.World.CreateTemplate("SelectGameButton");
-        template.AddComponent<UiRect>();
-        var picture = template.AddComponent(new Picture { Color = Palette.White, PreserveAspect = true, CornerRadius = 36f, Shadow = true });
-        template.AddComponent(new Button { Target = picture });
-        return template.AddComponent<SelectGameButton>();
+        template.Add<UiRect>();
+        var picture = template.Add(new Picture { Color = Palette.White, PreserveAspect = true, CornerRadius = 36f, Shadow = true });
+        template.Add(new Button { Target = picture });
+        return template.Add<SelectGameButton>();
     }
 }

@@ -28,9 +28,9 @@ internal static class ForecastBuilder
 
         SceneObject frame = UiKit.Group(card, "Cartridge");
         UiKit.Place(frame, new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(640f, 640f));
-        Picture empty = frame.AddComponent(new Picture { Color = s_silhouette, PreserveAspect = true, HitTarget = false });
+        Picture empty = frame.Add(new Picture { Color = s_silhouette, PreserveAspect = true, HitTarget = false });
         SceneObject fillObj = UiKit.Group(frame.Transform, "Fill");
-        Picture filled = fillObj.AddComponent(new Picture
+        Picture filled = fillObj.Add(new Picture
         {
             Color = Palette.White,
             PreserveAspect = true,
@@ -47,7 +47,7 @@ internal static class ForecastBuilder
 
         // Shown 2 s after each display.
         noThx.Object.SetActive(false);
-        return root.AddComponent(new UnlockPrevision
+        return root.Add(new UnlockPrevision
         {
             imageGame = empty,
             filledImage = filled,

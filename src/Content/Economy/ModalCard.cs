@@ -17,7 +17,7 @@ internal static class ModalCard
     public static SceneObject Root(Transform parent, string name)
     {
         SceneObject root = parent.Object.World.CreateObject(name, parent);
-        root.AddComponent(new Canvas { Space = CanvasSpace.Screen, SortOrder = SortOrder });
+        root.Add(new Canvas { Space = CanvasSpace.Screen, SortOrder = SortOrder });
         UiKit.Panel(root.Transform, "Shade", Palette.Shade, radius: 0f, shadow: false);
         root.SetActive(false);
         return root;
@@ -34,5 +34,5 @@ internal static class ModalCard
         return card.Transform;
     }
 
-    public static TextLabel ButtonLabel(Button button) => button.Transform.Find("Label")!.Object.GetComponent<TextLabel>()!;
+    public static TextLabel ButtonLabel(Button button) => button.Transform.Find("Label")!.Object.Get<TextLabel>()!;
 }

@@ -29,6 +29,6 @@ internal static class RewardPanelBuilder
 
         // Hidden until 2 s after each display, the first one too.
         takeIt.Object.SetActive(false);
-        return root.AddComponent(new EarnCoin { baCandy = total, nbCandy = won, bTakeIt = takeIt, bReward = reward });
+        return root.Add(new EarnCoin { baCandy = total, nbCandy = won, bTakeIt = takeIt, bReward = reward });
     }
 }

@@ -27,11 +27,11 @@ public sealed partial class TownKit
     {
         Color wrapper = s_wrappers[_pickups % s_wrappers.Length];
         SceneObject obj = Pickup("Candy", position, CandyArt.Candy("Candy", wrapper, PropArt.Lighter(wrapper)));
-        var sphere = obj.AddComponent<SphereCollider3D>();
+        var sphere = obj.Add<SphereCollider3D>();
         sphere.Radius = 0.6f;
         sphere.Center = new Vector3(0f, PickupHeight, 0f);
         sphere.IsTrigger = true;
-        return obj.AddComponent(new CollectableCandy { nbCandy = nbCandy, FxDestroy = _burst });
+        return obj.Add(new CollectableCandy { nbCandy = nbCandy, FxDestroy = _burst });
     }
 
     /// <summary>A cartridge on a plinth; the pick-up puts the model of its game under the first child on start.</summary>
@@ -39,12 +39,12 @@ public sealed partial class TownKit
     {
         SceneObject obj = Pickup("Cart", position, null);
         SceneObject pedestal = World.CreateObject("Pedestal", obj.Transform);
-        pedestal.AddComponent(new MeshRenderer { Mesh = CandyArt.Pedestal("Pedestal", Mood.Accent) });
-        var box = obj.AddComponent<BoxCollider3D>();
+        pedestal.Add(new MeshRenderer { Mesh = CandyArt.Pedestal("Pedestal", Mood.Accent) });
+        var box = obj.Add<BoxCollider3D>();
         box.Size = new Vector3(1f, 1.6f, 1f);
         box.Center = new Vector3(0f, 0.8f, 0f);
         box.IsTrigger = true;
-        return obj.AddComponent(new CollectableCart { nbGame = nbGame, FxDestroy = _burst });
+        return obj.Add(new CollectableCart { nbGame = nbGame, FxDestroy = _burst });
     }
 
     /// <summary>The shop stand, its counter facing <paramref name="yaw"/> (0 = -z); solid so the avatar stops at it.</summary>
@@ -53,11 +53,11 @@ public sealed partial class TownKit
         SceneObject obj = World.CreateObject("ShopStand", Root.Transform);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        obj.AddComponent(new MeshRenderer { Mesh = StallArt.Build("ShopStand", stripe, Palette.Shop) });
-        var box = obj.AddComponent<BoxCollider3D>();
+        obj.Add(new MeshRenderer { Mesh = StallArt.Build("ShopStand", stripe, Palette.Shop) });
+        var box = obj.Add<BoxCollider3D>();
         box.Size = new Vector3(3.2f, 2.6f, 1.4f);
         box.Center = new Vector3(0f, 1.3f, 0f);
-        return obj.AddComponent<ShopTrigger>();
+        return obj.Add<ShopTrigger>();
     }
 
     /// <summary>The bus stop that takes the player to the next town once every challenger here is beaten.</summary>
@@ -66,20 +66,20 @@ public sealed partial class TownKit
         SceneObject obj = World.CreateObject("BusStop", Root.Transform);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        obj.AddComponent(new MeshRenderer { Mesh = BusStopArt.Build("BusStop", Mood.Accent) });
-        var box = obj.AddComponent<BoxCollider3D>();
+        obj.Add(new MeshRenderer { Mesh = BusStopArt.Build("BusStop", Mood.Accent) });
+        var box = obj.Add<BoxCollider3D>();
         box.Size = new Vector3(3.4f, 2f, 2.4f);
         box.Center = new Vector3(0f, 1.3f, -0.2f);
         box.IsTrigger = true;
 
         SceneObject signObj = World.CreateObject("Sign", obj.Transform);
         signObj.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
-        signObj.AddComponent(new Canvas { Space = CanvasSpace.World, WorldSize = new Vector2(620f, 110f), WorldUnitsPerPixel = 0.006f });
-        var lookAt = signObj.AddComponent(new LookAtConstraint { KeepUpright = true });
+        signObj.Add(new Canvas { Space = CanvasSpace.World, WorldSize = new Vector2(620f, 110f), WorldUnitsPerPixel = 0.006f });
+        var lookAt = signObj.Add(new LookAtConstraint { KeepUpright = true });
         lookAt.Sources.Add(new LookAtSource());
         Picture panel = UiKit.Panel(signObj.Transform, "Panel", TownExit.ClosedColor, 40f);
         UiKit.Label(panel.Object.Transform, "Text", "打败所有对手后乘车离开", 52f, Color.White, outline: 5f);
-        return obj.AddComponent(new TownExit { sign = panel, signLookAt = lookAt });
+        return obj.Add(new TownExit { sign = panel, signLookAt = lookAt });
     }
 
     private SceneObject Pickup(string name, Vector3 position, Mesh? model)
@@ -88,10 +88,10 @@ public sealed partial class TownKit
         obj.Transform.LocalPosition = position;
         SceneObject holder = World.CreateObject("Model", obj.Transform);
         holder.Transform.LocalPosition = new Vector3(0f, PickupHeight, 0f);
-        holder.AddComponent<PickupSpin>();
+        holder.Add<PickupSpin>();
         if (model != null)
         {
-            holder.AddComponent(new MeshRenderer { Mesh = model });
+            holder.Add(new MeshRenderer { Mesh = model });
         }
 
         return obj;
@@ -101,7 +101,7 @@ public sealed partial class TownKit
     private static SceneObject BuildBurst(World world, string name, TownMood mood)
     {
         SceneObject root = world.CreateTemplate(name);
-        root.AddComponent<PickupBurst>();
+        root.Add<PickupBurst>();
         const int Sparks = 10;
         for (int i = 0; i < Sparks; i++)
         {
@@ -109,7 +109,7 @@ public sealed partial class TownKit
             SceneObject spark = world.CreateObject("Spark", root.Transform);
             spark.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.2f, (i % 3) * 0.08f, MathF.Sin(angle) * 0.2f);
             Color color = i % 2 == 0 ? s_wrappers[i / 2 % s_wrappers.Length] : mood.Accent;
-            spark.AddComponent(new MeshRenderer { Mesh = CandyArt.Spark("Spark", color) });
+            spark.Add(new MeshRenderer { Mesh = CandyArt.Spark("Spark", color) });
         }
 
         return root;

@@ -34,7 +34,7 @@ public sealed partial class TownKit
         _colliders = world.CreateObject("Colliders", Root.Transform);
         _travel = world.CreateObject("TravelPoses", Root.Transform);
         _burst = BuildBurst(world, name + "Burst", mood);
-        Root.AddComponent(new TownSky { SkyTop = mood.SkyTop, SkyHorizon = mood.SkyHorizon, FogColor = mood.Fog });
+        Root.Add(new TownSky { SkyTop = mood.SkyTop, SkyHorizon = mood.SkyHorizon, FogColor = mood.Fog });
     }
 
     public World World { get; }
@@ -130,7 +130,7 @@ public sealed partial class TownKit
         float size = Extent * 2f;
         _ground.At(Vector3.Zero).AddBox(new Vector3(0f, -0.5f, 0f), new Vector3(size + 80f, 1f, size + 80f), Mood.Grass);
         Renderer(Root, "Ground", _ground.Build(Root.Name + "Ground"));
-        var ground = World.CreateObject("GroundCollider", _colliders.Transform).AddComponent<BoxCollider3D>();
+        var ground = World.CreateObject("GroundCollider", _colliders.Transform).Add<BoxCollider3D>();
         ground.Size = new Vector3(size + 80f, 1f, size + 80f);
         ground.Center = new Vector3(0f, -0.5f, 0f);
         AddEdges(size);
@@ -145,8 +145,8 @@ public sealed partial class TownKit
 
         SceneObject miniGamePos = World.CreateObject("MiniGamePos", Root.Transform);
         miniGamePos.Transform.LocalPosition = new Vector3(0f, -50f, 0f);
-        Root.AddComponent(new NavSurface { Size = new Vector2(size, size) });
-        Root.AddComponent(new Map { travelPosesParent = _travel, miniGamePos = miniGamePos });
+        Root.Add(new NavSurface { Size = new Vector2(size, size) });
+        Root.Add(new Map { travelPosesParent = _travel, miniGamePos = miniGamePos });
         return Root;
     }
 
@@ -164,7 +164,7 @@ public sealed partial class TownKit
     {
         SceneObject obj = World.CreateObject(name, _colliders.Transform);
         obj.Transform.LocalPosition = position;
-        var box = obj.AddComponent<BoxCollider3D>();
+        var box = obj.Add<BoxCollider3D>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
     }
@@ -172,7 +172,7 @@ public sealed partial class TownKit
     private static SceneObject Renderer(SceneObject parent, string name, Mesh mesh)
     {
         SceneObject obj = parent.World.CreateObject(name, parent.Transform);
-        obj.AddComponent(new MeshRenderer { Mesh = mesh });
+        obj.Add(new MeshRenderer { Mesh = mesh });
         return obj;
     }
 }

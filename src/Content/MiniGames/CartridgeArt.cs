@@ -39,12 +39,12 @@ public static class CartridgeArt
             .AddBox(new Vector3(0f, s_size.Y * 0.42f, -s_size.Z * 0.5f), new Vector3(s_size.X * 0.7f, s_size.Y * 0.04f, s_size.Z * 0.2f), plastic.Scaled(0.75f))
             .AddBox(new Vector3(0f, -s_size.Y * 0.52f, 0f), new Vector3(s_size.X * 0.8f, s_size.Y * 0.06f, s_size.Z * 0.5f), PixelPalette.Get('y'))
             .Build("Cartridge" + number);
-        root.AddComponent<MeshRenderer>().Mesh = mesh;
+        root.Add<MeshRenderer>().Mesh = mesh;
 
         SceneObject label = world.CreateObject("Label", root.Transform);
         label.Transform.LocalPosition = new Vector3(0f, -s_size.Y * 0.04f, -s_size.Z * 0.5f - 0.002f);
         float pixelsPerUnit = PictureWidth / s_size.X;
-        label.AddComponent<SpriteRenderer>().Sprite = new Sprite("CartFace" + number, cartridgePicture.Texture, pixelsPerUnit);
+        label.Add<SpriteRenderer>().Sprite = new Sprite("CartFace" + number, cartridgePicture.Texture, pixelsPerUnit);
         return root;
     }
 }

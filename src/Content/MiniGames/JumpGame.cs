@@ -82,14 +82,14 @@ public static class JumpGame
 
         Cowboy cowboy = AddCowboy(t);
         SceneObject spawner = t.Add("Spawner", new Vector2(1.15f, Ground + (Cactus.WorldSize.Y / 2f)));
-        Spawner spawn = spawner.AddComponent<Spawner>();
+        Spawner spawn = spawner.Add<Spawner>();
         spawn.objectToSpawn = CactusTemplate(t);
         spawn.delay = 1.2f;
         spawn.delayRandomPlus = 2.2f;
 
         SceneObject points = t.Add("PointsCount", new Vector2(-0.85f, Ground + 0.3f));
         MiniGameTemplate.Box(points, new Vector2(0.1f, 0.6f), trigger: true);
-        points.AddComponent<PointsCount>();
+        points.Add<PointsCount>();
 
         t.MiniGame.One.Bind(cowboy, nameof(Cowboy.Jump));
         t.MiniGame.Two.Bind(cowboy, nameof(Cowboy.Jump));
@@ -110,8 +110,8 @@ public static class JumpGame
             .To("Jump").WhenFlag("Jump", true);
         graph.AddState("Jump", new AnimationClip("CowboyJump", 0.1f).AddSpriteTrack("", (0f, Hop)))
             .To("Run").WhenFlag("Jump", false);
-        obj.AddComponent<AnimationController>().Graph = graph;
-        return obj.AddComponent<Cowboy>();
+        obj.Add<AnimationController>().Graph = graph;
+        return obj.Add<Cowboy>();
     }
 
     private static SceneObject CactusTemplate(MiniGameTemplate t)
@@ -120,7 +120,7 @@ public static class JumpGame
         MiniGameTemplate.Paint(cactus, Cactus, 4);
         MiniGameTemplate.Kinematic(cactus);
         MiniGameTemplate.Box(cactus, new Vector2(0.08f, 0.09f), trigger: true);
-        cactus.AddComponent<Mover>();
+        cactus.Add<Mover>();
         return cactus;
     }
 }

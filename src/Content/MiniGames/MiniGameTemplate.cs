@@ -44,13 +44,13 @@ public sealed class MiniGameTemplate
     {
         SceneObject root = world.CreateTemplate("MiniGame" + number);
         root.Layer = Layer;
-        var template = new MiniGameTemplate(world, root, root.AddComponent<MiniGame>());
+        var template = new MiniGameTemplate(world, root, root.Add<MiniGame>());
         SceneObject eye = template.Add("Camera", Vector2.Zero);
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        Camera camera = eye.AddComponent<Camera>();
+        Camera camera = eye.Add<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = HalfHeight;
-        camera.CullingMask = (1 << Layer) | (1 << ApartLayer);
+        camera.VisibleLayers = (1 << Layer) | (1 << ApartLayer);
         camera.Target = screen;
         camera.Background = background;
         camera.NearClip = 0.1f;
@@ -97,7 +97,7 @@ public sealed class MiniGameTemplate
 
     public static SpriteRenderer Paint(SceneObject obj, Sprite sprite, int sortingOrder = 0)
     {
-        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
+        SpriteRenderer renderer = obj.Add<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = sortingOrder;
         return renderer;
@@ -106,7 +106,7 @@ public sealed class MiniGameTemplate
     /// <summary>A body moved only by the game's own steps: no gravity, no push from what it meets.</summary>
     public static Body2D Kinematic(SceneObject obj)
     {
-        Body2D body = obj.AddComponent<Body2D>();
+        Body2D body = obj.Add<Body2D>();
         body.Kind = BodyKind2D.Kinematic;
         return body;
     }
@@ -114,7 +114,7 @@ public sealed class MiniGameTemplate
     /// <summary>A weightless body that walls stop; the drag (per second) soaks up the walls' push-back.</summary>
     public static Body2D Floating(SceneObject obj)
     {
-        Body2D body = obj.AddComponent<Body2D>();
+        Body2D body = obj.Add<Body2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;
         body.LinearDrag = 30f;
@@ -123,7 +123,7 @@ public sealed class MiniGameTemplate
 
     public static BoxCollider2D Box(SceneObject obj, Vector2 size, bool trigger)
     {
-        BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
+        BoxCollider2D box = obj.Add<BoxCollider2D>();
         box.Size = size;
         box.IsTrigger = trigger;
         return box;
@@ -164,7 +164,7 @@ public sealed class MiniGameTemplate
     private static void Fade(SceneObject obj, float seconds)
     {
         Kinematic(obj);
-        MoveDirection timer = obj.AddComponent<MoveDirection>();
+        MoveDirection timer = obj.Add<MoveDirection>();
         timer.speed = 0f;
         timer.destroyTime = seconds;
     }

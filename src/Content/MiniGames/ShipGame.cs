@@ -66,7 +66,7 @@ public static class ShipGame
 
         Ship ship = AddShip(t);
         SceneObject enemies = t.Add("EnemySpawner", new Vector2(1.15f, 0.1f));
-        Spawner spawn = enemies.AddComponent<Spawner>();
+        Spawner spawn = enemies.Add<Spawner>();
         spawn.objectToSpawn = EnemyTemplate(t);
         spawn.delay = 0.9f;
         spawn.delayRandomPlus = 1.8f;
@@ -88,17 +88,17 @@ public static class ShipGame
 
         // Its gun: a shot every 0.3 s from the nose, flying right at 2.5 units a second for 1 s.
         SceneObject gun = t.Add("Gun", new Vector2(0.1f, 0f), obj);
-        Spawner fire = gun.AddComponent<Spawner>();
+        Spawner fire = gun.Add<Spawner>();
         fire.delay = 0.3f;
         SceneObject shot = t.Part("Shot");
         MiniGameTemplate.Paint(shot, s_shot, 4);
         MiniGameTemplate.Kinematic(shot);
         MiniGameTemplate.Box(shot, new Vector2(0.05f, 0.03f), trigger: true);
-        MoveDirection flight = shot.AddComponent<MoveDirection>();
+        MoveDirection flight = shot.Add<MoveDirection>();
         flight.speed = 0.05f;
         flight.destroyTime = 1f;
         fire.objectToSpawn = shot;
-        return obj.AddComponent<Ship>();
+        return obj.Add<Ship>();
     }
 
     private static SceneObject EnemyTemplate(MiniGameTemplate t)
@@ -107,7 +107,7 @@ public static class ShipGame
         MiniGameTemplate.Paint(enemy, Enemy, 4);
         MiniGameTemplate.Kinematic(enemy);
         MiniGameTemplate.Box(enemy, new Vector2(0.14f, 0.09f), trigger: true);
-        enemy.AddComponent<EnemyShip>().fxExplosion = t.Effect("Boom", s_boom, 0.3f);
+        enemy.Add<EnemyShip>().fxExplosion = t.Effect("Boom", s_boom, 0.3f);
         return enemy;
     }
 

@@ -61,8 +61,8 @@ public static class SnakeGame
         t.Add("Anchor", new Vector2(0f, -Spacing), headObj);
         MiniGameTemplate.Floating(headObj);
         MiniGameTemplate.Box(headObj, new Vector2(0.09f, 0.09f), trigger: false);
-        headObj.AddComponent<AnimationController>().Graph = EatGraph();
-        Snake snake = headObj.AddComponent<Snake>();
+        headObj.Add<AnimationController>().Graph = EatGraph();
+        Snake snake = headObj.Add<Snake>();
         snake.applesManager = apples;
         snake.bodyPart = SegmentTemplate(t);
 
@@ -86,21 +86,21 @@ public static class SnakeGame
                 SceneObject apple = t.AddSprite("Apple" + ((row * AppleColumns) + column), Apple, place, 3, manager);
                 apple.Tag = "Collectible";
                 MiniGameTemplate.Box(apple, new Vector2(0.1f, 0.1f), trigger: true);
-                Coin coin = apple.AddComponent<Coin>();
+                Coin coin = apple.Add<Coin>();
                 coin.destroy = false;
                 coin.coinEffect = sparkle;
                 apple.SetActive(false);
             }
         }
 
-        return manager.AddComponent<ApplesManager>();
+        return manager.Add<ApplesManager>();
     }
 
     private static SceneObject SegmentTemplate(MiniGameTemplate t)
     {
         SceneObject segment = t.Part("Segment");
         MiniGameTemplate.Paint(segment, Segment, 5);
-        segment.AddComponent<SnakeBody>();
+        segment.Add<SnakeBody>();
         t.Add("Anchor", new Vector2(0f, -Spacing), segment);
         return segment;
     }

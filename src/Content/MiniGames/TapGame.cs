@@ -75,7 +75,7 @@ public static class TapGame
         t.AddSprite("Mat", PixelArt.Block("MuscleMat", 70, 6, PixelPalette.Get('b')), new Vector2(0f, -0.47f), -4);
         SceneObject man = t.Add("MuscleMan", new Vector2(0f, -0.18f));
         man.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        var muscleMan = man.AddComponent<MuscleMan>();
+        var muscleMan = man.Add<MuscleMan>();
         muscleMan.muscleMan1 = t.AddSprite("Pose1", Low, Vector2.Zero, 0, man);
         muscleMan.muscleMan2 = t.AddSprite("Pose2", High, new Vector2(0f, 0.02f), 0, man);
         t.MiniGame.One.Bind(muscleMan, nameof(MuscleMan.Muscle));

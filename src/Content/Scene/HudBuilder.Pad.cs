@@ -40,7 +40,7 @@ public static partial class HudBuilder
             select = Pill(t, "Select", "选择", s_selectCentre),
             start = Pill(t, "Start", "开始", s_startCentre),
         };
-        pad.AddComponent(manager);
+        pad.Add(manager);
 
         KeyBindings? keys = pad.World.GetService<KeyBindings>();
         BindKey(keys, Key.Up, manager.upArrow);
@@ -57,7 +57,7 @@ public static partial class HudBuilder
     private static Button Arrow(Transform pad, string name, string icon, Vector2 offset, string handFlag)
     {
         Button button = RoundButton(pad, name, icon, null, s_arrowFace, s_dPadCentre, offset, ArrowSize);
-        button.Object.AddComponent(new ContinuousPressure { nameBoolAnim = handFlag, animRightHand = false });
+        button.Object.Add(new ContinuousPressure { nameBoolAnim = handFlag, animRightHand = false });
         return button;
     }
 
@@ -68,8 +68,8 @@ public static partial class HudBuilder
     {
         SceneObject obj = pad.Object.World.CreateObject(name, pad);
         UiKit.Place(obj, anchor, offset, new Vector2(size, size));
-        var picture = obj.AddComponent(new Picture { Color = face, CornerRadius = size / 2f });
-        var button = obj.AddComponent(new Button { Target = picture });
+        var picture = obj.Add(new Picture { Color = face, CornerRadius = size / 2f });
+        var button = obj.Add(new Button { Target = picture });
         if (icon != null)
         {
             Picture glyph = UiKit.Icon(obj.Transform, "Icon", icon, Color.White);
@@ -88,8 +88,8 @@ public static partial class HudBuilder
     {
         SceneObject obj = pad.Object.World.CreateObject(name, pad);
         UiKit.Place(obj, anchor, Vector2.Zero, new Vector2(220f, 100f));
-        var picture = obj.AddComponent(new Picture { Color = s_pillFace, CornerRadius = 50f });
-        var button = obj.AddComponent(new Button { Target = picture });
+        var picture = obj.Add(new Picture { Color = s_pillFace, CornerRadius = 50f });
+        var button = obj.Add(new Button { Target = picture });
         UiKit.Label(obj.Transform, "Label", label, 52f, Color.White, outline: 4f);
         return button;
     }

@@ -49,7 +49,7 @@ public static partial class HudBuilder
 
         SetInitialVisibility(hud);
         BindKey(root.World.GetService<KeyBindings>(), Key.Escape, hud.bBack);
-        return root.AddComponent(hud);
+        return root.Add(hud);
     }
 
     // Roaming with the bag closed: the probe offers fight, shop and take; score panel and countdown wait for a duel.
@@ -75,6 +75,6 @@ public static partial class HudBuilder
         UiKit.Place(hand.Object, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(140f, 140f));
         TextLabel text = UiKit.Label(panel.Transform, "Text", "拖动屏幕来走路", 76f, Palette.Ink);
         text.Rect!.Fill(new UiInsets(190f, 0f, 30f, 0f));
-        panel.Object.AddComponent<TutoGame>();
+        panel.Object.Add<TutoGame>();
     }
 }

@@ -30,31 +30,31 @@ public static class PlayerBuilder
     public static Player Build(World world, RenderTarget screen)
     {
         SceneObject root = world.CreateObject("Player");
-        var player = root.AddComponent<Player>();
-        root.AddComponent<HomeSpawn>();
+        var player = root.Add<Player>();
+        root.Add<HomeSpawn>();
 
         SceneObject body = world.CreateObject("Character", root.Transform);
-        var character = body.AddComponent(new Character { movementSpeed = WalkSpeed });
+        var character = body.Add(new Character { movementSpeed = WalkSpeed });
         // Town streets are flat: the body glides at ground height and is never spun by knocks.
-        body.AddComponent(new Body3D { FreezeRotation = true, UseGravity = false });
-        body.AddComponent(new CapsuleCollider3D { Radius = CapsuleRadius, Height = CapsuleHeight, Center = new Vector3(0f, CapsuleHeight / 2f, 0f) });
-        body.AddComponent(new AnimationController { Graph = BodyGraph() });
-        body.AddComponent<PlugCart>();
-        body.AddComponent<BagManager>();
-        body.AddComponent<CharacterSounds>();
+        body.Add(new Body3D { FreezeRotation = true, UseGravity = false });
+        body.Add(new CapsuleCollider3D { Radius = CapsuleRadius, Height = CapsuleHeight, Center = new Vector3(0f, CapsuleHeight / 2f, 0f) });
+        body.Add(new AnimationController { Graph = BodyGraph() });
+        body.Add<PlugCart>();
+        body.Add<BagManager>();
+        body.Add<CharacterSounds>();
 
         SceneObject head = world.CreateObject(HeadName, body.Transform);
         head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         SceneObject eye = world.CreateObject("Cam", head.Transform);
         // The town view leaves out the mini-games' layers: they draw only into the console's screen.
-        var camera = eye.AddComponent(new Camera
+        var camera = eye.Add(new Camera
         {
             FieldOfView = 65f,
             NearClip = 0.05f,
             FarClip = 220f,
-            CullingMask = ~((1 << MiniGameTemplate.Layer) | (1 << MiniGameTemplate.ApartLayer)),
+            VisibleLayers = ~((1 << MiniGameTemplate.Layer) | (1 << MiniGameTemplate.ApartLayer)),
         });
-        eye.AddComponent(new Cam { quarnCamera = camera });
+        eye.Add(new Cam { quarnCamera = camera });
 
         ConsoleRig rig = ConsoleRigBuilder.Build(eye.Transform, body, screen);
         character.Hand = rig.Hand;

@@ -13,15 +13,15 @@ public static class PublisherBuilder
     public static QuarnManager Build(World world)
     {
         SceneObject root = world.CreateObject("QuarnManager");
-        var manager = root.AddComponent<QuarnManager>();
-        var data = root.AddComponent<QuarnDataManager>();
-        var sounds = root.AddComponent<QuarnSoundResources>();
-        var settings = root.AddComponent(new SettingManager { data = data });
-        var soundManager = root.AddComponent(new SoundManager { settingManager = settings, sounds = sounds });
+        var manager = root.Add<QuarnManager>();
+        var data = root.Add<QuarnDataManager>();
+        var sounds = root.Add<QuarnSoundResources>();
+        var settings = root.Add(new SettingManager { data = data });
+        var soundManager = root.Add(new SoundManager { settingManager = settings, sounds = sounds });
         settings.soundManager = soundManager;
-        var ads = root.AddComponent(new AdsManager { soundManager = soundManager });
-        var ab = root.AddComponent(new ABTestingManager { data = data });
-        var noInternet = root.AddComponent<NoInternetManager>();
+        var ads = root.Add(new AdsManager { soundManager = soundManager });
+        var ab = root.Add(new ABTestingManager { data = data });
+        var noInternet = root.Add<NoInternetManager>();
 
         Canvas canvas = UiKit.ScreenCanvas(world, "Overlays", 100, root.Transform);
         ads.screen = BuildAdScreen(canvas.Transform, ads);
@@ -55,7 +55,7 @@ public static class PublisherBuilder
         close.Clicked.AddListener(ads.Close);
         panel.SetActive(false);
 
-        var screen = parent.Object.AddComponent(new AdScreen { panel = panel, closeButton = close.Object, countdown = countdown });
+        var screen = parent.Object.Add(new AdScreen { panel = panel, closeButton = close.Object, countdown = countdown });
         return screen;
     }
 
@@ -70,7 +70,7 @@ public static class PublisherBuilder
         Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(760f, 180f));
         Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(760f, 180f));
         Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(560f, 170f));
-        var switches = shade.Object.AddComponent(new SettingsPanel { settings = settings, effectsButton = effects, musicButton = music });
+        var switches = shade.Object.Add(new SettingsPanel { settings = settings, effectsButton = effects, musicButton = music });
         effects.Clicked.AddListener(switches.ToggleEffects);
         music.Clicked.AddListener(switches.ToggleMusic);
         close.Clicked.AddListener(settings.Close);

@@ -21,21 +21,21 @@ public static class ScreensBuilder
 
         Button play = UiKit.Button(root.Transform, "bPlay", "开始", "play", Palette.Play, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 240f));
         Button setting = UiKit.Button(root.Transform, "bSetting", "", "gear", Palette.Back, new Vector2(1f, 0f), new Vector2(-130f, 150f), new Vector2(170f, 170f));
-        return root.AddComponent(new MenuHome { bPlay = play, bSetting = setting });
+        return root.Add(new MenuHome { bPlay = play, bSetting = setting });
     }
 
     public static MenuWin BuildWin(Transform canvas)
     {
         SceneObject root = ResultCard(canvas, "MenuWin", "胜利!", "全镇的对手都被你打败了!", Palette.Play);
         Button next = UiKit.Button(root.Transform.Find("Card")!, "bNext", "下一关", "next", Palette.Take, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
-        return root.AddComponent(new MenuWin { bNext = next });
+        return root.Add(new MenuWin { bNext = next });
     }
 
     public static MenuLose BuildLose(Transform canvas)
     {
         SceneObject root = ResultCard(canvas, "MenuLose", "失败", "再来一次吧!", Palette.Back);
         Button retry = UiKit.Button(root.Transform.Find("Card")!, "bRetry", "重试", "retry", Palette.Fight, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
-        return root.AddComponent(new MenuLose { bRetry = retry });
+        return root.Add(new MenuLose { bRetry = retry });
     }
 
     private static SceneObject ResultCard(Transform canvas, string name, string title, string line, Engine.Rendering.Color accent)

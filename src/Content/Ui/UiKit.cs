@@ -19,7 +19,7 @@ public static class UiKit
     {
         SceneObject obj = world.CreateObject(name, parent);
         var canvas = new Canvas { Space = CanvasSpace.Screen };
-        obj.AddComponent(canvas);
+        obj.Add(canvas);
         canvas.SortOrder = sortOrder;
         return canvas;
     }
@@ -28,13 +28,13 @@ public static class UiKit
     public static SceneObject Group(Transform parent, string name)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Fill();
+        obj.Add<UiRect>().Fill();
         return obj;
     }
 
     public static UiRect Place(SceneObject obj, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        UiRect rect = obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>();
+        UiRect rect = obj.Get<UiRect>() ?? obj.Add<UiRect>();
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
         rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -47,24 +47,24 @@ public static class UiKit
     public static Picture Panel(Transform parent, string name, Color color, float radius = 48f, bool shadow = true)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Fill();
+        obj.Add<UiRect>().Fill();
         // A see-through panel would show its own shadow through itself, so only opaque panels cast one.
-        return obj.AddComponent(new Picture { Color = color, CornerRadius = radius, Shadow = shadow && color.A >= 0.99f });
+        return obj.Add(new Picture { Color = color, CornerRadius = radius, Shadow = shadow && color.A >= 0.99f });
     }
 
     public static Picture Icon(Transform parent, string name, string icon, Color color)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Fill();
-        return obj.AddComponent(new Picture { Sprite = IconLibrary.Get(icon), Color = color, PreserveAspect = true, HitTarget = false });
+        obj.Add<UiRect>().Fill();
+        return obj.Add(new Picture { Sprite = IconLibrary.Get(icon), Color = color, PreserveAspect = true, HitTarget = false });
     }
 
     public static TextLabel Label(Transform parent, string name, string text, float fontSize, Color color, float outline = 0f)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Fill();
+        obj.Add<UiRect>().Fill();
         var label = new TextLabel { FontSize = fontSize, Color = color, OutlineWidth = outline, OutlineColor = Palette.Ink };
-        obj.AddComponent(label);
+        obj.Add(label);
         label.Text = text;
         return label;
     }
@@ -74,8 +74,8 @@ public static class UiKit
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         Place(obj, anchor, offset, size);
-        var face = obj.AddComponent(new Picture { Color = color, CornerRadius = MathF.Min(ButtonRadius, size.Y / 2f), Shadow = true });
-        var button = obj.AddComponent(new Button { Target = face });
+        var face = obj.Add(new Picture { Color = color, CornerRadius = MathF.Min(ButtonRadius, size.Y / 2f), Shadow = true });
+        var button = obj.Add(new Button { Target = face });
 
         float iconSize = size.Y * 0.62f;
         bool iconOnly = string.IsNullOrEmpty(label);

@@ -48,9 +48,9 @@ public sealed class DemoContent : IGameContent
         SceneObject cameraObject = world.CreateObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(0f, 2.2f, -7f);
         cameraObject.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(8f, 0f, 0f));
-        Camera camera = cameraObject.AddComponent<Camera>();
+        Camera camera = cameraObject.Add<Camera>();
         camera.FieldOfView = 60f;
-        camera.CullingMask = ~(1 << ScreenLayer);
+        camera.VisibleLayers = ~(1 << ScreenLayer);
         DemoNameTags.Build(world, cameraObject.Transform);
 
         AddMesh(world, "Ground", MeshBuilder.Box("Ground", new Vector3(60f, 0.2f, 60f), Color.FromHex("#6BCB5A")), new Vector3(0f, -0.1f, 20f));
@@ -58,7 +58,7 @@ public sealed class DemoContent : IGameContent
         AddMesh(world, "Red Box", MeshBuilder.Box("Red", new Vector3(1.4f, 1.4f, 1.4f), Color.FromHex("#F0453A")), new Vector3(3.2f, 0.7f, 2f));
         AddMesh(world, "Blue Box", MeshBuilder.Box("Blue", new Vector3(1.4f, 1.4f, 1.4f), Color.FromHex("#3A7BF0")), new Vector3(-3.2f, 0.7f, 2f));
         SceneObject ball = AddMesh(world, "Ball", MeshBuilder.Sphere("Ball", 0.6f, Color.FromHex("#FFD23F")), new Vector3(0f, 1.4f, 6f));
-        ball.AddComponent<Spinner>().BobHeight = 0.4f;
+        ball.Add<Spinner>().BobHeight = 0.4f;
 
         AddMesh(world, "House", House(), new Vector3(-6f, 0f, 14f));
         AddMesh(world, "House 2", House(), new Vector3(6.5f, 0f, 18f)).Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, 180f, 0f));
@@ -77,17 +77,17 @@ public sealed class DemoContent : IGameContent
 
         SceneObject screen = world.CreateObject("Screen", handheld.Transform);
         screen.Transform.LocalPosition = new Vector3(0f, 0.12f, -0.1f);
-        TargetQuadRenderer quad = screen.AddComponent<TargetQuadRenderer>();
+        TargetQuadRenderer quad = screen.Add<TargetQuadRenderer>();
         quad.Target = target;
         quad.Size = new Vector2(0.9f, 0.6f);
 
         SceneObject cameraObject = world.CreateObject("Screen Camera");
         cameraObject.Transform.Position = new Vector3(500f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
+        Camera camera = cameraObject.Add<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = 2f;
         camera.Target = target;
-        camera.CullingMask = 1 << ScreenLayer;
+        camera.VisibleLayers = 1 << ScreenLayer;
         camera.Background = Color.FromHex("#1B1F3B");
         camera.Depth = -1;
     }
@@ -125,10 +125,10 @@ public sealed class DemoContent : IGameContent
         SceneObject ghost = world.CreateObject("Ghost");
         ghost.Layer = ScreenLayer;
         ghost.Transform.Position = new Vector3(499f, 0f, 0f);
-        SpriteRenderer ghostSprite = ghost.AddComponent<SpriteRenderer>();
+        SpriteRenderer ghostSprite = ghost.Add<SpriteRenderer>();
         ghostSprite.Sprite = new Sprite("Ghost", ghostTexture, pixelsPerUnit: 6f);
         ghostSprite.SortingOrder = 1;
-        Spinner bob = ghost.AddComponent<Spinner>();
+        Spinner bob = ghost.Add<Spinner>();
         bob.DegreesPerSecond = 0f;
         bob.BobHeight = 0.3f;
 
@@ -137,7 +137,7 @@ public sealed class DemoContent : IGameContent
             SceneObject coin = world.CreateObject("Coin " + i);
             coin.Layer = ScreenLayer;
             coin.Transform.Position = new Vector3(500.4f + (i * 0.9f), -0.6f + (i * 0.5f), 0f);
-            SpriteRenderer coinSprite = coin.AddComponent<SpriteRenderer>();
+            SpriteRenderer coinSprite = coin.Add<SpriteRenderer>();
             coinSprite.Sprite = new Sprite("Coin", coinTexture, pixelsPerUnit: 8f);
             coinSprite.FlipX = i == 1;
         }
@@ -147,7 +147,7 @@ public sealed class DemoContent : IGameContent
     {
         SceneObject obj = world.CreateObject(name, parent);
         obj.Transform.LocalPosition = position;
-        obj.AddComponent<MeshRenderer>().Mesh = mesh;
+        obj.Add<MeshRenderer>().Mesh = mesh;
         return obj;
     }
 

@@ -15,33 +15,33 @@ public static class DemoHud
 {
     public static void Build(World world, HostServices services)
     {
-        Canvas canvas = world.CreateObject("Hud").AddComponent<Canvas>();
+        Canvas canvas = world.CreateObject("Hud").Add<Canvas>();
 
-        TextLabel title = AddRect(world, canvas.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(1100f, 220f)).Object.AddComponent<TextLabel>();
+        TextLabel title = AddRect(world, canvas.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(1100f, 220f)).Object.Add<TextLabel>();
         title.Text = "Cartridge Duel";
         title.FontSize = 150f;
         title.OutlineWidth = 10f;
         title.OutlineColor = Color.FromHex("#1B1F3B");
         title.Color = Color.FromHex("#FFD23F");
 
-        TextLabel hint = AddRect(world, canvas.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(1100f, 100f)).Object.AddComponent<TextLabel>();
+        TextLabel hint = AddRect(world, canvas.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(1100f, 100f)).Object.Add<TextLabel>();
         hint.Text = "Enter / 点击 开始";
         hint.FontSize = 64f;
         hint.OutlineWidth = 5f;
         hint.OutlineColor = Color.FromHex("#1B1F3B");
 
-        Slider gauge = AddRect(world, canvas.Transform, "Gauge", new Vector2(0.5f, 0f), new Vector2(0f, 480f), new Vector2(700f, 48f)).Object.AddComponent<Slider>();
+        Slider gauge = AddRect(world, canvas.Transform, "Gauge", new Vector2(0.5f, 0f), new Vector2(0f, 480f), new Vector2(700f, 48f)).Object.Add<Slider>();
         gauge.Color = Color.FromHex("#1B1F3B").WithAlpha(0.6f);
         gauge.CornerRadius = 24f;
         gauge.Value = 0.65f;
 
         UiRect buttonRect = AddRect(world, canvas.Transform, "Play", new Vector2(0.5f, 1f), new Vector2(0f, -1420f), new Vector2(620f, 220f));
-        Picture face = buttonRect.Object.AddComponent<Picture>();
+        Picture face = buttonRect.Object.Add<Picture>();
         face.Color = Color.FromHex("#3DDC84");
         face.CornerRadius = 110f;
         face.Shadow = true;
-        Button button = buttonRect.Object.AddComponent<Button>();
-        TextLabel label = AddRect(world, buttonRect.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 200f)).Object.AddComponent<TextLabel>();
+        Button button = buttonRect.Object.Add<Button>();
+        TextLabel label = AddRect(world, buttonRect.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 200f)).Object.Add<TextLabel>();
         label.Text = "开始";
         label.FontSize = 110f;
         label.Color = Color.White;
@@ -60,7 +60,7 @@ public static class DemoHud
     private static UiRect AddRect(World world, Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         SceneObject obj = world.CreateObject(name, parent);
-        UiRect rect = obj.AddComponent<UiRect>();
+        UiRect rect = obj.Add<UiRect>();
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
         rect.Pivot = new Vector2(0.5f, 0.5f);

@@ -28,22 +28,22 @@ public static class DemoNameTags
         body.AddBox(new Vector3(0f, 1.8f, 0f), new Vector3(0.45f, 0.45f, 0.45f), Color.FromHex("#F2C29B"));
         SceneObject person = world.CreateObject(name + " Challenger");
         person.Transform.Position = feet;
-        person.AddComponent<MeshRenderer>().Mesh = body.Build(name);
+        person.Add<MeshRenderer>().Mesh = body.Build(name);
 
         SceneObject tag = world.CreateObject("Name Tag", person.Transform);
         tag.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
-        Canvas canvas = tag.AddComponent<Canvas>();
+        Canvas canvas = tag.Add<Canvas>();
         canvas.Space = CanvasSpace.World;
         canvas.WorldSize = new Vector2(240f, 90f);
         canvas.WorldUnitsPerPixel = 0.005f;
-        LookAtConstraint look = tag.AddComponent<LookAtConstraint>();
+        LookAtConstraint look = tag.Add<LookAtConstraint>();
         look.KeepUpright = true;
         look.SetSource(0, camera);
 
         SceneObject back = world.CreateObject("Pill", tag.Transform);
-        UiRect backRect = back.AddComponent<UiRect>();
+        UiRect backRect = back.Add<UiRect>();
         backRect.Fill(new UiInsets(6f, 6f, 6f, 12f));
-        Picture picture = back.AddComponent<Picture>();
+        Picture picture = back.Add<Picture>();
         picture.Color = pill;
         picture.CornerRadius = 36f;
         picture.Shadow = true;
@@ -51,8 +51,8 @@ public static class DemoNameTags
         picture.ShadowSoftness = 5f;
 
         SceneObject text = world.CreateObject("Rank", back.Transform);
-        text.AddComponent<UiRect>().Fill();
-        TextLabel label = text.AddComponent<TextLabel>();
+        text.Add<UiRect>().Fill();
+        TextLabel label = text.Add<TextLabel>();
         label.Text = rank;
         label.FontSize = 50f;
         label.Color = Color.White;

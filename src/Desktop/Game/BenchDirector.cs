@@ -73,7 +73,7 @@ internal sealed class BenchDirector
             return;
         }
 
-        if (_game.miniGame != null && _game.miniGame.Object.ActiveInHierarchy)
+        if (_game.miniGame != null && _game.miniGame.Object.IsActiveInHierarchy)
         {
             _reached = true;
             Release();
@@ -94,7 +94,7 @@ internal sealed class BenchDirector
     private void StandBeforeFirstChallenger()
     {
         Player? player = _world.Scene.FindComponent<Player>();
-        Challenger? challenger = _game?.map?.GetComponentInChildren<Challenger>();
+        Challenger? challenger = _game?.map?.FindInChildren<Challenger>();
         Character? character = player?.character;
         if (challenger == null || character == null)
         {
@@ -105,13 +105,13 @@ internal sealed class BenchDirector
         Vector3 target = challenger.Transform.Position;
         Vector3 stand = target + (Vector3.Normalize(Flat(challenger.Transform.Forward)) * 3f);
         character.Transform.Position = stand;
-        character.Transform.Rotation = MathUtil.LookRotation(Flat(target - stand), Vector3.UnitY);
+        character.Transform.Rotation = MathUtil.FacingRotation(Flat(target - stand), Vector3.UnitY);
     }
 
     /// <summary>Holds the press key on the button while it is shown, lifting it every other frame so that each hold is a click.</summary>
     private void Press(Button? button)
     {
-        if (button == null || !button.Object.ActiveInHierarchy)
+        if (button == null || !button.Object.IsActiveInHierarchy)
         {
             Release();
             return;

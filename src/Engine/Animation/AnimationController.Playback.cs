@@ -147,7 +147,7 @@ public sealed partial class AnimationController
             return;
         }
 
-        float t = clip.Loop && clip.Length > 0f ? MathUtil.Repeat(_time, clip.Length) : MathF.Min(_time, clip.Length);
+        float t = clip.Loop && clip.Length > 0f ? MathUtil.Wrap(_time, clip.Length) : MathF.Min(_time, clip.Length);
         for (int i = 0; i < _bound.Length; i++)
         {
             _bound[i].Apply(t);

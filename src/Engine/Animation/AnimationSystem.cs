@@ -17,5 +17,5 @@ public sealed class AnimationSystem : BehaviourSystem<AnimationController>
     public static AnimationSystem Install(World world) => Install(world, static () => new AnimationSystem());
 
     private protected override void Step(AnimationController controller, World world) =>
-        controller.Advance(controller.RealTime ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime);
+        controller.Advance(controller.RealTime ? world.Time.RealDeltaTime : world.Time.DeltaTime);
 }

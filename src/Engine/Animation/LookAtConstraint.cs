@@ -53,7 +53,7 @@ public sealed class LookAtConstraint : Behaviour
             return;
         }
 
-        Quaternion facing = MathUtil.LookRotation(direction, Vector3.UnitY);
+        Quaternion facing = MathUtil.FacingRotation(direction, Vector3.UnitY);
         if (RotationOffset != Vector3.Zero)
         {
             facing *= MathUtil.FromEuler(RotationOffset);
@@ -67,7 +67,7 @@ public sealed class LookAtConstraint : Behaviour
         for (int i = 0; i < Sources.Count; i++)
         {
             LookAtSource candidate = Sources[i];
-            if (candidate.Weight > 0f && candidate.Source != null && candidate.Source.Object.ActiveInHierarchy)
+            if (candidate.Weight > 0f && candidate.Source != null && candidate.Source.Object.IsActiveInHierarchy)
             {
                 return candidate;
             }

@@ -16,8 +16,8 @@ internal readonly struct TrackBinding
     {
         _track = track;
         _transform = transform;
-        _sprite = transform?.Object.GetComponent<SpriteRenderer>();
-        _mesh = transform?.Object.GetComponent<MeshRenderer>();
+        _sprite = transform?.Object.Get<SpriteRenderer>();
+        _mesh = transform?.Object.Get<MeshRenderer>();
     }
 
     public static TrackBinding Bind(AnimationTrack track, Transform root) => new(track, Resolve(root, track.Path));

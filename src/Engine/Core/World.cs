@@ -216,7 +216,7 @@ public sealed partial class World : IDisposable
             return;
         }
 
-        if (!Lifecycle.Building && copy.ActiveInHierarchy)
+        if (!Lifecycle.Building && copy.IsActiveInHierarchy)
         {
             Lifecycle.Activate(copy);
         }
@@ -237,7 +237,7 @@ public sealed partial class World : IDisposable
         var all = new List<Behaviour>();
         foreach (SceneObject root in Scene.RootObjects)
         {
-            root.GetComponentsInChildren(all, includeInactive: true);
+            root.CollectInChildren(all, includeInactive: true);
         }
 
         all.Sort(HookList.Compare);

@@ -22,7 +22,7 @@ public sealed class WorldTime
 
     public float DeltaTime { get; private set; }
 
-    public float UnscaledDeltaTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
 
     public float TimeScale { get; set; } = 1f;
 
@@ -42,7 +42,7 @@ public sealed class WorldTime
     internal void Advance(float realDelta)
     {
         float capped = realDelta < 0f ? 0f : realDelta > MaxDeltaTime ? MaxDeltaTime : realDelta;
-        UnscaledDeltaTime = capped;
+        RealDeltaTime = capped;
         DeltaTime = capped * TimeScale;
         Time += DeltaTime;
         RealTime += capped;

@@ -8,26 +8,26 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
+    public static float Saturate(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
 
     public static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
 
-    public static float MoveTowards(float current, float target, float maxDelta)
+    public static float StepTowards(float current, float target, float maxDelta)
     {
         float delta = target - current;
         return MathF.Abs(delta) <= maxDelta ? target : current + (MathF.Sign(delta) * maxDelta);
     }
 
     /// <summary>The signed shortest difference from <paramref name="from"/> to <paramref name="to"/>, in (-180, 180].</summary>
-    public static float DeltaAngle(float from, float to)
+    public static float SignedAngle(float from, float to)
     {
-        float delta = Repeat(to - from, 360f);
+        float delta = Wrap(to - from, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);
+    public static float Wrap(float value, float length) => value - (MathF.Floor(value / length) * length);
 
     /// <summary>Rotation applied to a vector as roll (z), then pitch (x), then yaw (y); angles in degrees.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
@@ -54,11 +54,11 @@ public static class MathUtil
             roll = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
         }
 
-        return new Vector3(Repeat(pitch * Rad2Deg, 360f), Repeat(yaw * Rad2Deg, 360f), Repeat(roll * Rad2Deg, 360f));
+        return new Vector3(Wrap(pitch * Rad2Deg, 360f), Wrap(yaw * Rad2Deg, 360f), Wrap(roll * Rad2Deg, 360f));
     }
 
     /// <summary>The rotation whose forward (z) axis points along <paramref name="forward"/> with its up axis as close to <paramref name="up"/> as possible.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    public static Quaternion FacingRotation(Vector3 forward, Vector3 up)
     {
         if (forward.LengthSquared() < 1e-12f)
         {
@@ -83,7 +83,7 @@ public static class MathUtil
     }
 
     /// <summary>Rotates <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxDegrees"/>.</summary>
-    public static Quaternion RotateTowards(Quaternion current, Quaternion target, float maxDegrees)
+    public static Quaternion TurnTowards(Quaternion current, Quaternion target, float maxDegrees)
     {
         float angle = Angle(current, target);
         if (angle <= maxDegrees || angle < 1e-4f)

@@ -75,7 +75,7 @@ public sealed class NavSurface : Behaviour
         var origin = new Vector2(centre.X - (width * _cellSize * 0.5f), centre.Z - (depth * _cellSize * 0.5f));
         var grid = new NavGrid(origin, _cellSize, width, depth, centre.Y);
         _colliders.Clear();
-        Object.GetComponentsInChildren(_colliders);
+        Object.CollectInChildren(_colliders);
         foreach (Collider3D collider in _colliders)
         {
             if (IsObstacle(collider, centre.Y))
@@ -99,12 +99,12 @@ public sealed class NavSurface : Behaviour
 
     private static bool IsObstacle(Collider3D collider, float ground)
     {
-        if (!collider.Enabled || collider.IsTrigger || collider.GetComponentInParent<NavAgent>() != null)
+        if (!collider.Enabled || collider.IsTrigger || collider.FindInParents<NavAgent>() != null)
         {
             return false;
         }
 
-        Body3D? body = collider.GetComponentInParent<Body3D>();
+        Body3D? body = collider.FindInParents<Body3D>();
         if (body != null && !body.IsKinematic)
         {
             return false;

@@ -42,7 +42,7 @@ public sealed partial class NavigationWorld
             }
         }
 
-        agent.Velocity = MoveTowards(agent.Velocity, desired, agent.Acceleration * dt);
+        agent.Velocity = StepTowards(agent.Velocity, desired, agent.Acceleration * dt);
         if (toEnd <= 0.01f && agent.Velocity.LengthSquared() < 1e-4f)
         {
             agent.Velocity = Vector3.Zero;
@@ -95,8 +95,8 @@ public sealed partial class NavigationWorld
             return;
         }
 
-        Quaternion target = MathUtil.LookRotation(velocity, Vector3.UnitY);
-        agent.Transform.Rotation = MathUtil.RotateTowards(agent.Transform.Rotation, target, agent.AngularSpeed * dt);
+        Quaternion target = MathUtil.FacingRotation(velocity, Vector3.UnitY);
+        agent.Transform.Rotation = MathUtil.TurnTowards(agent.Transform.Rotation, target, agent.AngularSpeed * dt);
     }
 
     /// <summary>Pushes overlapping agents apart; an agent that stands (stopped or without a path) is not pushed by one that walks.</summary>
@@ -161,7 +161,7 @@ public sealed partial class NavigationWorld
         return grid.IsWalkableAt(alongZ) ? alongZ : new Vector3(from.X, grid.Height, from.Z);
     }
 
-    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    private static Vector3 StepTowards(Vector3 current, Vector3 target, float maxDelta)
     {
         Vector3 delta = target - current;
         float length = delta.Length();

@@ -41,7 +41,7 @@ public sealed partial class Body2D
     }
 
     /// <summary>Moves the body to a world x, y during the next step, pushing dynamic bodies on the way; it is there after that step.</summary>
-    public void MovePosition(Vector2 target)
+    public void MoveTo(Vector2 target)
     {
         if (HasSlot)
         {
@@ -56,7 +56,7 @@ public sealed partial class Body2D
     }
 
     /// <summary>Turns the body to a rotation about z in degrees during the next step.</summary>
-    public void MoveRotation(float degrees)
+    public void TurnTo(float degrees)
     {
         if (HasSlot)
         {

@@ -6,10 +6,10 @@ namespace CartridgeDuel.Engine.Physics2D;
 public sealed partial class Physics2DWorld
 {
     /// <summary>The first enabled collider that contains the world point, on a layer in <paramref name="layerMask"/>.</summary>
-    public Collider2D? OverlapPoint(Vector2 point, uint layerMask = uint.MaxValue) => Overlap(PointProbe(point), layerMask, null);
+    public Collider2D? FindAtPoint(Vector2 point, uint layerMask = uint.MaxValue) => Overlap(PointProbe(point), layerMask, null);
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider that contains the point; returns their count.</summary>
-    public int OverlapPoint(Vector2 point, List<Collider2D> results, uint layerMask = uint.MaxValue)
+    public int FindAtPoint(Vector2 point, List<Collider2D> results, uint layerMask = uint.MaxValue)
     {
         results.Clear();
         Overlap(PointProbe(point), layerMask, results);
@@ -17,10 +17,10 @@ public sealed partial class Physics2DWorld
     }
 
     /// <summary>The first enabled collider that overlaps the circle, on a layer in <paramref name="layerMask"/>.</summary>
-    public Collider2D? OverlapCircle(Vector2 center, float radius, uint layerMask = uint.MaxValue) =>
+    public Collider2D? FindInCircle(Vector2 center, float radius, uint layerMask = uint.MaxValue) =>
         Overlap(CircleProbe(center, radius), layerMask, null);
 
-    public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results, uint layerMask = uint.MaxValue)
+    public int FindInCircle(Vector2 center, float radius, List<Collider2D> results, uint layerMask = uint.MaxValue)
     {
         results.Clear();
         Overlap(CircleProbe(center, radius), layerMask, results);

@@ -65,11 +65,11 @@ public sealed partial class Physics2DWorld
         s.Friction = owner.Friction;
         s.Bounciness = owner.Bounciness;
         s.Layer = owner.Object.Layer;
-        Vector3 scale = t.LossyScale;
+        Vector3 scale = t.WorldScale;
         owner.WriteSize(ref s, new Vector2(scale.X, scale.Y));
 
         Vector2 offset = owner.Offset;
-        Vector3 center = offset == Vector2.Zero ? t.Position : t.TransformPoint(new Vector3(offset, 0f));
+        Vector3 center = offset == Vector2.Zero ? t.Position : t.ToWorldPoint(new Vector3(offset, 0f));
         ref BodyState body = ref _bodies[s.Body];
         s.LocalCenter = Rotate(new Vector2(center.X, center.Y) - body.Position, -body.Angle);
         s.LocalAngle = AngleOf(t) - body.Angle;

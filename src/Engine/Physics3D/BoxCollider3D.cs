@@ -22,6 +22,6 @@ public sealed class BoxCollider3D : Collider3D
     internal override Shape3D ComputeShape()
     {
         Transform t = Transform;
-        return Shape3D.Box(t.TransformPoint(Center), t.Rotation, _size * t.LossyScale * 0.5f);
+        return Shape3D.Box(t.ToWorldPoint(Center), t.Rotation, _size * t.WorldScale * 0.5f);
     }
 }

@@ -38,10 +38,10 @@ public sealed class CapsuleCollider3D : Collider3D
     internal override Shape3D ComputeShape()
     {
         Transform t = Transform;
-        Vector3 scale = t.LossyScale;
+        Vector3 scale = t.WorldScale;
         float radius = _radius * MaxAbs(scale.X, scale.Z);
         float halfSegment = MathF.Max(0f, (_height * MathF.Abs(scale.Y) * 0.5f) - radius);
-        Vector3 centre = t.TransformPoint(Center);
+        Vector3 centre = t.ToWorldPoint(Center);
         Vector3 up = t.Up * halfSegment;
         return Shape3D.Capsule(centre - up, centre + up, radius);
     }

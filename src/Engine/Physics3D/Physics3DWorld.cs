@@ -84,7 +84,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     }
 
     /// <summary>Adds every enabled collider overlapping a sphere on a layer of <paramref name="layerMask"/> to <paramref name="results"/>.</summary>
-    public void OverlapSphere(Vector3 center, float radius, List<Collider3D> results, int layerMask = ~0, bool hitTriggers = true)
+    public void FindInSphere(Vector3 center, float radius, List<Collider3D> results, int layerMask = ~0, bool hitTriggers = true)
     {
         SyncShapes();
         Shape3D probe = Shape3D.Capsule(center, center, radius);
@@ -228,7 +228,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
             Body3D? body = null;
             for (Transform? t = c.Transform; t is not null && body is null; t = t.Parent)
             {
-                Body3D? candidate = t.Object.GetComponent<Body3D>();
+                Body3D? candidate = t.Object.Get<Body3D>();
                 if (candidate is not null && candidate.IsActiveAndEnabled)
                 {
                     body = candidate;

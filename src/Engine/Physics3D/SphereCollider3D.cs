@@ -22,8 +22,8 @@ public sealed class SphereCollider3D : Collider3D
     internal override Shape3D ComputeShape()
     {
         Transform t = Transform;
-        Vector3 scale = t.LossyScale;
-        Vector3 centre = t.TransformPoint(Center);
+        Vector3 scale = t.WorldScale;
+        Vector3 centre = t.ToWorldPoint(Center);
         return Shape3D.Capsule(centre, centre, _radius * MaxAbs(scale.X, MaxAbs(scale.Y, scale.Z)));
     }
 }

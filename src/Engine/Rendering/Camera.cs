@@ -5,7 +5,7 @@ namespace CartridgeDuel.Engine.Rendering;
 
 /// <summary>
 /// A view of the world: perspective (vertical field of view in degrees) or orthographic (half the view height in
-/// world units), drawing the layers of <see cref="CullingMask"/> into the window or into <see cref="Target"/>.
+/// world units), drawing the layers of <see cref="VisibleLayers"/> into the window or into <see cref="Target"/>.
 /// Screen points here are pixels from the bottom-left, y up; viewport points are in [0, 1] from the bottom-left.
 /// </summary>
 public sealed class Camera : RenderComponent
@@ -17,7 +17,7 @@ public sealed class Camera : RenderComponent
     public float FarClip = 500f;
 
     /// <summary>Bit n set: objects on layer n are drawn. All layers by default.</summary>
-    public int CullingMask = -1;
+    public int VisibleLayers = -1;
 
     public RenderTarget? Target;
     public Color Background = Color.Black;
@@ -28,7 +28,7 @@ public sealed class Camera : RenderComponent
     /// <summary>Width over height of what this camera draws into.</summary>
     public float Aspect => Target != null ? Target.Width / (float)Target.Height : World.Screen.Width / (float)Math.Max(1, World.Screen.Height);
 
-    public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+    public bool SeesLayer(int layer) => (VisibleLayers & (1 << layer)) != 0;
 
     /// <summary>Pixels of the drawn area (or of the target) that this camera fills.</summary>
     public Vector2 PixelSize => Target != null ? new Vector2(Target.Width, Target.Height) : new Vector2(World.Screen.Width, World.Screen.Height);
@@ -48,7 +48,7 @@ public sealed class Camera : RenderComponent
     /// <summary>Viewport x, y and the distance in front of the camera as z (negative behind it).</summary>
     public Vector3 WorldToViewport(Vector3 world)
     {
-        Vector3 local = Transform.InverseTransformPoint(world);
+        Vector3 local = Transform.ToLocalPoint(world);
         float halfHeight;
         float x;
         float y;
@@ -80,7 +80,7 @@ public sealed class Camera : RenderComponent
         float nx = ((viewport.X - 0.5f) * 2f) * halfWidth;
         float ny = ((viewport.Y - 0.5f) * 2f) * halfHeight;
         Vector3 local = Orthographic ? new Vector3(nx, ny, viewport.Z) : new Vector3(nx * viewport.Z, ny * viewport.Z, viewport.Z);
-        return Transform.TransformPoint(local);
+        return Transform.ToWorldPoint(local);
     }
 
     protected internal override void OnEnable() => Registry.Cameras.Add(this);

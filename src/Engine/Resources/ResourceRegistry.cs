@@ -94,7 +94,7 @@ public sealed class ResourceRegistry
         return item switch
         {
             T match => match,
-            SceneObject template when typeof(Component).IsAssignableFrom(typeof(T)) => template.GetComponent<T>(),
+            SceneObject template when typeof(Component).IsAssignableFrom(typeof(T)) => template.Get<T>(),
             _ => null,
         };
     }

@@ -22,7 +22,7 @@ internal sealed class RoutineScheduler
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
+        if (owner.IsDestroyed || !owner.Object.IsActiveInHierarchy)
         {
             routine.IsDone = true;
             return routine;

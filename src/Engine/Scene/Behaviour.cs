@@ -117,15 +117,15 @@ public abstract partial class Behaviour : Component
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
     /// <summary>Calls the named operation of this behaviour once after <paramref name="delay"/> game seconds (on a later frame, even for 0).</summary>
-    public void Invoke(string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
+    public void CallLater(string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
 
     /// <summary>Calls the named operation after <paramref name="delay"/> and then every <paramref name="period"/> game seconds (at most once a frame).</summary>
-    public void InvokeRepeating(string operation, float delay, float period) =>
+    public void CallRepeating(string operation, float delay, float period) =>
         World.Scheduled.Schedule(this, operation, delay, period <= 0f ? 0f : period);
 
-    public void CancelInvoke(string operation) => World.Scheduled.Cancel(this, operation);
+    public void CancelCalls(string operation) => World.Scheduled.Cancel(this, operation);
 
-    public void CancelInvoke() => World.Scheduled.Cancel(this, null);
+    public void CancelCalls() => World.Scheduled.Cancel(this, null);
 
-    public bool IsInvoking(string operation) => World.Scheduled.IsPending(this, operation);
+    public bool IsCallPending(string operation) => World.Scheduled.IsPending(this, operation);
 }

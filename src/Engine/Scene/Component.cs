@@ -25,14 +25,14 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _object = owner;
 
-    public T? GetComponent<T>()
-        where T : class => Object.GetComponent<T>();
+    public T? Get<T>()
+        where T : class => Object.Get<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class => Object.GetComponentInChildren<T>(includeInactive);
+    public T? FindInChildren<T>(bool includeInactive = false)
+        where T : class => Object.FindInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>()
-        where T : class => Object.GetComponentInParent<T>();
+    public T? FindInParents<T>()
+        where T : class => Object.FindInParents<T>();
 
     public override string ToString() => _object == null ? GetType().Name : $"{_object.Path} ({GetType().Name})";
 

@@ -53,14 +53,14 @@ internal sealed class Lifecycle
         }
 
         behaviour.Prepare(_sequence++);
-        if (Building || !component.Object.ActiveInHierarchy)
+        if (Building || !component.Object.IsActiveInHierarchy)
         {
             return;
         }
 
         behaviour.Created = true;
         Guard(behaviour, "OnCreate", static b => b.OnCreate());
-        if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.ActiveInHierarchy)
+        if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.IsActiveInHierarchy)
         {
             Enable(behaviour);
         }
@@ -76,7 +76,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        bool nowActive = obj.ActiveInHierarchy;
+        bool nowActive = obj.IsActiveInHierarchy;
         if (!wasActive && nowActive)
         {
             Activate(obj);
@@ -89,7 +89,7 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Behaviour behaviour)
     {
-        if (!behaviour.Created || !behaviour.Object.ActiveInHierarchy)
+        if (!behaviour.Created || !behaviour.Object.IsActiveInHierarchy)
         {
             return;
         }
@@ -138,7 +138,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < ordered.Count; i++)
         {
             Behaviour b = ordered[i].B;
-            if (!b.Created && !b.IsDestroyed && b.Object.ActiveInHierarchy)
+            if (!b.Created && !b.IsDestroyed && b.Object.IsActiveInHierarchy)
             {
                 b.Created = true;
                 Guard(b, "OnCreate", static x => x.OnCreate());
@@ -148,7 +148,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < ordered.Count; i++)
         {
             Behaviour b = ordered[i].B;
-            if (b.Created && b.Enabled && !b.Running && !b.IsDestroyed && b.Object.ActiveInHierarchy)
+            if (b.Created && b.Enabled && !b.Running && !b.IsDestroyed && b.Object.IsActiveInHierarchy)
             {
                 Enable(b);
             }
@@ -244,7 +244,7 @@ internal sealed class Lifecycle
         }
 
         var behaviours = new List<Behaviour>();
-        obj.GetComponentsInChildren(behaviours, includeInactive: true);
+        obj.CollectInChildren(behaviours, includeInactive: true);
         foreach (Behaviour b in behaviours)
         {
             if (b.Running)
@@ -330,7 +330,7 @@ internal sealed class Lifecycle
     private void Deactivate(SceneObject obj)
     {
         List<Behaviour> behaviours = _behaviourLists.Rent();
-        obj.GetComponentsInChildren(behaviours, includeInactive: true);
+        obj.CollectInChildren(behaviours, includeInactive: true);
         for (int i = 0; i < behaviours.Count; i++)
         {
             Behaviour b = behaviours[i];
@@ -416,7 +416,7 @@ internal sealed class Lifecycle
 
     private static void CollectActive(SceneObject obj, List<Behaviour> found)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.IsActiveInHierarchy)
         {
             return;
         }

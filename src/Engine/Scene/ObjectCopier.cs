@@ -38,7 +38,7 @@ internal static class ObjectCopier
             Tag = source.Tag,
             Layer = source.Layer,
         };
-        copy.SetActiveSilently(source.ActiveSelf);
+        copy.SetActiveSilently(source.IsSelfActive);
         copy.Transform.CopyLocalFrom(source.Transform);
         if (parent is null)
         {

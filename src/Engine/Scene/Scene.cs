@@ -28,7 +28,7 @@ public sealed class Scene
     {
         for (int i = 0; i < _roots.Count; i++)
         {
-            T? found = _roots[i].GetComponentInChildren<T>(includeInactive: true);
+            T? found = _roots[i].FindInChildren<T>(includeInactive: true);
             if (found is not null)
             {
                 return found;

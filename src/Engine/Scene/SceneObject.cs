@@ -35,9 +35,9 @@ public sealed class SceneObject
     /// <summary>False for templates and their children.</summary>
     public bool InScene { get; internal set; }
 
-    public bool ActiveSelf => _activeSelf;
+    public bool IsSelfActive => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool IsActiveInHierarchy
     {
         get
         {
@@ -70,7 +70,7 @@ public sealed class SceneObject
             return;
         }
 
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = IsActiveInHierarchy;
         _activeSelf = active;
         World.Lifecycle.ActivationChanged(this, wasActive);
     }
@@ -79,23 +79,23 @@ public sealed class SceneObject
 
     internal void HierarchyChanged(bool wasActive) => World.Lifecycle.ActivationChanged(this, wasActive);
 
-    public T AddComponent<T>()
+    public T Add<T>()
         where T : Component, new()
     {
         var component = new T();
-        AddComponent(component);
+        Add(component);
         return component;
     }
 
-    public Component AddComponent(Type type)
+    public Component Add(Type type)
     {
         var component = (Component)Activator.CreateInstance(type)!;
-        AddComponent(component);
+        Add(component);
         return component;
     }
 
     /// <summary>Adds a component built by the caller (its fields set first, like a scene's values) and runs its creation hook if the object is active.</summary>
-    public T AddComponent<T>(T component)
+    public T Add<T>(T component)
         where T : Component
     {
         if (component.IsAttached)
@@ -117,7 +117,7 @@ public sealed class SceneObject
 
     internal void RemoveComponentEntry(Component component) => _components.Remove(component);
 
-    public T? GetComponent<T>()
+    public T? Get<T>()
         where T : class
     {
         for (int i = 0; i < _components.Count; i++)
@@ -131,14 +131,14 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
+    public bool TryGet<T>(out T component)
         where T : class
     {
-        component = GetComponent<T>()!;
+        component = Get<T>()!;
         return component is not null;
     }
 
-    public void GetComponents<T>(List<T> results)
+    public void CollectComponents<T>(List<T> results)
         where T : class
     {
         for (int i = 0; i < _components.Count; i++)
@@ -151,15 +151,15 @@ public sealed class SceneObject
     }
 
     /// <summary>The first match on this object or below, depth-first in child order; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
+    public T? FindInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsActiveInHierarchy)
         {
             return null;
         }
 
-        T? own = GetComponent<T>();
+        T? own = Get<T>();
         if (own is not null)
         {
             return own;
@@ -167,7 +167,7 @@ public sealed class SceneObject
 
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            T? found = Transform.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
+            T? found = Transform.GetChild(i).Object.FindInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -177,28 +177,28 @@ public sealed class SceneObject
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+    public void CollectInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!includeInactive && !IsActiveInHierarchy)
         {
             return;
         }
 
-        GetComponents(results);
+        CollectComponents(results);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).Object.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).Object.CollectInChildren(results, includeInactive);
         }
     }
 
     /// <summary>The first match on this object or above it.</summary>
-    public T? GetComponentInParent<T>()
+    public T? FindInParents<T>()
         where T : class
     {
         for (Transform? t = Transform; t is not null; t = t.Parent)
         {
-            T? found = t.Object.GetComponent<T>();
+            T? found = t.Object.Get<T>();
             if (found is not null)
             {
                 return found;

@@ -33,7 +33,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public int SiblingIndex
+    public int ChildIndex
     {
         get => Parent is not null ? Parent._children.IndexOf(this) : Object.World.Scene.RootIndexOf(Object);
         set
@@ -50,9 +50,9 @@ public sealed class Transform
         }
     }
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void MoveToLast() => ChildIndex = int.MaxValue;
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
+    public void MoveToFirst() => ChildIndex = 0;
 
     public Vector3 LocalPosition
     {
@@ -114,7 +114,7 @@ public sealed class Transform
     }
 
     /// <summary>The product of the scales up the hierarchy (exact when no parent is rotated against a non-uniform scale).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 WorldScale => Parent is null ? _localScale : _localScale * Parent.WorldScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -141,13 +141,13 @@ public sealed class Transform
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 ToLocalPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -163,7 +163,7 @@ public sealed class Transform
         Vector3 direction = worldTarget - Position;
         if (direction.LengthSquared() > 1e-12f)
         {
-            Rotation = MathUtil.LookRotation(direction, worldUp);
+            Rotation = MathUtil.FacingRotation(direction, worldUp);
         }
     }
 
@@ -214,8 +214,8 @@ public sealed class Transform
 
         Vector3 position = Position;
         Quaternion rotation = Rotation;
-        Vector3 scale = LossyScale;
-        bool wasActive = Object.ActiveInHierarchy;
+        Vector3 scale = WorldScale;
+        bool wasActive = Object.IsActiveInHierarchy;
         Detach();
         Parent = parent;
         if (parent is not null)
@@ -232,7 +232,7 @@ public sealed class Transform
         {
             Position = position;
             Rotation = rotation;
-            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+            Vector3 parentScale = parent?.WorldScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
 

@@ -43,7 +43,7 @@ public sealed partial class TweenSystem : IFrameSystem
     {
         ApplyQueue();
         float scaled = _world.Time.DeltaTime;
-        float real = _world.Time.UnscaledDeltaTime;
+        float real = _world.Time.RealDeltaTime;
         for (int i = 0; i < _running.Count; i++)
         {
             TweenRecord record = _running[i];

@@ -42,7 +42,7 @@ public sealed class Button : Behaviour, IUiPressHandler, IUiReleaseHandler, IUiC
     public ButtonState State => !Interactable ? ButtonState.Disabled : _held ? ButtonState.Pressed : ButtonState.Normal;
 
     /// <summary>The graphic that shows the button's state (<see cref="Target"/>, else the one on its object).</summary>
-    public UiGraphic? Graphic => Target != null ? Target : GetComponent<UiGraphic>();
+    public UiGraphic? Graphic => Target != null ? Target : Get<UiGraphic>();
 
     public void OnPointerPressed(UiPointer pointer)
     {
@@ -79,7 +79,7 @@ public sealed class Button : Behaviour, IUiPressHandler, IUiReleaseHandler, IUiC
     protected internal override void OnUpdate()
     {
         ShowState();
-        UiRect? rect = GetComponent<UiRect>();
+        UiRect? rect = Get<UiRect>();
         if (rect == null)
         {
             return;
@@ -94,13 +94,13 @@ public sealed class Button : Behaviour, IUiPressHandler, IUiReleaseHandler, IUiC
         }
 
         float speed = MathF.Abs(1f - PressedScale) / MathF.Max(SquashSeconds, 1e-4f);
-        rect.FeedbackScale = MathUtil.MoveTowards(current, target, speed * World.Time.UnscaledDeltaTime);
+        rect.FeedbackScale = MathUtil.StepTowards(current, target, speed * World.Time.RealDeltaTime);
     }
 
     protected internal override void OnDisable()
     {
         _held = false;
-        UiRect? rect = GetComponent<UiRect>();
+        UiRect? rect = Get<UiRect>();
         if (rect != null)
         {
             rect.FeedbackScale = 1f;

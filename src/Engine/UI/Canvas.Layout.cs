@@ -73,7 +73,7 @@ public sealed partial class Canvas
         for (int i = 0; i < parent.ChildCount; i++)
         {
             SceneObject obj = parent.GetChild(i).Object;
-            if (!obj.ActiveSelf)
+            if (!obj.IsSelfActive)
             {
                 continue;
             }

@@ -85,7 +85,7 @@ public sealed partial class Canvas : Behaviour
         float side = ReadableFromFront ? -1f : 1f;
         float x = (point.X - (WorldPivot.X * WorldSize.X)) * WorldUnitsPerPixel * side;
         float y = -(point.Y - (WorldPivot.Y * WorldSize.Y)) * WorldUnitsPerPixel;
-        return Transform.TransformPoint(new Vector3(x, y, 0f));
+        return Transform.ToWorldPoint(new Vector3(x, y, 0f));
     }
 
     /// <summary>Maps a screen-canvas point in canvas units to pixels of the drawn area.</summary>

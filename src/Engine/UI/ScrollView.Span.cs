@@ -6,7 +6,7 @@ public sealed partial class ScrollView
 {
     private Span Measure()
     {
-        UiRect? own = GetComponent<UiRect>();
+        UiRect? own = Get<UiRect>();
         if (own == null || Content == null)
         {
             return default;

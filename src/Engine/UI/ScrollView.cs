@@ -83,7 +83,7 @@ public sealed partial class ScrollView : Behaviour, IUiDragHandler
             return;
         }
 
-        UiRect? own = GetComponent<UiRect>();
+        UiRect? own = Get<UiRect>();
         Vector2 scale = own != null ? own.ScreenScale : Vector2.One;
         Vector2 delta = new(
             Horizontal && scale.X != 0f ? pointer.Delta.X / scale.X : 0f,
@@ -121,7 +121,7 @@ public sealed partial class ScrollView : Behaviour, IUiDragHandler
             return;
         }
 
-        float dt = World.Time.UnscaledDeltaTime;
+        float dt = World.Time.RealDeltaTime;
         if (_dragging)
         {
             if (dt > 0f)

@@ -23,7 +23,7 @@ public abstract class UiGraphic : Behaviour
     public Color DrawColor => Color * StateTint;
 
     /// <summary>The rectangle this widget fills (the <see cref="UiRect"/> on its object).</summary>
-    public UiRect? Rect => _rect != null ? _rect : _rect = GetComponent<UiRect>();
+    public UiRect? Rect => _rect != null ? _rect : _rect = Get<UiRect>();
 
     /// <summary>Whether hits may land on this widget as of the last layout.</summary>
     internal bool CatchesPointer => HitTarget && IsActiveAndEnabled;

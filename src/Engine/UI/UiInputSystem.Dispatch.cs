@@ -76,7 +76,7 @@ public sealed partial class UiInputSystem
 
         if (!_pointer.IsDragging)
         {
-            float scale = _pressedCanvas != null && _pressedCanvas.Object.GetComponent<Canvas>() is { } canvas ? canvas.Scale : 1f;
+            float scale = _pressedCanvas != null && _pressedCanvas.Object.Get<Canvas>() is { } canvas ? canvas.Scale : 1f;
             if (Vector2.Distance(position, _pointer.PressPosition) < DragThreshold * scale)
             {
                 return;

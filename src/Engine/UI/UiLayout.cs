@@ -45,7 +45,7 @@ public abstract class UiLayout : Component
     protected static UiRect? ChildRect(Transform own, int index)
     {
         SceneObject child = own.GetChild(index).Object;
-        return child.ActiveSelf ? child.GetComponent<UiRect>() : null;
+        return child.IsSelfActive ? child.Get<UiRect>() : null;
     }
 
     protected static bool Resize(UiRect own, float width, float height, bool fitWidth, bool fitHeight)

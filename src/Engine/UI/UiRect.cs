@@ -99,7 +99,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The canvas that laid this rectangle out last, or none before its first layout.</summary>
-    public Canvas? Canvas => _canvas != null ? _canvas : GetComponentInParent<Canvas>();
+    public Canvas? Canvas => _canvas != null ? _canvas : FindInParents<Canvas>();
 
     /// <summary>The rectangle in canvas units, before the transform's scale and the feedback scale.</summary>
     public UiBounds Bounds
@@ -226,7 +226,7 @@ public sealed class UiRect : Component
         }
 
         // Never laid out yet (new, or just moved under a canvas): lay its canvas out now.
-        Canvas? canvas = GetComponentInParent<Canvas>();
+        Canvas? canvas = FindInParents<Canvas>();
         if (canvas != null)
         {
             canvas.UpdateLayout();

@@ -19,12 +19,12 @@ public sealed class WidgetPress : IPressTarget
     public bool TryGetPressPoint(out Vector2 point)
     {
         point = default;
-        if (_widget == null || !_widget.Object.ActiveInHierarchy)
+        if (_widget == null || !_widget.Object.IsActiveInHierarchy)
         {
             return false;
         }
 
-        UiRect? rect = _widget as UiRect ?? _widget.GetComponent<UiRect>();
+        UiRect? rect = _widget as UiRect ?? _widget.Get<UiRect>();
         Canvas? canvas = rect?.Canvas;
         if (rect == null || canvas == null || !canvas.IsActiveAndEnabled || canvas.Space != CanvasSpace.Screen)
         {

@@ -18,7 +18,7 @@ public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHan
     protected override void OnCreate()
     {
         base.OnCreate();
-        _button = GetComponent<Button>();
+        _button = Get<Button>();
     }
 
     public void OnPointerPressed(UiPointer pointer)

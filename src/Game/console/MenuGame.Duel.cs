@@ -107,7 +107,7 @@ public sealed partial class MenuGame
     {
         Character character = player.character!;
         character.Challenging();
-        CallToActionButton? hints = character.Object.GetComponentInChildren<CallToActionButton>(includeInactive: false);
+        CallToActionButton? hints = character.Object.FindInChildren<CallToActionButton>(includeInactive: false);
         if (hints != null)
         {
             hints.Check();

@@ -76,7 +76,7 @@ public sealed partial class MenuGame : AMenu
     {
         // The back button would tear the map down under a running duel; it comes back with the bag button,
         // which the end of the duel shows again.
-        if (_backHeldForDuel && bBag!.Object.ActiveSelf)
+        if (_backHeldForDuel && bBag!.Object.IsSelfActive)
         {
             _backHeldForDuel = false;
             bBack!.Object.SetActive(true);

@@ -68,7 +68,7 @@ public sealed partial class Game : QuarnBehaviour
         }
 
         SceneObject copy = World.Instantiate(template.Object, Transform);
-        map = copy.GetComponent<Map>();
+        map = copy.Get<Map>();
     }
 
     public void HideAllMenus()

@@ -22,8 +22,8 @@ public class BagAnimatorRelay : QuarnBehaviour
         base.OnCreate();
         if (source == null)
         {
-            Character? character = Object.GetComponentInParent<Character>();
-            source = character != null ? character.GetComponent<AnimationController>() : null;
+            Character? character = Object.FindInParents<Character>();
+            source = character != null ? character.Get<AnimationController>() : null;
         }
     }
 

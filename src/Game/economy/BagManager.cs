@@ -29,7 +29,7 @@ public class BagManager : QuarnBehaviour
     {
         _animator = animator;
         _hand = hand;
-        _bag = Object.GetComponentInChildren<BagBehaviour>(includeInactive: true);
+        _bag = Object.FindInChildren<BagBehaviour>(includeInactive: true);
         _allowFight = AllowFight;
     }
 

@@ -60,8 +60,8 @@ public sealed class MenuCoin : AMenu
     /// <summary>Also run on the first change of candy when the HUD was never shown, so the panels and the pulse are there.</summary>
     private void FindParts()
     {
-        earnCoin = Object.GetComponentInChildren<EarnCoin>(includeInactive: true);
-        unlockPrevision = Object.GetComponentInChildren<UnlockPrevision>(includeInactive: true);
+        earnCoin = Object.FindInChildren<EarnCoin>(includeInactive: true);
+        unlockPrevision = Object.FindInChildren<UnlockPrevision>(includeInactive: true);
         _pulsing = baCandy != null ? baCandy.Transform.Parent : null;
         if (_pulsing != null)
         {

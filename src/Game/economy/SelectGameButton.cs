@@ -8,13 +8,13 @@ public class SelectGameButton : QuarnBehaviour
 {
     public void Init(int nbGame, Action? onClick)
     {
-        Picture? picture = GetComponent<Picture>();
+        Picture? picture = Get<Picture>();
         if (picture != null)
         {
             picture.Sprite = resourcesManager.GetCartSprite(nbGame);
         }
 
-        Button? button = GetComponent<Button>();
+        Button? button = Get<Button>();
         if (button != null)
         {
             button.Clicked.AddListener(() => onClick?.Invoke());

@@ -84,27 +84,27 @@ public abstract class QuarnBehaviour : Behaviour
             SceneObject root = roots[i];
             if (GAME == null)
             {
-                GAME = root.GetComponentInChildren<Game>(includeInactive: true);
+                GAME = root.FindInChildren<Game>(includeInactive: true);
             }
 
             if (DATAMANAGER == null)
             {
-                DATAMANAGER = root.GetComponentInChildren<DataManager>(includeInactive: true);
+                DATAMANAGER = root.FindInChildren<DataManager>(includeInactive: true);
             }
 
             if (RESOURCESMANAGER == null)
             {
-                RESOURCESMANAGER = root.GetComponentInChildren<ResourcesManager>(includeInactive: true);
+                RESOURCESMANAGER = root.FindInChildren<ResourcesManager>(includeInactive: true);
             }
 
             if (PLAYER == null)
             {
-                PLAYER = root.GetComponentInChildren<Player>(includeInactive: true);
+                PLAYER = root.FindInChildren<Player>(includeInactive: true);
             }
 
             if (CAM == null)
             {
-                CAM = root.GetComponentInChildren<Cam>(includeInactive: true);
+                CAM = root.FindInChildren<Cam>(includeInactive: true);
             }
 
             if (IsInit())

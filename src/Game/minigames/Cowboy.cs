@@ -26,8 +26,8 @@ public sealed class Cowboy : QuarnBehaviour
 
     protected override void OnStart()
     {
-        _animator = GetComponent<AnimationController>();
-        _spriteRenderer = GetComponent<SpriteRenderer>();
+        _animator = Get<AnimationController>();
+        _spriteRenderer = Get<SpriteRenderer>();
         _basePos = Transform.Position;
     }
 
@@ -42,7 +42,7 @@ public sealed class Cowboy : QuarnBehaviour
         _isJumping = true;
         _animator!.SetFlag("Jump", true);
         Transform.Position = _basePos + new Vector3(0f, JumpHeight, 0f);
-        Invoke(nameof(EndJump), JumpTime);
+        CallLater(nameof(EndJump), JumpTime);
     }
 
     public void EndJump()
@@ -68,12 +68,12 @@ public sealed class Cowboy : QuarnBehaviour
 
         nbOfFlash--;
         _spriteRenderer!.Enabled = false;
-        Invoke(nameof(Unflash), FlashTime);
+        CallLater(nameof(Unflash), FlashTime);
     }
 
     public void Unflash()
     {
         _spriteRenderer!.Enabled = true;
-        Invoke(nameof(Flash), FlashTime);
+        CallLater(nameof(Flash), FlashTime);
     }
 }

@@ -17,10 +17,10 @@ public sealed class EnemyShip : QuarnBehaviour
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.005f, 0.015f);
-        _rb = GetComponent<Body2D>();
+        _rb = Get<Body2D>();
     }
 
-    protected override void OnFixedStep() => _rb!.MovePosition(_rb.Position - new Vector2(_speed, 0f));
+    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position - new Vector2(_speed, 0f));
 
     protected override void OnTriggerEntered(Contact2D contact)
     {

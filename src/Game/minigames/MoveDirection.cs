@@ -20,10 +20,10 @@ public sealed class MoveDirection : QuarnBehaviour
 
     protected override void OnStart()
     {
-        _rb = GetComponent<Body2D>();
+        _rb = Get<Body2D>();
         if (destroyTime > Unset)
         {
-            Invoke(nameof(Destroy), destroyTime);
+            CallLater(nameof(Destroy), destroyTime);
         }
 
         if (speedMax != Unset)
@@ -32,7 +32,7 @@ public sealed class MoveDirection : QuarnBehaviour
         }
     }
 
-    protected override void OnFixedStep() => _rb!.MovePosition(_rb.Position + new Vector2(speed, 0f));
+    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + new Vector2(speed, 0f));
 
     public void Destroy() => World.Destroy(Object);
 }

@@ -19,15 +19,15 @@ public sealed class Mover : QuarnBehaviour
 
     protected override void OnStart()
     {
-        _rb = GetComponent<Body2D>();
-        Invoke(nameof(Destroy), Lifetime);
+        _rb = Get<Body2D>();
+        CallLater(nameof(Destroy), Lifetime);
     }
 
-    protected override void OnFixedStep() => _rb!.MovePosition(_rb.Position + new Vector2(Speed, 0f));
+    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + new Vector2(Speed, 0f));
 
     protected override void OnTriggerEntered(Contact2D contact)
     {
-        Cowboy? cowboy = contact.Body != null ? contact.Body.Object.GetComponent<Cowboy>() : null;
+        Cowboy? cowboy = contact.Body != null ? contact.Body.Object.Get<Cowboy>() : null;
         if (cowboy == null)
         {
             return;

@@ -14,10 +14,10 @@ public sealed class Ship : QuarnBehaviour
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.01f, 0.03f);
-        _rb = GetComponent<Body2D>();
+        _rb = Get<Body2D>();
     }
 
-    public void MoveUp() => _rb!.MovePosition(_rb.Position + new Vector2(0f, _speed));
+    public void MoveUp() => _rb!.MoveTo(_rb.Position + new Vector2(0f, _speed));
 
-    public void MoveDown() => _rb!.MovePosition(_rb.Position - new Vector2(0f, _speed));
+    public void MoveDown() => _rb!.MoveTo(_rb.Position - new Vector2(0f, _speed));
 }

@@ -23,15 +23,15 @@ public sealed class Snake : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        _rb = GetComponent<Body2D>();
-        _animator = GetComponent<AnimationController>();
+        _rb = Get<Body2D>();
+        _animator = Get<AnimationController>();
     }
 
     protected override void OnUpdate()
     {
         if (_dir != Vector2.Zero)
         {
-            _rb!.MovePosition(_rb.Position + (_dir * _speed));
+            _rb!.MoveTo(_rb.Position + (_dir * _speed));
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class Snake : QuarnBehaviour
         Transform parent = Transform.Parent!;
         Transform last = parent.GetChild(parent.ChildCount - 1);
         SceneObject part = World.Instantiate(bodyPart!, Transform.Position, Quaternion.Identity, parent);
-        part.GetComponent<SnakeBody>()!.target = last.GetChild(0).Object;
+        part.Get<SnakeBody>()!.target = last.GetChild(0).Object;
     }
 
     private void Head(float degrees, Vector2 dir)

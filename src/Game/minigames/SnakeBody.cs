@@ -21,7 +21,7 @@ public sealed class SnakeBody : QuarnBehaviour
         }
 
         Vector3 goal = target.Transform.Position;
-        Vector3 position = Vector3.Lerp(Transform.Position, goal, MathUtil.Clamp01(World.Time.DeltaTime * speed));
+        Vector3 position = Vector3.Lerp(Transform.Position, goal, MathUtil.Saturate(World.Time.DeltaTime * speed));
         Transform.Position = position;
         Vector2 toward = new(goal.X - position.X, goal.Y - position.Y);
         if (toward.LengthSquared() > 1e-10f)

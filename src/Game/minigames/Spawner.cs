@@ -20,11 +20,11 @@ public sealed class Spawner : QuarnBehaviour
     {
         if (delayRandomPlus != FixedPeriod)
         {
-            Invoke(nameof(Spawn), 0f);
+            CallLater(nameof(Spawn), 0f);
         }
         else
         {
-            InvokeRepeating(nameof(Spawn), 0f, delay);
+            CallRepeating(nameof(Spawn), 0f, delay);
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class Spawner : QuarnBehaviour
         this.SpawnInMiniGame(objectToSpawn!, Transform.Position + new Vector3(x, y, z), Transform.Rotation);
         if (delayRandomPlus > FixedPeriod)
         {
-            Invoke(nameof(Spawn), World.Random.Range(delay, delayRandomPlus));
+            CallLater(nameof(Spawn), World.Random.Range(delay, delayRandomPlus));
         }
     }
 }

@@ -31,8 +31,8 @@ public class Challenger : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        _agent = GetComponent<NavAgent>();
-        _animator = GetComponentInChildren<AnimationController>();
+        _agent = Get<NavAgent>();
+        _animator = FindInChildren<AnimationController>();
     }
 
     protected override void OnStart()
@@ -103,7 +103,7 @@ public class Challenger : QuarnBehaviour
     public void Challenged()
     {
         _isPlaying = true;
-        Invoke(nameof(Playing), NextDelay());
+        CallLater(nameof(Playing), NextDelay());
     }
 
     public void Playing()
@@ -126,7 +126,7 @@ public class Challenger : QuarnBehaviour
             return;
         }
 
-        Invoke(nameof(Playing), NextDelay());
+        CallLater(nameof(Playing), NextDelay());
     }
 
     public void Win()

@@ -156,7 +156,7 @@ public partial class Character
 
         SceneObject copy = World.Instantiate(template.Object, game.map!.miniGamePos!.Transform);
         copy.SetActive(false);
-        game.miniGame = copy.GetComponent<MiniGame>();
+        game.miniGame = copy.Get<MiniGame>();
     }
 
     private void PlayCardSound() =>

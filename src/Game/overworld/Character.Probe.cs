@@ -19,9 +19,9 @@ public partial class Character
         if (_physics.Raycast(Transform.Position + Transform.Up, Transform.Forward, out RayHit3D hit, ProbeDistance) && player.canFight)
         {
             SceneObject target = hit.Object;
-            var challenger = target.GetComponent<Challenger>();
-            var collectable = target.GetComponent<BaseCollectable>();
-            var shop = target.GetComponent<ShopTrigger>();
+            var challenger = target.Get<Challenger>();
+            var collectable = target.Get<BaseCollectable>();
+            var shop = target.Get<ShopTrigger>();
             if (challenger != null || collectable != null || shop != null)
             {
                 Offer(menu, challenger, collectable, shop);
@@ -50,7 +50,7 @@ public partial class Character
             Collectable = collectable;
             SceneSwitch.Show(collectable is CollectableCart ? menu.bCollectibleReward : menu.bCollectible, true);
         }
-        else if (shop != null && (menu.menuShop == null || !menu.menuShop.Object.ActiveInHierarchy))
+        else if (shop != null && (menu.menuShop == null || !menu.menuShop.Object.IsActiveInHierarchy))
         {
             SceneSwitch.Show(menu.bShop, true);
         }

@@ -63,10 +63,10 @@ public partial class Character : QuarnBehaviour
 
     protected override void OnCreate()
     {
-        _animator = GetComponent<AnimationController>();
-        _rbCharacter = GetComponent<Body3D>();
-        _plugCart = GetComponent<PlugCart>();
-        bag = GetComponent<BagManager>();
+        _animator = Get<AnimationController>();
+        _rbCharacter = Get<Body3D>();
+        _plugCart = Get<PlugCart>();
+        bag = Get<BagManager>();
         _physics = Physics3DWorld.Install(World);
         if (bag != null)
         {

@@ -74,7 +74,7 @@ public class HomeSpawn : QuarnBehaviour
         avatar.StopMoving();
         avatar.Transform.Position = position;
         avatar.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        var body = avatar.GetComponent<Body3D>();
+        var body = avatar.Get<Body3D>();
         if (body != null)
         {
             body.Velocity = Vector3.Zero;

@@ -27,7 +27,7 @@ public class Player : QuarnBehaviour
 
     protected override void OnStart()
     {
-        character = GetComponentInChildren<Character>();
+        character = FindInChildren<Character>();
         CreatePan();
         canFight = true;
     }
@@ -102,7 +102,7 @@ public class Player : QuarnBehaviour
         float f = cam.quarnCamera!.ScreenToViewport(new Vector3(0f, recognizer.Translation.Y, 0f)).Y;
         if (MathF.Abs(f) > MIN_PAN_DISTANCE)
         {
-            float ratio = MathUtil.Clamp01((MathF.Abs(f) - MIN_PAN_DISTANCE) / MAX_PAN_DISTANCE);
+            float ratio = MathUtil.Saturate((MathF.Abs(f) - MIN_PAN_DISTANCE) / MAX_PAN_DISTANCE);
             character.Move(f < 0f ? -ratio : ratio);
         }
         else

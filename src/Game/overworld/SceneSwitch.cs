@@ -8,7 +8,7 @@ internal static class SceneSwitch
 {
     public static void Show(SceneObject? obj, bool show)
     {
-        if (obj != null && obj.ActiveSelf != show)
+        if (obj != null && obj.IsSelfActive != show)
         {
             obj.SetActive(show);
         }

@@ -30,10 +30,10 @@ public sealed class TownExit : QuarnBehaviour
 
     protected override void OnStart()
     {
-        Map? map = GetComponentInParent<Map>();
+        Map? map = FindInParents<Map>();
         if (map != null)
         {
-            map.Object.GetComponentsInChildren(_challengers, includeInactive: true);
+            map.Object.CollectInChildren(_challengers, includeInactive: true);
         }
 
         _beaten = new bool[_challengers.Count];
@@ -108,6 +108,6 @@ public sealed class TownExit : QuarnBehaviour
     private bool IsAvatar(Contact3D contact)
     {
         Character? avatar = player != null ? player.character : null;
-        return avatar != null && contact.Collider != null && contact.Collider.GetComponentInParent<Character>() == avatar;
+        return avatar != null && contact.Collider != null && contact.Collider.FindInParents<Character>() == avatar;
     }
 }

@@ -17,7 +17,7 @@ public class TutoChallenger : QuarnBehaviour
             return;
         }
 
-        _challenger = GetComponent<Challenger>();
+        _challenger = Get<Challenger>();
         _challenger!.StopAgent(true);
     }
 }

@@ -45,7 +45,7 @@ public sealed class AdScreen : Behaviour
 
     public void ShowClose(bool shown)
     {
-        if (closeButton != null && closeButton.ActiveSelf != shown)
+        if (closeButton != null && closeButton.IsSelfActive != shown)
         {
             closeButton.SetActive(shown);
         }

@@ -29,7 +29,7 @@ public sealed class NoInternetManager : Behaviour
             _online = status == null || status.IsOnline();
         }
 
-        if (overlay != null && overlay.ActiveSelf == _online)
+        if (overlay != null && overlay.IsSelfActive == _online)
         {
             overlay.SetActive(!_online);
         }

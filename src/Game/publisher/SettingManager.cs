@@ -29,7 +29,7 @@ public sealed class SettingManager : Behaviour
         }
     }
 
-    public bool IsShown => panel != null && panel.ActiveSelf;
+    public bool IsShown => panel != null && panel.IsSelfActive;
 
     public void Show()
     {

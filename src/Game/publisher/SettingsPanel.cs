@@ -45,7 +45,7 @@ public sealed class SettingsPanel : Behaviour
             face.Color = on ? onColor : offColor;
         }
 
-        TextLabel? label = button.Object.Transform.Find("Label")?.Object.GetComponent<TextLabel>();
+        TextLabel? label = button.Object.Transform.Find("Label")?.Object.Get<TextLabel>();
         if (label != null)
         {
             label.Text = name + (on ? " 开" : " 关");

@@ -51,7 +51,7 @@ public sealed class BenchDirectorTests
 
         GameRoot game = world.Scene.FindComponent<GameRoot>()!;
         Assert.Equal(GameRoot.States.Playing, game.state);
-        Assert.True(game.miniGame != null && game.miniGame.Object.ActiveInHierarchy, "no duel is on");
+        Assert.True(game.miniGame != null && game.miniGame.Object.IsActiveInHierarchy, "no duel is on");
     }
 
     [Fact]

@@ -18,26 +18,26 @@ public sealed class WidgetPressTests
     public void AKeyBoundToAButtonClicksItOnlyWhileAFingerCouldTouchIt(string state, int clicks)
     {
         using var world = new World(new WorldOptions { ScreenWidth = 540, ScreenHeight = 1166 });
-        Canvas canvas = world.CreateObject("Screen").AddComponent<Canvas>();
+        Canvas canvas = world.CreateObject("Screen").Add<Canvas>();
         SceneObject window = world.CreateObject("Window", canvas.Transform);
-        UiRect windowRect = window.AddComponent<UiRect>();
+        UiRect windowRect = window.Add<UiRect>();
         windowRect.Size = new Vector2(600f, 600f);
-        window.AddComponent<Picture>();
-        ScrollView scroll = window.AddComponent<ScrollView>();
+        window.Add<Picture>();
+        ScrollView scroll = window.Add<ScrollView>();
         SceneObject content = world.CreateObject("Content", window.Transform);
-        UiRect contentRect = content.AddComponent<UiRect>();
+        UiRect contentRect = content.Add<UiRect>();
         contentRect.Size = new Vector2(2400f, 600f);
         contentRect.Pivot = new Vector2(0f, 0.5f);
         contentRect.AnchorMin = contentRect.AnchorMax = new Vector2(0f, 0.5f);
         scroll.Content = contentRect;
 
         SceneObject face = world.CreateObject("Play", content.Transform);
-        UiRect rect = face.AddComponent<UiRect>();
+        UiRect rect = face.Add<UiRect>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
         rect.Offset = new Vector2(state == "scrolled away" ? 700f : 300f, 0f);
         rect.Size = new Vector2(300f, 200f);
-        face.AddComponent<Picture>();
-        Button button = face.AddComponent<Button>();
+        face.Add<Picture>();
+        Button button = face.Add<Button>();
         int clicked = 0;
         button.Clicked.AddListener(() => clicked++);
 

@@ -25,12 +25,12 @@ public sealed class WorldPanelTests
         cameraObject.Transform.LocalRotation = rotation;
         Vector3 ahead = Vector3.Transform(new Vector3(tagX, 0.8f, 6f), rotation);
 
-        Canvas canvas = world.CreateObject("Tag").AddComponent<Canvas>();
+        Canvas canvas = world.CreateObject("Tag").Add<Canvas>();
         canvas.Space = CanvasSpace.World;
         canvas.WorldSize = new Vector2(240f, 90f);
         canvas.WorldUnitsPerPixel = 0.005f;
         canvas.Transform.Position = ahead;
-        LookAtConstraint look = canvas.Object.AddComponent<LookAtConstraint>();
+        LookAtConstraint look = canvas.Object.Add<LookAtConstraint>();
         look.KeepUpright = true;
         look.SetSource(0, cameraObject.Transform);
         world.Step(1f / 60f);
@@ -53,7 +53,7 @@ public sealed class WorldPanelTests
     public void ThePanelSitsAboutTheCanvasPivotAtItsObject()
     {
         using var world = new World();
-        Canvas canvas = world.CreateObject("Tag").AddComponent<Canvas>();
+        Canvas canvas = world.CreateObject("Tag").Add<Canvas>();
         canvas.Space = CanvasSpace.World;
         canvas.WorldSize = new Vector2(200f, 100f);
         canvas.WorldPivot = new Vector2(0.5f, 1f);

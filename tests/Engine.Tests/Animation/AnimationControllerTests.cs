@@ -111,7 +111,7 @@ public sealed class AnimationControllerTests : IDisposable
         Frames(4);
         Assert.Equal(new Vector3(0f, 1f, 0f), console.LocalPosition);
         Assert.Equal(20f, hand.LocalEulerAngles.X, 3);
-        Assert.False(cover.ActiveSelf);
+        Assert.False(cover.IsSelfActive);
 
         Frames(8);
         Assert.Equal(new Vector3(0f, 2f, 0f), console.LocalPosition);
@@ -129,7 +129,7 @@ public sealed class AnimationControllerTests : IDisposable
         var graph = new AnimationGraph();
         graph.AddState("Blink", clip);
         AnimationController animator = Build(graph);
-        var sprite = animator.Object.AddComponent<SpriteRenderer>();
+        var sprite = animator.Object.Add<SpriteRenderer>();
 
         Frames(3);
         Assert.Same(a, sprite.Sprite);
@@ -160,7 +160,7 @@ public sealed class AnimationControllerTests : IDisposable
         var graph = new AnimationGraph();
         graph.AddState("Walk", clip);
         AnimationController animator = Build(graph);
-        var sounds = animator.Object.AddComponent<FootstepCounter>();
+        var sounds = animator.Object.Add<FootstepCounter>();
 
         Frames(1);
         Assert.Equal(new[] { "Begin@1" }, sounds.Calls);
@@ -205,7 +205,7 @@ public sealed class AnimationControllerTests : IDisposable
     public void Copies_share_the_graph_and_play_on_their_own()
     {
         SceneObject template = _world.CreateTemplate("Challenger");
-        var original = template.AddComponent<AnimationController>();
+        var original = template.Add<AnimationController>();
         original.Graph = BodyGraph();
         AnimationController first = _world.Instantiate(original);
         AnimationController second = _world.Instantiate(original);
@@ -232,7 +232,7 @@ public sealed class AnimationControllerTests : IDisposable
     private AnimationController Build(AnimationGraph? graph)
     {
         var animator = new AnimationController { Graph = graph };
-        _world.CreateObject("Animated").AddComponent(animator);
+        _world.CreateObject("Animated").Add(animator);
         return animator;
     }
 

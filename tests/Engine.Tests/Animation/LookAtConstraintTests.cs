@@ -18,12 +18,12 @@ public sealed class LookAtConstraintTests : IDisposable
     public void Faces_the_first_active_source_after_it_moved_in_a_late_hook(bool keepUpright)
     {
         Transform camera = _world.CreateObject("Cam").Transform;
-        camera.Object.AddComponent<MoveLate>().To = new Vector3(0f, 5f, 10f);
+        camera.Object.Add<MoveLate>().To = new Vector3(0f, 5f, 10f);
         Transform hidden = _world.CreateObject("Hidden").Transform;
         hidden.Position = new Vector3(-10f, 0f, 0f);
         hidden.Object.SetActive(false);
         Transform tag = _world.CreateObject("NameTag").Transform;
-        var constraint = tag.Object.AddComponent<LookAtConstraint>();
+        var constraint = tag.Object.Add<LookAtConstraint>();
         constraint.KeepUpright = keepUpright;
         constraint.SetSource(0, hidden);
         constraint.SetSource(1, null);
@@ -42,7 +42,7 @@ public sealed class LookAtConstraintTests : IDisposable
         Transform camera = _world.CreateObject("Cam").Transform;
         camera.Position = new Vector3(10f, 0f, 0f);
         SceneObject template = _world.CreateTemplate("Challenger");
-        template.AddComponent<LookAtConstraint>().SetSource(0, camera);
+        template.Add<LookAtConstraint>().SetSource(0, camera);
 
         SceneObject copy = _world.Instantiate(template);
         _world.Step(0.1f);

@@ -23,7 +23,7 @@ public sealed class FaultTests
         SceneObject parent = world.CreateObject("Room");
         using (world.BeginBuild())
         {
-            world.CreateObject("Faulty", parent.Transform).AddComponent(new Probe { Log = log, Label = "Faulty", OnHook = ThrowIn(hook) });
+            world.CreateObject("Faulty", parent.Transform).Add(new Probe { Log = log, Label = "Faulty", OnHook = ThrowIn(hook) });
             world.AddProbe("Other", log);
         }
 
@@ -63,8 +63,8 @@ public sealed class FaultTests
         var log = new HookLog();
         Probe faulty = world.AddProbe("Faulty", log);
         Probe other = world.AddProbe("Other", log);
-        faulty.Invoke("Fail", 0f);
-        other.Invoke("Ping", 0f);
+        faulty.CallLater("Fail", 0f);
+        other.CallLater("Ping", 0f);
 
         world.Step(0.001f);
 

@@ -13,7 +13,7 @@ public sealed class FrameOrderTests
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        var victim = world.CreateObject("Victim").AddComponent(new DestroyRecorder { Log = log });
+        var victim = world.CreateObject("Victim").Add(new DestroyRecorder { Log = log });
         probe.OnHook = (p, hook) =>
         {
             if (hook == "OnUpdate")
@@ -26,7 +26,7 @@ public sealed class FrameOrderTests
         world.AddSystem(new RecordingSystem(log, "Input system", FramePhase.Input));
         world.AddSystem(new RecordingSystem(log, "PhysicsStep system", FramePhase.PhysicsStep));
         world.Renderer = new RecordingSystem(log, "render");
-        probe.Invoke("Ping", 0f);
+        probe.CallLater("Ping", 0f);
         probe.StartRoutine(Record(log, "routine", null));
         probe.StartRoutine(Record(log, "end-of-frame routine", Wait.EndOfFrame));
         log.Clear();

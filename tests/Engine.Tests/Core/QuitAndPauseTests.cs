@@ -33,7 +33,7 @@ public sealed class QuitAndPauseTests
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         var log = new HookLog();
         SceneObject template = world.CreateTemplate("Spawned");
-        template.AddComponent(new Probe { Log = log, Label = "Spawned" });
+        template.Add(new Probe { Log = log, Label = "Spawned" });
         Probe spawner = world.AddProbe("Spawner", log);
         spawner.OnHook = (p, hook) =>
         {

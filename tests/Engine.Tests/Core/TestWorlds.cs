@@ -17,5 +17,5 @@ public static class TestWorlds
 
     /// <summary>A new object named <paramref name="name"/> carrying a probe labelled with the same name.</summary>
     public static Probe AddProbe(this World world, string name, HookLog log, Transform? parent = null) =>
-        world.CreateObject(name, parent).AddComponent(new Probe { Log = log, Label = name });
+        world.CreateObject(name, parent).Add(new Probe { Log = log, Label = name });
 }

@@ -18,7 +18,7 @@ public sealed class WorldTimeTests
 
         world.Step(realDelta);
 
-        Assert.Equal(unscaled, world.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(unscaled, world.Time.RealDeltaTime, 5);
         Assert.Equal(scaled, world.Time.DeltaTime, 5);
         Assert.Equal(scaled, world.Time.Time, 5);
         Assert.Equal(unscaled, world.Time.RealTime, 5);
@@ -68,7 +68,7 @@ public sealed class WorldTimeTests
     {
         using World world = TestWorlds.New(out _);
         var seen = new List<(bool InStep, float Fixed)>();
-        Probe probe = world.CreateObject("P").AddComponent(new Probe());
+        Probe probe = world.CreateObject("P").Add(new Probe());
         probe.OnHook = (p, hook) =>
         {
             if (hook is "OnFixedStep" or "OnUpdate")

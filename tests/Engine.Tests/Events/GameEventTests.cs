@@ -11,7 +11,7 @@ public sealed class GameEventTests
     public void BoundListenersRunBeforeRunTimeOnesWithAndWithoutArgument()
     {
         using World world = TestWorlds.New(out _);
-        Target target = world.CreateObject("T").AddComponent<Target>();
+        Target target = world.CreateObject("T").Add<Target>();
         var plain = new GameEvent();
         var valued = new GameEvent<int>();
         plain.AddListener(() => target.Calls.Add("run-time"));
@@ -31,7 +31,7 @@ public sealed class GameEventTests
     public void BindingAMissingOperationFailsAtOnce()
     {
         using World world = TestWorlds.New(out _);
-        Target target = world.CreateObject("T").AddComponent<Target>();
+        Target target = world.CreateObject("T").Add<Target>();
 
         Assert.Throws<ArgumentException>(() => new GameEvent().Bind(target, "Missing"));
     }
@@ -65,7 +65,7 @@ public sealed class GameEventTests
     public void RemoveAllListenersWhileInvokingStopsTheRestAndKeepsBindings()
     {
         using World world = TestWorlds.New(out _);
-        Target target = world.CreateObject("T").AddComponent<Target>();
+        Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent<int>();
         e.Bind(target, "Take");
         e.AddListener(_ => e.RemoveAllListeners());
@@ -83,7 +83,7 @@ public sealed class GameEventTests
     public void AThrowingListenerDoesNotStopTheOthersAndItsExceptionReachesTheCaller()
     {
         using World world = TestWorlds.New(out _);
-        Target target = world.CreateObject("T").AddComponent<Target>();
+        Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent();
         e.Bind(target, "Throw");
         e.AddListener(() => throw new InvalidOperationException("second"));
@@ -99,7 +99,7 @@ public sealed class GameEventTests
     public void BindingsToADestroyedComponentAreSkipped()
     {
         using World world = TestWorlds.New(out _);
-        Target target = world.CreateObject("T").AddComponent<Target>();
+        Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent();
         e.Bind(target, "Hit");
         world.DestroyNow(target.Object);

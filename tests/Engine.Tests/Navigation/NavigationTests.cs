@@ -87,7 +87,7 @@ public sealed class NavigationTests : IDisposable
     public void A_surface_goes_with_its_map_and_agents_walk_on_the_next_one()
     {
         SceneObject template = _world.CreateTemplate("Map0");
-        template.AddComponent(new NavSurface { Size = new Vector2(30f, 30f) });
+        template.Add(new NavSurface { Size = new Vector2(30f, 30f) });
         SceneObject first = _world.Instantiate(template);
         NavigationWorld navigation = _world.RequireService<NavigationWorld>();
         NavAgent agent = CreateAgent("challenger", new Vector3(0f, 0f, -5f));
@@ -150,7 +150,7 @@ public sealed class NavigationTests : IDisposable
             AddWall(map, new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 1f));
         }
 
-        map.AddComponent(new NavSurface { Size = size });
+        map.Add(new NavSurface { Size = size });
         return map;
     }
 
@@ -158,14 +158,14 @@ public sealed class NavigationTests : IDisposable
     {
         SceneObject wall = _world.CreateObject("wall", map.Transform);
         wall.Transform.LocalPosition = position;
-        wall.AddComponent(new BoxCollider3D { Size = size });
-        map.GetComponent<NavSurface>()?.Build();
+        wall.Add(new BoxCollider3D { Size = size });
+        map.Get<NavSurface>()?.Build();
     }
 
     private NavAgent CreateAgent(string name, Vector3 position)
     {
         SceneObject obj = _world.CreateObject(name);
         obj.Transform.Position = position;
-        return obj.AddComponent(new NavAgent { Speed = 3.5f, Radius = 0.4f });
+        return obj.Add(new NavAgent { Speed = 3.5f, Radius = 0.4f });
     }
 }

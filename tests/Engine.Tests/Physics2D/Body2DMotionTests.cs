@@ -19,7 +19,7 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, 100f), 0.5f);
-        var body = ball.GetComponent<Body2D>()!;
+        var body = ball.Get<Body2D>()!;
         body.GravityScale = scale;
 
         scene.Steps(50);
@@ -36,7 +36,7 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = new Vector2(1f, 0f);
-        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).GetComponent<Body2D>()!;
+        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).Get<Body2D>()!;
 
         scene.Steps(10);
 
@@ -52,7 +52,7 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
-        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).GetComponent<Body2D>()!;
+        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).Get<Body2D>()!;
         body.Mass = mass;
 
         body.AddForce(new Vector2(fx, fy));
@@ -70,7 +70,7 @@ public sealed class Body2DMotionTests
     public void An_impulse_changes_velocity_at_once()
     {
         using var scene = new PhysicsScene();
-        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).GetComponent<Body2D>()!;
+        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).Get<Body2D>()!;
         body.Mass = 2f;
 
         body.AddImpulse(new Vector2(4f, 0f));
@@ -84,16 +84,16 @@ public sealed class Body2DMotionTests
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
         SceneObject template = scene.World.CreateTemplate("Drop");
-        template.AddComponent<Body2D>().Mass = 0.5f;
-        template.AddComponent<CircleCollider2D>().Radius = 0.1f;
+        template.Add<Body2D>().Mass = 0.5f;
+        template.Add<CircleCollider2D>().Radius = 0.1f;
 
         SceneObject copy = scene.World.Instantiate(template, new Vector3(1f, 2f, 0f), Quaternion.Identity);
-        copy.GetComponent<Body2D>()!.AddForce(new Vector2(35f, 35f));
+        copy.Get<Body2D>()!.AddForce(new Vector2(35f, 35f));
         scene.Steps(1);
 
-        Assert.Equal(1.4f, copy.GetComponent<Body2D>()!.Velocity.X, 4);
+        Assert.Equal(1.4f, copy.Get<Body2D>()!.Velocity.X, 4);
         Assert.Equal(1f + (1.4f * Dt), copy.Transform.Position.X, 4);
-        Assert.Equal(0.5f, copy.GetComponent<Body2D>()!.Mass);
+        Assert.Equal(0.5f, copy.Get<Body2D>()!.Mass);
     }
 
     [Theory]
@@ -104,9 +104,9 @@ public sealed class Body2DMotionTests
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
         SceneObject ship = scene.Box("Ship", new Vector2(0f, 0f), new Vector2(0.2f, 0.1f), kind);
-        var body = ship.GetComponent<Body2D>()!;
+        var body = ship.Get<Body2D>()!;
 
-        body.MovePosition(body.Position + new Vector2(0f, 0.03f));
+        body.MoveTo(body.Position + new Vector2(0f, 0.03f));
         Assert.Equal(0f, ship.Transform.Position.Y);
         scene.Steps(1);
 
@@ -122,11 +122,11 @@ public sealed class Body2DMotionTests
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
         scene.Box("Wall", new Vector2(1f, 0f), new Vector2(0.2f, 2f), body: null);
-        var head = scene.Circle("Head", new Vector2(0f, 0f), 0.05f).GetComponent<Body2D>()!;
+        var head = scene.Circle("Head", new Vector2(0f, 0f), 0.05f).Get<Body2D>()!;
 
         for (int i = 0; i < 200; i++)
         {
-            head.MovePosition(head.Position + new Vector2(0.02f, 0f));
+            head.MoveTo(head.Position + new Vector2(0.02f, 0f));
             scene.Steps(1);
         }
 
@@ -139,12 +139,12 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
-        var paddle = scene.Box("Paddle", new Vector2(0f, 0f), new Vector2(1f, 1f), BodyKind2D.Kinematic).GetComponent<Body2D>()!;
+        var paddle = scene.Box("Paddle", new Vector2(0f, 0f), new Vector2(1f, 1f), BodyKind2D.Kinematic).Get<Body2D>()!;
         SceneObject ball = scene.Circle("Ball", new Vector2(1.1f, 0f), 0.5f);
 
         for (int i = 0; i < 20; i++)
         {
-            paddle.MovePosition(paddle.Position + new Vector2(0.05f, 0f));
+            paddle.MoveTo(paddle.Position + new Vector2(0.05f, 0f));
             scene.Steps(1);
         }
 
@@ -157,7 +157,7 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, 5f), 0.5f);
-        var body = ball.GetComponent<Body2D>()!;
+        var body = ball.Get<Body2D>()!;
         body.Simulated = false;
 
         scene.Steps(10);
@@ -177,8 +177,8 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
-        var free = scene.Box("Free", new Vector2(0f, 0f), new Vector2(1f, 1f)).GetComponent<Body2D>()!;
-        var frozen = scene.Box("Frozen", new Vector2(5f, 0f), new Vector2(1f, 1f)).GetComponent<Body2D>()!;
+        var free = scene.Box("Free", new Vector2(0f, 0f), new Vector2(1f, 1f)).Get<Body2D>()!;
+        var frozen = scene.Box("Frozen", new Vector2(5f, 0f), new Vector2(1f, 1f)).Get<Body2D>()!;
         frozen.FreezeRotation = true;
         free.AngularDrag = 0f;
 
@@ -198,7 +198,7 @@ public sealed class Body2DMotionTests
     {
         using var scene = new PhysicsScene();
         scene.Physics.Settings.Gravity = Vector2.Zero;
-        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).GetComponent<Body2D>()!;
+        var body = scene.Circle("Ball", Vector2.Zero, 0.5f).Get<Body2D>()!;
         body.LinearDrag = 1f;
         body.Velocity = new Vector2(1f, 0f);
 
@@ -215,11 +215,11 @@ public sealed class Body2DMotionTests
         scene.Steps(10);
         float y = block.Transform.Position.Y;
 
-        scene.World.DestroyNow(block.GetComponent<Body2D>());
+        scene.World.DestroyNow(block.Get<Body2D>());
         scene.Steps(10);
 
         Assert.Equal(y, block.Transform.Position.Y);
-        Assert.Null(block.GetComponent<BoxCollider2D>()!.AttachedBody);
+        Assert.Null(block.Get<BoxCollider2D>()!.AttachedBody);
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, y + 2f), 0.25f);
         scene.Steps(100);
         Assert.Equal(y + 0.75f, ball.Transform.Position.Y, 1);
@@ -232,11 +232,11 @@ public sealed class Body2DMotionTests
         scene.Physics.Settings.Gravity = Vector2.Zero;
         SceneObject top = scene.Box("Top", new Vector2(0f, 1f), new Vector2(0.1f, 0.3f), null);
 
-        var body = top.AddComponent<Body2D>();
+        var body = top.Add<Body2D>();
         body.AddForce(new Vector2(30f, 20f));
         scene.Steps(1);
 
-        Assert.Same(body, top.GetComponent<BoxCollider2D>()!.AttachedBody);
+        Assert.Same(body, top.Get<BoxCollider2D>()!.AttachedBody);
         Assert.Equal(0.6f * Dt, top.Transform.Position.X, 5);
     }
 }

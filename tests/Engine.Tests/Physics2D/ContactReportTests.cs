@@ -11,17 +11,17 @@ public sealed class ContactReportTests
     {
         var scene = new PhysicsScene();
         SceneObject area = scene.Trigger("Area", new Vector2(0f, 0f), new Vector2(1f, 1f));
-        ContactLog areaLog = area.AddComponent<ContactLog>();
+        ContactLog areaLog = area.Add<ContactLog>();
         SceneObject ball = scene.Circle("Ball", new Vector2(-2f, 0f), 0.1f, BodyKind2D.Kinematic);
-        ContactLog ballLog = ball.AddComponent<ContactLog>();
-        return (scene, ball, ball.GetComponent<Body2D>()!, ballLog, areaLog);
+        ContactLog ballLog = ball.Add<ContactLog>();
+        return (scene, ball, ball.Get<Body2D>()!, ballLog, areaLog);
     }
 
     private static void Move(PhysicsScene scene, Body2D body, int steps)
     {
         for (int i = 0; i < steps; i++)
         {
-            body.MovePosition(body.Position + new Vector2(0.05f, 0f));
+            body.MoveTo(body.Position + new Vector2(0.05f, 0f));
             scene.Steps(1);
         }
     }
@@ -50,7 +50,7 @@ public sealed class ContactReportTests
     public void A_collider_moved_by_direct_position_writes_enters_and_leaves_a_trigger()
     {
         using var scene = new PhysicsScene();
-        ContactLog areaLog = scene.Trigger("Area", Vector2.Zero, Vector2.One).AddComponent<ContactLog>();
+        ContactLog areaLog = scene.Trigger("Area", Vector2.Zero, Vector2.One).Add<ContactLog>();
         SceneObject monster = scene.Circle("Monster", new Vector2(-2f, 0f), 0.1f, BodyKind2D.Kinematic);
 
         for (int i = 0; i < 80; i++)
@@ -68,11 +68,11 @@ public sealed class ContactReportTests
     public void A_child_collider_of_a_moving_parent_follows_it_into_a_trigger()
     {
         using var scene = new PhysicsScene();
-        ContactLog areaLog = scene.Trigger("Area", new Vector2(2f, 0f), Vector2.One).AddComponent<ContactLog>();
+        ContactLog areaLog = scene.Trigger("Area", new Vector2(2f, 0f), Vector2.One).Add<ContactLog>();
         SceneObject player = scene.World.CreateObject("Player");
         SceneObject ball = scene.World.CreateObject("HeldBall", player.Transform);
-        ball.AddComponent<Body2D>().Simulated = false;
-        ball.AddComponent<CircleCollider2D>().Radius = 0.1f;
+        ball.Add<Body2D>().Simulated = false;
+        ball.Add<CircleCollider2D>().Radius = 0.1f;
 
         player.Transform.Position = new Vector3(2f, 0f, 0f);
         scene.Steps(2);
@@ -95,7 +95,7 @@ public sealed class ContactReportTests
             switch (ending)
             {
                 case "collider disabled":
-                    ball.GetComponent<CircleCollider2D>()!.Enabled = false;
+                    ball.Get<CircleCollider2D>()!.Enabled = false;
                     break;
                 case "body removed":
                     scene.World.DestroyNow(body);
@@ -125,7 +125,7 @@ public sealed class ContactReportTests
         using (scene)
         {
             Move(scene, body, 40);
-            var collider = ball.GetComponent<CircleCollider2D>()!;
+            var collider = ball.Get<CircleCollider2D>()!;
             collider.Enabled = false;
             scene.Steps(1);
             collider.Enabled = true;
@@ -140,7 +140,7 @@ public sealed class ContactReportTests
     public void A_trigger_without_a_body_ignores_another_bodiless_collider()
     {
         using var scene = new PhysicsScene();
-        ContactLog areaLog = scene.Trigger("Area", Vector2.Zero, Vector2.One).AddComponent<ContactLog>();
+        ContactLog areaLog = scene.Trigger("Area", Vector2.Zero, Vector2.One).Add<ContactLog>();
         scene.Box("Wall", Vector2.Zero, Vector2.One, null);
 
         scene.Steps(5);
@@ -153,9 +153,9 @@ public sealed class ContactReportTests
     {
         using var scene = new PhysicsScene();
         SceneObject floor = scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), null);
-        ContactLog floorLog = floor.AddComponent<ContactLog>();
+        ContactLog floorLog = floor.Add<ContactLog>();
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, 2f), 0.5f);
-        ContactLog ballLog = ball.AddComponent<ContactLog>();
+        ContactLog ballLog = ball.Add<ContactLog>();
 
         scene.Steps(100);
 
@@ -165,7 +165,7 @@ public sealed class ContactReportTests
         Assert.Equal(-1f, floorLog.Collisions[0].Normal.Y, 3);
         Assert.Equal(0f, ballLog.Collisions[0].Point.Y, 1);
         Assert.Null(ballLog.Collisions[0].Body);
-        Assert.Same(ball.GetComponent<Body2D>(), floorLog.Collisions[0].Body);
+        Assert.Same(ball.Get<Body2D>(), floorLog.Collisions[0].Body);
     }
 
     [Fact]
@@ -175,12 +175,12 @@ public sealed class ContactReportTests
         scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), null);
         SceneObject guy = scene.World.CreateObject("Guy");
         guy.Transform.Position = new Vector3(0f, 1f, 0f);
-        guy.AddComponent<Body2D>();
-        ContactLog guyLog = guy.AddComponent<ContactLog>();
+        guy.Add<Body2D>();
+        ContactLog guyLog = guy.Add<ContactLog>();
         SceneObject feet = scene.World.CreateObject("Feet", guy.Transform);
         feet.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
-        feet.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
-        ContactLog feetLog = feet.AddComponent<ContactLog>();
+        feet.Add<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        ContactLog feetLog = feet.Add<ContactLog>();
 
         scene.Steps(100);
 
@@ -196,13 +196,13 @@ public sealed class ContactReportTests
     {
         using var scene = new PhysicsScene();
         SceneObject ship = scene.Box("Ship", Vector2.Zero, new Vector2(0.2f, 0.2f), BodyKind2D.Kinematic);
-        ship.GetComponent<Body2D>()!.ReportKinematicContacts = report;
-        ContactLog shipLog = ship.AddComponent<ContactLog>();
-        var enemy = scene.Box("Enemy", new Vector2(1f, 0f), new Vector2(0.2f, 0.2f), BodyKind2D.Kinematic).GetComponent<Body2D>()!;
+        ship.Get<Body2D>()!.ReportKinematicContacts = report;
+        ContactLog shipLog = ship.Add<ContactLog>();
+        var enemy = scene.Box("Enemy", new Vector2(1f, 0f), new Vector2(0.2f, 0.2f), BodyKind2D.Kinematic).Get<Body2D>()!;
 
         for (int i = 0; i < 40; i++)
         {
-            enemy.MovePosition(enemy.Position - new Vector2(0.05f, 0f));
+            enemy.MoveTo(enemy.Position - new Vector2(0.05f, 0f));
             scene.Steps(1);
         }
 
@@ -216,7 +216,7 @@ public sealed class ContactReportTests
         scene.Physics.Settings.SetLayersCollide(3, 5, false);
         SceneObject floor = scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), null);
         floor.Layer = 3;
-        ContactLog areaLog = scene.Trigger("Area", new Vector2(0f, -2f), new Vector2(10f, 1f)).AddComponent<ContactLog>();
+        ContactLog areaLog = scene.Trigger("Area", new Vector2(0f, -2f), new Vector2(10f, 1f)).Add<ContactLog>();
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, 1f), 0.25f);
         ball.Layer = 5;
 
@@ -233,8 +233,8 @@ public sealed class ContactReportTests
     {
         using var scene = new PhysicsScene();
         SceneObject area = scene.Trigger("Area", Vector2.Zero, Vector2.One);
-        area.AddComponent<Throwing>();
-        ContactLog ballLog = scene.Circle("Ball", Vector2.Zero, 0.1f, BodyKind2D.Kinematic).AddComponent<ContactLog>();
+        area.Add<Throwing>();
+        ContactLog ballLog = scene.Circle("Ball", Vector2.Zero, 0.1f, BodyKind2D.Kinematic).Add<ContactLog>();
 
         scene.Steps(1);
 
@@ -246,12 +246,12 @@ public sealed class ContactReportTests
     public void A_body_removed_by_a_collision_hook_stays_where_it_landed()
     {
         using var scene = new PhysicsScene();
-        scene.Box("Top", new Vector2(0f, -0.5f), new Vector2(2f, 1f), null).AddComponent<Freezer>();
+        scene.Box("Top", new Vector2(0f, -0.5f), new Vector2(2f, 1f), null).Add<Freezer>();
         SceneObject block = scene.Box("Block", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
 
         scene.Steps(100);
 
-        Assert.Null(block.GetComponent<Body2D>());
+        Assert.Null(block.Get<Body2D>());
         Assert.Equal(0.25f, block.Transform.Position.Y, 1);
     }
 

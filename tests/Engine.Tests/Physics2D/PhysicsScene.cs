@@ -26,21 +26,21 @@ internal sealed class PhysicsScene : IDisposable
     public SceneObject Box(string name, Vector2 position, Vector2 size, BodyKind2D? body = BodyKind2D.Dynamic, float angle = 0f)
     {
         SceneObject obj = Place(name, position, angle, body);
-        obj.AddComponent<BoxCollider2D>().Size = size;
+        obj.Add<BoxCollider2D>().Size = size;
         return obj;
     }
 
     public SceneObject Circle(string name, Vector2 position, float radius, BodyKind2D? body = BodyKind2D.Dynamic)
     {
         SceneObject obj = Place(name, position, 0f, body);
-        obj.AddComponent<CircleCollider2D>().Radius = radius;
+        obj.Add<CircleCollider2D>().Radius = radius;
         return obj;
     }
 
     public SceneObject Trigger(string name, Vector2 position, Vector2 size, BodyKind2D? body = null)
     {
         SceneObject obj = Box(name, position, size, body);
-        obj.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        obj.Get<BoxCollider2D>()!.IsTrigger = true;
         return obj;
     }
 
@@ -71,7 +71,7 @@ internal sealed class PhysicsScene : IDisposable
         obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
         if (body is BodyKind2D kind)
         {
-            obj.AddComponent<Body2D>().Kind = kind;
+            obj.Add<Body2D>().Kind = kind;
         }
 
         return obj;

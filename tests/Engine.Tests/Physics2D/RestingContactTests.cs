@@ -20,7 +20,7 @@ public sealed class RestingContactTests
                 SceneObject obj = (row + col) % 2 == 0
                     ? scene.Circle("Ball", at, 0.4f)
                     : scene.Box("Crate", at, new Vector2(0.8f, 0.8f), angle: 10f * col);
-                bodies.Add(obj.GetComponent<Body2D>()!);
+                bodies.Add(obj.Get<Body2D>()!);
             }
         }
 
@@ -53,7 +53,7 @@ public sealed class RestingContactTests
             Vector3 p = boxes[i].Transform.Position;
             Assert.InRange(p.X, -0.05f, 0.05f);
             Assert.InRange(p.Y, 0.49f + i, 0.51f + i);
-            Assert.InRange(boxes[i].GetComponent<Body2D>()!.Rotation, -2f, 2f);
+            Assert.InRange(boxes[i].Get<Body2D>()!.Rotation, -2f, 2f);
         }
     }
 
@@ -85,9 +85,9 @@ public sealed class RestingContactTests
         using var scene = new PhysicsScene();
         scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), null);
         SceneObject ball = scene.Circle("Ball", new Vector2(0f, 5f), 0.5f);
-        ball.GetComponent<CircleCollider2D>()!.Bounciness = bounciness;
+        ball.Get<CircleCollider2D>()!.Bounciness = bounciness;
 
-        var body = ball.GetComponent<Body2D>()!;
+        var body = ball.Get<Body2D>()!;
         scene.Steps(10);
         while (body.Velocity.Y < 0f)
         {
@@ -110,7 +110,7 @@ public sealed class RestingContactTests
     {
         using var scene = new PhysicsScene();
         scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(40f, 1f), null);
-        var box = scene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One).GetComponent<Body2D>()!;
+        var box = scene.Box("Crate", new Vector2(0f, 0.5f), Vector2.One).Get<Body2D>()!;
         box.Velocity = new Vector2(3f, 0f);
 
         scene.Steps(100);

@@ -47,12 +47,12 @@ public sealed class ShapeContactTests
         scene.Steps(1);
         var found = new List<Collider2D>();
 
-        Assert.Same(box.GetComponent<BoxCollider2D>(), scene.Physics.OverlapPoint(new Vector2(2.4f, 0.4f)));
-        Assert.Null(scene.Physics.OverlapPoint(new Vector2(0f, 0f)));
-        Assert.Equal(2, scene.Physics.OverlapCircle(Vector2.Zero, 1.6f, found));
-        Assert.Equal(1, scene.Physics.OverlapCircle(Vector2.Zero, 1.6f, found, layerMask: 1u << 4));
-        Assert.Same(ball.GetComponent<CircleCollider2D>(), found[0]);
-        Assert.Null(scene.Physics.OverlapCircle(Vector2.Zero, 1.4f));
+        Assert.Same(box.Get<BoxCollider2D>(), scene.Physics.FindAtPoint(new Vector2(2.4f, 0.4f)));
+        Assert.Null(scene.Physics.FindAtPoint(new Vector2(0f, 0f)));
+        Assert.Equal(2, scene.Physics.FindInCircle(Vector2.Zero, 1.6f, found));
+        Assert.Equal(1, scene.Physics.FindInCircle(Vector2.Zero, 1.6f, found, layerMask: 1u << 4));
+        Assert.Same(ball.Get<CircleCollider2D>(), found[0]);
+        Assert.Null(scene.Physics.FindInCircle(Vector2.Zero, 1.4f));
     }
 
     private static ColliderState Shape(string kind, Vector2 center, float degrees)

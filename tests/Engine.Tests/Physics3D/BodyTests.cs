@@ -60,7 +60,7 @@ public sealed class BodyTests
         }
 
         // The walker's centre stays a radius in front of the wall's near face (local z = -0.15).
-        Vector3 local = wall.Transform.InverseTransformPoint(walker.Transform.Position + new Vector3(0f, 1.5f, 0f));
+        Vector3 local = wall.Transform.ToLocalPoint(walker.Transform.Position + new Vector3(0f, 1.5f, 0f));
         Assert.InRange(local.Z, -0.15f - 0.4f - 0.02f, -0.15f - 0.4f + 0.02f);
         Assert.True(MathF.Abs(local.X) > 3f, $"did not slide: {local}");
     }
@@ -86,10 +86,10 @@ public sealed class BodyTests
     {
         using var scene = new PhysicsScene();
         BoxCollider3D ground = scene.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(50f, 1f, 50f));
-        ContactLog groundLog = ground.Object.AddComponent<ContactLog>();
+        ContactLog groundLog = ground.Object.Add<ContactLog>();
         SphereCollider3D ball = scene.Sphere("ball", new Vector3(0f, 3f, 0f), 0.5f);
-        var body = ball.Object.AddComponent<Body3D>();
-        ContactLog ballLog = ball.Object.AddComponent<ContactLog>();
+        var body = ball.Object.Add<Body3D>();
+        ContactLog ballLog = ball.Object.Add<ContactLog>();
 
         scene.Steps(150);
 
@@ -104,7 +104,7 @@ public sealed class BodyTests
     {
         using var scene = new PhysicsScene();
         SphereCollider3D ball = scene.Sphere("ball", Vector3.Zero, 0.5f);
-        var body = ball.Object.AddComponent(new Body3D { UseGravity = false });
+        var body = ball.Object.Add(new Body3D { UseGravity = false });
         body.AngularVelocity = new Vector3(0f, MathF.PI, 0f);
 
         scene.Steps(25);

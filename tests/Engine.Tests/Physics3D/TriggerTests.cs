@@ -10,9 +10,9 @@ public sealed class TriggerTests
     {
         using var scene = new PhysicsScene();
         BoxCollider3D sight = scene.Box("sight", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
-        ContactLog sightLog = sight.Object.AddComponent<ContactLog>();
+        ContactLog sightLog = sight.Object.Add<ContactLog>();
         SphereCollider3D zombie = scene.Sphere("zombie", new Vector3(-5f, 0f, 0f), 0.25f);
-        ContactLog zombieLog = zombie.Object.AddComponent<ContactLog>();
+        ContactLog zombieLog = zombie.Object.Add<ContactLog>();
 
         for (int crossing = 0; crossing < 2; crossing++)
         {
@@ -38,7 +38,7 @@ public sealed class TriggerTests
     {
         using var scene = new PhysicsScene();
         BoxCollider3D bullet = scene.Box("bullet", Vector3.Zero, Vector3.One, trigger: true);
-        ContactLog log = bullet.Object.AddComponent<ContactLog>();
+        ContactLog log = bullet.Object.Add<ContactLog>();
         BoxCollider3D alien = scene.Box("alien", new Vector3(0.5f, 0f, 0f), Vector3.One);
         scene.Steps(2);
 
@@ -53,9 +53,9 @@ public sealed class TriggerTests
     {
         using var scene = new PhysicsScene();
         BoxCollider3D bullet = scene.Box("bullet", Vector3.Zero, Vector3.One, trigger: true);
-        bullet.Object.AddComponent<DestroySelfOnEntry>();
+        bullet.Object.Add<DestroySelfOnEntry>();
         BoxCollider3D alien = scene.Box("alien", new Vector3(0.5f, 0f, 0f), Vector3.One);
-        ContactLog alienLog = alien.Object.AddComponent<ContactLog>();
+        ContactLog alienLog = alien.Object.Add<ContactLog>();
 
         scene.Steps(3);
 
@@ -68,8 +68,8 @@ public sealed class TriggerTests
     {
         using var scene = new PhysicsScene();
         BoxCollider3D trigger = scene.Box("pickup", Vector3.Zero, Vector3.One, trigger: true);
-        trigger.Object.AddComponent(new SphereCollider3D { Radius = 0.3f });
-        ContactLog log = trigger.Object.AddComponent<ContactLog>();
+        trigger.Object.Add(new SphereCollider3D { Radius = 0.3f });
+        ContactLog log = trigger.Object.Add<ContactLog>();
 
         scene.Steps(3);
 

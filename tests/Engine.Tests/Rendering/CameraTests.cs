@@ -61,7 +61,7 @@ public sealed class CameraTests
 
     private static Camera NewCamera(World world, bool orthographic)
     {
-        Camera camera = world.CreateObject("Cam").AddComponent(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 4f });
+        Camera camera = world.CreateObject("Cam").Add(new Camera { Orthographic = orthographic, FieldOfView = 50f, OrthographicSize = 4f });
         camera.Transform.Position = new Vector3(3f, 2f, -7f);
         camera.Transform.EulerAngles = new Vector3(15f, 40f, 0f);
         return camera;

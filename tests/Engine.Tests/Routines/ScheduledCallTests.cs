@@ -15,8 +15,8 @@ public sealed class ScheduledCallTests
         {
             if (hook == "OnUpdate" && p.World.Time.FrameCount == 1)
             {
-                p.Invoke("Ping", 0f);
-                Assert.True(p.IsInvoking("Ping"));
+                p.CallLater("Ping", 0f);
+                Assert.True(p.IsCallPending("Ping"));
             }
         };
 
@@ -25,7 +25,7 @@ public sealed class ScheduledCallTests
         world.Step(0.001f);
 
         Assert.Equal(1, log.CountOf("P.Ping"));
-        Assert.False(probe.IsInvoking("Ping"));
+        Assert.False(probe.IsCallPending("Ping"));
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class ScheduledCallTests
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
 
-        probe.Invoke("Ping", delay);
+        probe.CallLater("Ping", delay);
         world.RunSeconds(seconds);
 
         Assert.Equal(expected, log.CountOf("P.Ping"));
@@ -56,7 +56,7 @@ public sealed class ScheduledCallTests
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
 
-        probe.InvokeRepeating("Ping", delay, period);
+        probe.CallRepeating("Ping", delay, period);
         world.RunSeconds(seconds);
 
         Assert.InRange(log.CountOf("P.Ping"), expected - 1, expected);
@@ -68,19 +68,19 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        probe.InvokeRepeating("Ping", 0f, 0f);
-        probe.InvokeRepeating("OnUpdate", 0f, 0f);
-        probe.Invoke("Fail", 0.5f);
+        probe.CallRepeating("Ping", 0f, 0f);
+        probe.CallRepeating("OnUpdate", 0f, 0f);
+        probe.CallLater("Fail", 0.5f);
 
         world.RunFrames(2);
-        probe.CancelInvoke("Ping");
-        Assert.False(probe.IsInvoking("Ping"));
-        Assert.True(probe.IsInvoking("Fail"));
+        probe.CancelCalls("Ping");
+        Assert.False(probe.IsCallPending("Ping"));
+        Assert.True(probe.IsCallPending("Fail"));
         world.RunFrames(2);
         Assert.Equal(2, log.CountOf("P.Ping"));
 
-        probe.CancelInvoke();
-        Assert.False(probe.IsInvoking("Fail"));
+        probe.CancelCalls();
+        Assert.False(probe.IsCallPending("Fail"));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        probe.InvokeRepeating("Ping", 0f, 0f);
+        probe.CallRepeating("Ping", 0f, 0f);
         world.Step(0.001f);
 
         world.DestroyNow(probe);
@@ -105,10 +105,10 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         Probe probe = world.AddProbe("P", new HookLog());
 
-        probe.Invoke("NoSuchOperation", 0f);
+        probe.CallLater("NoSuchOperation", 0f);
         world.RunFrames(2);
 
         Assert.Contains(sink.Lines, l => l.Contains("P", StringComparison.Ordinal) && l.Contains("NoSuchOperation", StringComparison.Ordinal));
-        Assert.False(probe.IsInvoking("NoSuchOperation"));
+        Assert.False(probe.IsCallPending("NoSuchOperation"));
     }
 }

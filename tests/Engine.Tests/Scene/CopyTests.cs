@@ -17,8 +17,8 @@ public sealed class CopyTests
         SceneObject outside = world.CreateObject("Outside");
         holder.external = outside;
 
-        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
-        Counter copyCounter = copy.Object.Transform.Find("Child")!.Object.GetComponent<Counter>()!;
+        Holder copy = world.Instantiate(template).Get<Holder>()!;
+        Counter copyCounter = copy.Object.Transform.Find("Child")!.Object.Get<Counter>()!;
 
         Assert.Same(copy.Object, copy.self);
         Assert.Same(copyCounter.Object, copy.childObject);
@@ -45,7 +45,7 @@ public sealed class CopyTests
         holder.speed = 2.5f;
         holder.Enabled = false;
 
-        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+        Holder copy = world.Instantiate(template).Get<Holder>()!;
 
         Assert.Equal((7, 1), copy.GetPrivate());
         Assert.Equal(2.5f, copy.speed);
@@ -59,7 +59,7 @@ public sealed class CopyTests
         (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
         holder.tuning = new Tuning { jump = 3f, steps = new List<int> { 1, 2 }, anchor = counter.Transform };
 
-        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+        Holder copy = world.Instantiate(template).Get<Holder>()!;
 
         Assert.NotSame(holder.tuning, copy.tuning);
         Assert.NotSame(holder.tuning.steps, copy.tuning!.steps);
@@ -77,7 +77,7 @@ public sealed class CopyTests
         holder.clicked.AddListener(() => runTimeCalls++);
         holder.changed.AddListener(_ => runTimeCalls++);
 
-        Holder copy = world.Instantiate(template).GetComponent<Holder>()!;
+        Holder copy = world.Instantiate(template).Get<Holder>()!;
         var copyCounter = (Counter)copy.childComponent!;
         copy.clicked.Invoke();
         copy.changed.Invoke(5);
@@ -101,7 +101,7 @@ public sealed class CopyTests
         SceneObject original = world.CreateObject("MiniGame7");
         SceneObject hiddenChild = world.CreateObject("Hidden", original.Transform);
         hiddenChild.SetActive(false);
-        hiddenChild.AddComponent(new Probe { Log = log, Label = "Hidden" });
+        hiddenChild.Add(new Probe { Log = log, Label = "Hidden" });
 
         SceneObject copy = world.Instantiate(original);
         original.SetActive(false);
@@ -109,9 +109,9 @@ public sealed class CopyTests
 
         Assert.Equal("MiniGame7(Clone)", copy.Name);
         Assert.Equal("Hidden", copy.Transform.GetChild(0).Object.Name);
-        Assert.False(copy.Transform.GetChild(0).Object.ActiveSelf);
-        Assert.True(copy.ActiveInHierarchy);
-        Assert.False(inactiveCopy.ActiveSelf);
+        Assert.False(copy.Transform.GetChild(0).Object.IsSelfActive);
+        Assert.True(copy.IsActiveInHierarchy);
+        Assert.False(inactiveCopy.IsSelfActive);
         Assert.Empty(log.Entries);
     }
 
@@ -158,8 +158,8 @@ public sealed class CopyTests
     {
         using World world = TestWorlds.New(out _);
         SceneObject template = world.CreateTemplate("T");
-        template.AddComponent<Counter>();
-        Holder holder = template.AddComponent<Holder>();
+        template.Add<Counter>();
+        Holder holder = template.Add<Holder>();
 
         Holder copy = world.Instantiate(holder);
 
@@ -171,9 +171,9 @@ public sealed class CopyTests
     private static (SceneObject Template, Holder Holder, Counter Counter) BuildTemplate(World world)
     {
         SceneObject template = world.CreateTemplate("X");
-        Holder holder = template.AddComponent<Holder>();
+        Holder holder = template.Add<Holder>();
         SceneObject child = world.CreateObject("Child", template.Transform);
-        Counter counter = child.AddComponent<Counter>();
+        Counter counter = child.Add<Counter>();
         holder.self = template;
         holder.childObject = child;
         holder.childTransform = child.Transform;

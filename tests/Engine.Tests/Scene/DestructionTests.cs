@@ -76,7 +76,7 @@ public sealed class DestructionTests
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        Probe second = probe.Object.AddComponent(new Probe { Log = log, Label = "Second" });
+        Probe second = probe.Object.Add(new Probe { Log = log, Label = "Second" });
         log.Clear();
 
         world.Destroy(probe);
@@ -85,7 +85,7 @@ public sealed class DestructionTests
 
         Assert.True(probe == null);
         Assert.True(second.Object != null);
-        Assert.Same(second, second.Object.GetComponent<Probe>());
+        Assert.Same(second, second.Object.Get<Probe>());
         Assert.Contains("P.OnDestroyed", log.Entries);
         Assert.DoesNotContain("Second.OnDestroyed", log.Entries);
     }
@@ -117,7 +117,7 @@ public sealed class DestructionTests
         var log = new HookLog();
         SceneObject hidden = world.CreateObject("Hidden");
         hidden.SetActive(false);
-        hidden.AddComponent(new Probe { Log = log, Label = "Hidden" });
+        hidden.Add(new Probe { Log = log, Label = "Hidden" });
 
         world.DestroyNow(hidden);
 

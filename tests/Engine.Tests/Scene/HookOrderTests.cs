@@ -13,9 +13,9 @@ public sealed class HookOrderTests
         var log = new HookLog();
         using (world.BeginBuild())
         {
-            world.CreateObject("Zero").AddComponent(new Probe { Log = log, Label = "0" });
-            world.CreateObject("Minus1").AddComponent(new MinusOne { Log = log, Label = "-1" });
-            world.CreateObject("Minus20").AddComponent(new MinusTwenty { Log = log, Label = "-20" });
+            world.CreateObject("Zero").Add(new Probe { Log = log, Label = "0" });
+            world.CreateObject("Minus1").Add(new MinusOne { Log = log, Label = "-1" });
+            world.CreateObject("Minus20").Add(new MinusTwenty { Log = log, Label = "-20" });
         }
 
         world.Step(0.02f);
@@ -36,7 +36,7 @@ public sealed class HookOrderTests
         {
             Probe a = world.AddProbe("A", log);
             world.AddProbe("B", log, a.Transform);
-            world.CreateObject("C").AddComponent(new MinusOne { Log = log, Label = "C" });
+            world.CreateObject("C").Add(new MinusOne { Log = log, Label = "C" });
             Assert.Empty(log.Entries);
         }
 
@@ -64,7 +64,7 @@ public sealed class HookOrderTests
         SceneObject parent = world.CreateObject("Parent");
         parent.SetActive(false);
         SceneObject child = world.CreateObject("Child", parent.Transform);
-        child.AddComponent(new Probe { Log = log, Label = "Child" });
+        child.Add(new Probe { Log = log, Label = "Child" });
         world.RunFrames(2, 0.001f);
         Assert.Empty(log.Entries);
 
@@ -80,14 +80,14 @@ public sealed class HookOrderTests
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
         SceneObject template = world.CreateTemplate("T");
-        template.AddComponent(new Probe { Log = log, Label = "T" });
-        world.CreateObject("Child", template.Transform).AddComponent(new Probe { Log = log, Label = "Child" });
+        template.Add(new Probe { Log = log, Label = "T" });
+        world.CreateObject("Child", template.Transform).Add(new Probe { Log = log, Label = "Child" });
         template.SetActive(false);
         template.SetActive(true);
         world.RunFrames(2);
 
         Assert.Empty(log.Entries);
-        Assert.False(template.ActiveInHierarchy);
+        Assert.False(template.IsActiveInHierarchy);
         Assert.Empty(world.Scene.RootObjects);
 
         world.Instantiate(template);

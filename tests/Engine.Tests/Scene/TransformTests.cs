@@ -27,8 +27,8 @@ public sealed class TransformTests
         child.LocalPosition = new Vector3(lx, ly, lz);
 
         AssertNear(new Vector3(ex, ey, ez), child.Position);
-        AssertNear(child.Position, parent.TransformPoint(child.LocalPosition));
-        AssertNear(child.LocalPosition, parent.InverseTransformPoint(child.Position));
+        AssertNear(child.Position, parent.ToWorldPoint(child.LocalPosition));
+        AssertNear(child.LocalPosition, parent.ToLocalPoint(child.Position));
         child.Position = new Vector3(ex, ey, ez) + Vector3.UnitY;
         AssertNear(new Vector3(ex, ey + 1f, ez), child.Position);
     }
@@ -48,7 +48,7 @@ public sealed class TransformTests
 
         AssertNear(new Vector3(0f, expectedYaw, 0f), child.EulerAngles);
         child.EulerAngles = new Vector3(0f, 10f, 0f);
-        AssertNear(new Vector3(0f, MathUtil.Repeat(10f - parentYaw, 360f), 0f), child.LocalEulerAngles);
+        AssertNear(new Vector3(0f, MathUtil.Wrap(10f - parentYaw, 360f), 0f), child.LocalEulerAngles);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class TransformTests
         {
             AssertNear(new Vector3(1f, 2f, 3f), moved.Position);
             AssertNear(new Vector3(0f, 45f, 0f), moved.EulerAngles);
-            AssertNear(Vector3.One, moved.LossyScale);
+            AssertNear(Vector3.One, moved.WorldScale);
         }
         else
         {

@@ -32,7 +32,7 @@ public sealed class TweenControlTests
         using var w = new TweenWorld();
         Transform t = w.Create();
         Transform other = w.Create("Other");
-        var sprite = t.Object.AddComponent<SpriteRenderer>();
+        var sprite = t.Object.Add<SpriteRenderer>();
         int done = 0;
         w.Tweens.Scale(t, 2f, 1f).OnDone(() => done++);
         w.Tweens.MoveLocal(t, Vector3.One, 1f).WithDelay(0.5f).OnDone(() => done++);
@@ -54,7 +54,7 @@ public sealed class TweenControlTests
     {
         using var w = new TweenWorld();
         Transform t = w.Create();
-        var sprite = t.Object.AddComponent<SpriteRenderer>();
+        var sprite = t.Object.Add<SpriteRenderer>();
         Tween fade = w.Tweens.FadeAlpha(sprite, 0f, 1f);
         Tween scale = w.Tweens.Scale(t, 2f, 1f);
 
@@ -175,7 +175,7 @@ public sealed class TweenControlTests
         Transform t = w.Create();
         bool done = false;
         Tween tween = w.Tweens.Move(t, Vector3.One, 1f).OnDone(() => done = true);
-        var sprite = w.Create("Sprite").Object.AddComponent<SpriteRenderer>();
+        var sprite = w.Create("Sprite").Object.Add<SpriteRenderer>();
         float fill = 0f;
         Tween value = w.Tweens.Float(() => fill, v => fill = v, 1f, 1f, target: sprite);
         w.Frames(2);

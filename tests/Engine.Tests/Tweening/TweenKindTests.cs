@@ -25,7 +25,7 @@ public sealed class TweenKindTests
         Transform t = w.World.CreateObject("Thing", parent).Transform;
         t.LocalPosition = new Vector3(1f, 2f, 3f);
         t.LocalScale = new Vector3(1f, 2f, 3f);
-        var sprite = t.Object.AddComponent<SpriteRenderer>();
+        var sprite = t.Object.Add<SpriteRenderer>();
         float number = 1f;
         int whole = 0;
         Vector3 vector = Vector3.Zero;
@@ -157,7 +157,7 @@ public sealed class TweenKindTests
     public void Fade_keeps_the_colour_channels()
     {
         using var w = new TweenWorld();
-        var sprite = w.Create().Object.AddComponent<SpriteRenderer>();
+        var sprite = w.Create().Object.Add<SpriteRenderer>();
         sprite.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
         w.Tweens.FadeAlpha(sprite, 0f, 0.5f);
         w.Frames(4);

@@ -11,10 +11,10 @@ public sealed class ScrollViewTests
     {
         var ui = new UiFixture();
         UiRect window = ui.AddRect("window", 100f, 100f, 400f, 300f);
-        window.Object.AddComponent<Picture>();
-        ScrollView scroll = window.Object.AddComponent<ScrollView>();
+        window.Object.Add<Picture>();
+        ScrollView scroll = window.Object.Add<ScrollView>();
         UiRect content = ui.AddRect("content", 0f, 0f, 10f, 300f, window.Transform);
-        content.Object.AddComponent<RowLayout>();
+        content.Object.Add<RowLayout>();
         for (int i = 0; i < 4; i++)
         {
             ui.AddButton("offer" + i, 0f, 0f, 400f, 300f, content.Transform);
@@ -67,7 +67,7 @@ public sealed class ScrollViewTests
         {
             scroll.Glide = false;
             int clicks = 0;
-            ui.World.Scene.Find("window")!.Transform.Find("content")!.GetChild(0).Object.GetComponent<Button>()!.Clicked.AddListener(() => clicks++);
+            ui.World.Scene.Find("window")!.Transform.Find("content")!.GetChild(0).Object.Get<Button>()!.Clicked.AddListener(() => clicks++);
 
             ui.Press(450f, 200f);
             ui.Frame();

@@ -11,7 +11,7 @@ internal sealed class UiFixture : IDisposable
     public UiFixture(int width = 1248, int height = 2688)
     {
         World = new World(new WorldOptions { ScreenWidth = width, ScreenHeight = height });
-        Canvas = World.CreateObject("Canvas").AddComponent<Canvas>();
+        Canvas = World.CreateObject("Canvas").Add<Canvas>();
     }
 
     public World World { get; }
@@ -24,7 +24,7 @@ internal sealed class UiFixture : IDisposable
     public UiRect AddRect(string name, float x, float y, float width, float height, Transform? parent = null)
     {
         SceneObject obj = World.CreateObject(name, parent ?? Canvas.Transform);
-        UiRect rect = obj.AddComponent<UiRect>();
+        UiRect rect = obj.Add<UiRect>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
@@ -36,8 +36,8 @@ internal sealed class UiFixture : IDisposable
     public Button AddButton(string name, float x, float y, float width, float height, Transform? parent = null)
     {
         UiRect rect = AddRect(name, x, y, width, height, parent);
-        rect.Object.AddComponent<Picture>();
-        return rect.Object.AddComponent<Button>();
+        rect.Object.Add<Picture>();
+        return rect.Object.Add<Button>();
     }
 
     public void Press(float x, float y) => World.Pointer.Down(new Vector2(x, y));

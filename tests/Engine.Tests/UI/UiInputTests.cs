@@ -28,7 +28,7 @@ public sealed class UiInputTests
     public void AHigherSortOrderCanvasIsHitFirst()
     {
         using var ui = new UiFixture();
-        Canvas overlay = ui.World.CreateObject("Overlay").AddComponent<Canvas>();
+        Canvas overlay = ui.World.CreateObject("Overlay").Add<Canvas>();
         Button under = ui.AddButton("under", 0f, 0f, 500f, 500f);
         Button over = ui.AddButton("over", 0f, 0f, 500f, 500f, overlay.Transform);
         overlay.SortOrder = -1;
@@ -49,7 +49,7 @@ public sealed class UiInputTests
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 100f, 100f, 200f, 200f);
-        var probe = button.Object.AddComponent<PressProbe>();
+        var probe = button.Object.Add<PressProbe>();
         int clicks = 0;
         int releases = 0;
         button.Clicked.AddListener(() => clicks++);
@@ -93,7 +93,7 @@ public sealed class UiInputTests
         using var ui = new UiFixture();
         Button button = ui.AddButton("arrow", 0f, 0f, 200f, 200f);
         var probe = new PressProbe();
-        button.Object.AddComponent(probe);
+        button.Object.Add(probe);
 
         ui.Press(10f, 10f);
         ui.Frame();
@@ -109,8 +109,8 @@ public sealed class UiInputTests
     {
         using var ui = new UiFixture();
         UiRect pad = ui.AddRect("pad", 0f, 2000f, 1248f, 688f);
-        pad.Object.AddComponent<Picture>();
-        var padProbe = pad.Object.AddComponent<PressProbe>();
+        pad.Object.Add<Picture>();
+        var padProbe = pad.Object.Add<PressProbe>();
         Button arrow = ui.AddButton("arrow", 100f, 100f, 200f, 200f, pad.Transform);
         int clicks = 0;
         arrow.Clicked.AddListener(() => clicks++);
@@ -130,7 +130,7 @@ public sealed class UiInputTests
         int clicks = 0;
         button.Clicked.AddListener(() => clicks++);
         UiRect label = ui.AddRect("label", 0f, 0f, 200f, 200f);
-        label.Object.AddComponent<TextLabel>().Text = "开";
+        label.Object.Add<TextLabel>().Text = "开";
         Button hidden = ui.AddButton("hidden", 0f, 0f, 200f, 200f);
         hidden.Object.SetActive(false);
 
@@ -146,7 +146,7 @@ public sealed class UiInputTests
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 0f, 0f, 200f, 200f);
-        UiRect rect = button.GetComponent<UiRect>()!;
+        UiRect rect = button.Get<UiRect>()!;
 
         ui.Press(100f, 100f);
         ui.World.RunFrames(10);
@@ -164,7 +164,7 @@ public sealed class UiInputTests
         using var ui = new UiFixture();
         ui.AddButton("button", 0f, 0f, 200f, 200f);
         UiRect backdrop = ui.AddRect("backdrop", 0f, 600f, 1248f, 600f);
-        backdrop.Object.AddComponent<Picture>();
+        backdrop.Object.Add<Picture>();
         var pan = new PanRecognizer(new PanDefinition { StartThreshold = 0f });
         PanGestures.Install(ui.World).Add(pan);
         var began = new List<bool>();

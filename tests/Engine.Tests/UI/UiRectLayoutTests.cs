@@ -30,7 +30,7 @@ public sealed class UiRectLayoutTests
     public void AnchoredRectanglesLandWhereTheirAnchorsSay(string name, float[] r, int screenWidth, int screenHeight, float[] expected)
     {
         using var ui = new UiFixture(screenWidth, screenHeight);
-        UiRect rect = ui.World.CreateObject(name, ui.Canvas.Transform).AddComponent<UiRect>();
+        UiRect rect = ui.World.CreateObject(name, ui.Canvas.Transform).Add<UiRect>();
         rect.AnchorMin = new Vector2(r[0], r[1]);
         rect.AnchorMax = new Vector2(r[2], r[3]);
         rect.Pivot = new Vector2(r[4], r[5]);
@@ -46,7 +46,7 @@ public sealed class UiRectLayoutTests
     public void EdgeInsetsSetTheEdgesAndKeepTheOthers()
     {
         using var ui = new UiFixture();
-        UiRect rect = ui.World.CreateObject("panel", ui.Canvas.Transform).AddComponent<UiRect>();
+        UiRect rect = ui.World.CreateObject("panel", ui.Canvas.Transform).Add<UiRect>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.Left = 10f;
@@ -80,7 +80,7 @@ public sealed class UiRectLayoutTests
     {
         using var ui = new UiFixture();
         UiRect row = ui.AddRect("row", 0f, 0f, 10f, 300f);
-        RowLayout layout = row.Object.AddComponent<RowLayout>();
+        RowLayout layout = row.Object.Add<RowLayout>();
         layout.Padding = new UiInsets(10f, 20f, 30f, 20f);
         layout.Spacing = 5f;
         UiRect a = ui.AddRect("a", 0f, 0f, 100f, 1f, row.Transform);
@@ -97,7 +97,7 @@ public sealed class UiRectLayoutTests
     {
         using var ui = new UiFixture();
         UiRect grid = ui.AddRect("grid", 0f, 0f, 700f, 10f);
-        GridLayout layout = grid.Object.AddComponent<GridLayout>();
+        GridLayout layout = grid.Object.Add<GridLayout>();
         layout.CellSize = new Vector2(200f, 100f);
         layout.Spacing = new Vector2(10f, 20f);
         var cells = new UiRect[5];

@@ -17,8 +17,8 @@ public sealed class WidgetValueTests
     {
         using var ui = new UiFixture();
         UiRect rect = ui.AddRect("gauge", 0f, 0f, 100f, 10f);
-        Picture picture = rect.Object.AddComponent<Picture>();
-        Slider slider = rect.Object.AddComponent<Slider>();
+        Picture picture = rect.Object.Add<Picture>();
+        Slider slider = rect.Object.Add<Slider>();
 
         picture.FillAmount = set;
         slider.Value = set;
@@ -31,7 +31,7 @@ public sealed class WidgetValueTests
     public void ASliderReportsOnlyRealChangesAndFillsItsBar()
     {
         using var ui = new UiFixture();
-        Slider slider = ui.AddRect("bar", 100f, 0f, 300f, 20f).Object.AddComponent<Slider>();
+        Slider slider = ui.AddRect("bar", 100f, 0f, 300f, 20f).Object.Add<Slider>();
         var reported = new List<float>();
         slider.ValueChanged.AddListener(reported.Add);
 
@@ -51,7 +51,7 @@ public sealed class WidgetValueTests
     public void AStripFillShowsThePartNextToItsOrigin(PictureFill fill, PictureFillOrigin origin, float x, float y, float w, float h)
     {
         using var ui = new UiFixture();
-        Picture picture = ui.AddRect("gauge", 0f, 0f, 200f, 100f).Object.AddComponent<Picture>();
+        Picture picture = ui.AddRect("gauge", 0f, 0f, 200f, 100f).Object.Add<Picture>();
         picture.Fill = fill;
         picture.FillOrigin = origin;
         picture.FillAmount = 0.25f;
@@ -69,7 +69,7 @@ public sealed class WidgetValueTests
     public void TextLabelsKeepAnyUnicodeText(string text, int characters)
     {
         using var ui = new UiFixture();
-        TextLabel label = ui.AddRect("label", 0f, 0f, 400f, 100f).Object.AddComponent<TextLabel>();
+        TextLabel label = ui.AddRect("label", 0f, 0f, 400f, 100f).Object.Add<TextLabel>();
 
         label.Text = text;
 
@@ -89,15 +89,15 @@ public sealed class WidgetValueTests
     {
         using var ui = new UiFixture();
         UiRect rect = ui.AddRect("offer", 10f, 20f, 300f, 400f);
-        Picture picture = rect.Object.AddComponent<Picture>();
+        Picture picture = rect.Object.Add<Picture>();
         picture.FillAmount = 0.4f;
-        TextLabel label = rect.Object.AddComponent<TextLabel>();
+        TextLabel label = rect.Object.Add<TextLabel>();
         label.Text = "解锁";
 
         var copy = ui.World.Instantiate(rect.Object, ui.Canvas.Transform);
 
-        Assert.Equal(new UiBounds(10f, 20f, 300f, 400f), copy.GetComponent<UiRect>()!.Bounds);
-        Assert.Equal(0.4f, copy.GetComponent<Picture>()!.FillAmount);
-        Assert.Equal("解锁", copy.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(new UiBounds(10f, 20f, 300f, 400f), copy.Get<UiRect>()!.Bounds);
+        Assert.Equal(0.4f, copy.Get<Picture>()!.FillAmount);
+        Assert.Equal("解锁", copy.Get<TextLabel>()!.Text);
     }
 }

@@ -69,10 +69,10 @@ public sealed class CartridgeSlotTests
 
         scene.Slot.InitCart(cart);
         scene.World.RunSeconds(0.2f);
-        Assert.False(scene.Hud.textChrono!.Object.ActiveSelf);
+        Assert.False(scene.Hud.textChrono!.Object.IsSelfActive);
         scene.World.RunSeconds(0.2f);
 
-        Assert.True(scene.Hud.textChrono.Object.ActiveSelf);
+        Assert.True(scene.Hud.textChrono.Object.IsSelfActive);
         Assert.Equal("3", scene.Hud.textChrono.Text);
         Assert.Single(scene.Effects("ConnectCard"));
     }

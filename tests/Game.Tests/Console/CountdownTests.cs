@@ -18,21 +18,21 @@ public sealed class CountdownTests
         scene.Hud.StartChronoBattle();
         Assert.Equal("3", chrono.Text);
         Assert.Equal(Vector3.Zero, chrono.Transform.LocalScale);
-        Assert.True(chrono.Object.ActiveSelf);
+        Assert.True(chrono.Object.IsSelfActive);
 
         float elapsed = 0f;
         while (elapsed < 2.75f)
         {
             scene.World.Step(0.01f);
             elapsed += 0.01f;
-            if (chrono.Object.ActiveSelf && (seen.Count == 0 || seen[^1] != chrono.Text))
+            if (chrono.Object.IsSelfActive && (seen.Count == 0 || seen[^1] != chrono.Text))
             {
                 seen.Add(chrono.Text);
             }
         }
 
         Assert.Equal(new[] { "3", "2", "1", "开" }, seen);
-        Assert.False(chrono.Object.ActiveSelf);
+        Assert.False(chrono.Object.IsSelfActive);
         Assert.NotEqual("0/5", scene.Hud.playerScore!.Text);
 
         scene.World.RunSeconds(0.1f, 0.01f);

@@ -40,11 +40,11 @@ public sealed class DuelScene : IDisposable
         Character = World.Scene.FindComponent<Character>()!;
         if (Character.bag == null)
         {
-            Character.bag = Character.Object.AddComponent<BagManager>();
+            Character.bag = Character.Object.Add<BagManager>();
         }
 
-        Slot = Character.GetComponent<PlugCart>()!;
-        Pad = Hud.Object.GetComponentInChildren<ButtonManager>(includeInactive: true)!;
+        Slot = Character.Get<PlugCart>()!;
+        Pad = Hud.Object.FindInChildren<ButtonManager>(includeInactive: true)!;
         World.Step(1f / 60f);
         Game.state = Game.States.Playing;
         World.Step(1f / 60f);
@@ -74,8 +74,8 @@ public sealed class DuelScene : IDisposable
         Transform body = Character.Transform;
         SceneObject obj = World.CreateObject("Challenger");
         obj.Transform.Position = body.Position + (body.Forward * 3f);
-        obj.AddComponent(new BoxCollider3D { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 1f, 0f) });
-        var challenger = obj.AddComponent(new Challenger { rank = rank });
+        obj.Add(new BoxCollider3D { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 1f, 0f) });
+        var challenger = obj.Add(new Challenger { rank = rank });
         World.Step(1f / 60f);
         if (Character.challengerTargeted != challenger)
         {
@@ -89,17 +89,17 @@ public sealed class DuelScene : IDisposable
     public PadCounter PlugMiniGame(float minTime = 2f, float maxTime = 4f, int scoreToBeat = 5, bool activate = true)
     {
         SceneObject template = World.CreateTemplate("MiniGame0");
-        var miniGame = template.AddComponent(new MiniGame { minTime = minTime, maxTime = maxTime, scoreToBeat = scoreToBeat });
-        var counter = template.AddComponent<PadCounter>();
+        var miniGame = template.Add(new MiniGame { minTime = minTime, maxTime = maxTime, scoreToBeat = scoreToBeat });
+        var counter = template.Add<PadCounter>();
         counter.BindTo(miniGame);
         SceneObject copy = World.Instantiate(template);
         copy.SetActive(activate);
-        Game.miniGame = copy.GetComponent<MiniGame>();
+        Game.miniGame = copy.Get<MiniGame>();
         World.Step(1f / 60f);
-        return copy.GetComponent<PadCounter>()!;
+        return copy.Get<PadCounter>()!;
     }
 
-    public void Press(Button button) => Tap(button.GetComponent<UiRect>()!.ScreenBounds.Center);
+    public void Press(Button button) => Tap(button.Get<UiRect>()!.ScreenBounds.Center);
 
     public void Tap(Vector2 point)
     {

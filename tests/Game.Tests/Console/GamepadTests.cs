@@ -53,7 +53,7 @@ public sealed class GamepadTests
         using var scene = new DuelScene();
         scene.Target(2);
         PadCounter counter = scene.PlugMiniGame();
-        var point = scene.Pad.upArrow!.GetComponent<UiRect>()!.ScreenBounds.Center;
+        var point = scene.Pad.upArrow!.Get<UiRect>()!.ScreenBounds.Center;
 
         scene.World.Pointer.Down(point);
         scene.World.Step(1f / 60f);
@@ -75,7 +75,7 @@ public sealed class GamepadTests
         using var scene = new DuelScene();
         scene.Target(2);
         PadCounter counter = scene.PlugMiniGame();
-        var repeat = scene.Pad.upArrow!.GetComponent<ContinuousPressure>()!;
+        var repeat = scene.Pad.upArrow!.Get<ContinuousPressure>()!;
 
         repeat.OnPointerPressed(null!);
         repeat.OnPointerPressed(null!);
@@ -101,7 +101,7 @@ public sealed class GamepadTests
         scene.Pad.upArrow!.Clicked.Invoke();
 
         Assert.Equal(0, counter.ones);
-        Assert.False(one.Object.ActiveSelf);
+        Assert.False(one.Object.IsSelfActive);
         Assert.False(scene.Log.Contains("Exception"));
     }
 }

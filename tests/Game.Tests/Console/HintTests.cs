@@ -10,7 +10,7 @@ public sealed class HintTests
     public void On_level_one_the_walk_hint_goes_at_the_first_drag()
     {
         using var scene = new DuelScene();
-        TutoGame? hint = scene.Hud.Object.GetComponentInChildren<TutoGame>(includeInactive: true);
+        TutoGame? hint = scene.Hud.Object.FindInChildren<TutoGame>(includeInactive: true);
         Assert.True(hint != null);
 
         scene.World.Pointer.Down(new Vector2(200f, 300f));

@@ -15,18 +15,18 @@ public sealed class HudTests
         scene.Character.Transform.Rotation = scene.Character.Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI);
         scene.World.Step(1f / 60f);
 
-        Assert.True(hud.bBag!.Object.ActiveSelf);
-        Assert.True(hud.bBack!.Object.ActiveSelf);
-        Assert.True(hud.bShopRaccourci!.Object.ActiveSelf);
-        Assert.False(hud.bCloseBag!.Object.ActiveSelf);
-        Assert.False(hud.bTurnPage!.Object.ActiveSelf);
-        Assert.False(hud.bTurnDownPage!.Object.ActiveSelf);
-        Assert.False(hud.bFight!.Object.ActiveSelf);
-        Assert.False(hud.bShop!.Object.ActiveSelf);
-        Assert.False(hud.bCollectible!.Object.ActiveSelf);
-        Assert.False(hud.challenge!.ActiveSelf);
-        Assert.False(hud.textChrono!.Object.ActiveSelf);
-        Assert.False(scene.Pad.one!.Object.ActiveSelf);
+        Assert.True(hud.bBag!.Object.IsSelfActive);
+        Assert.True(hud.bBack!.Object.IsSelfActive);
+        Assert.True(hud.bShopRaccourci!.Object.IsSelfActive);
+        Assert.False(hud.bCloseBag!.Object.IsSelfActive);
+        Assert.False(hud.bTurnPage!.Object.IsSelfActive);
+        Assert.False(hud.bTurnDownPage!.Object.IsSelfActive);
+        Assert.False(hud.bFight!.Object.IsSelfActive);
+        Assert.False(hud.bShop!.Object.IsSelfActive);
+        Assert.False(hud.bCollectible!.Object.IsSelfActive);
+        Assert.False(hud.challenge!.IsSelfActive);
+        Assert.False(hud.textChrono!.Object.IsSelfActive);
+        Assert.False(scene.Pad.one!.Object.IsSelfActive);
     }
 
     [Fact]
@@ -39,12 +39,12 @@ public sealed class HudTests
 
         hud.bFight.Clicked.Invoke();
         scene.World.RunSeconds(1f);
-        Assert.False(hud.bBack!.Object.ActiveSelf);
-        Assert.False(hud.bBag!.Object.ActiveSelf);
+        Assert.False(hud.bBack!.Object.IsSelfActive);
+        Assert.False(hud.bBag!.Object.IsSelfActive);
 
         hud.bBag.Object.SetActive(true);
         scene.World.Step(1f / 60f);
-        Assert.True(hud.bBack.Object.ActiveSelf);
+        Assert.True(hud.bBack.Object.IsSelfActive);
         Assert.Equal(Gameplay.Core.Game.States.Playing, scene.Game.state);
     }
 
@@ -55,7 +55,7 @@ public sealed class HudTests
         MenuGame hud = scene.Hud;
         scene.Target(2);
         hud.bFight!.Object.SetActive(true);
-        System.Numerics.Vector2 shortcut = hud.bShopRaccourci!.Object.GetComponent<Engine.UI.UiRect>()!.ScreenBounds.Center;
+        System.Numerics.Vector2 shortcut = hud.bShopRaccourci!.Object.Get<Engine.UI.UiRect>()!.ScreenBounds.Center;
 
         hud.bFight.Clicked.Invoke();
         scene.World.Step(1f / 60f);
@@ -64,8 +64,8 @@ public sealed class HudTests
         scene.World.Pointer.Up(shortcut);
         scene.World.RunSeconds(1f);
 
-        Assert.False(hud.menuShop!.Object.ActiveSelf);
-        Assert.False(hud.bShopRaccourci.Object.ActiveSelf);
+        Assert.False(hud.menuShop!.Object.IsSelfActive);
+        Assert.False(hud.bShopRaccourci.Object.IsSelfActive);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public sealed class HudTests
 
         hud.bShopRaccourci!.Clicked.Invoke();
         scene.World.RunSeconds(1f);
-        Assert.True(hud.menuShop!.Object.ActiveSelf);
-        Assert.False(hud.bShopRaccourci.Object.ActiveSelf);
+        Assert.True(hud.menuShop!.Object.IsSelfActive);
+        Assert.False(hud.bShopRaccourci.Object.IsSelfActive);
 
         hud.menuShop.bClose!.Clicked.Invoke();
         scene.World.RunSeconds(1f);
-        Assert.False(hud.menuShop.Object.ActiveSelf);
-        Assert.True(hud.bShopRaccourci.Object.ActiveSelf);
+        Assert.False(hud.menuShop.Object.IsSelfActive);
+        Assert.True(hud.bShopRaccourci.Object.IsSelfActive);
         Assert.True(hud.bShopRaccourci.Interactable);
         Assert.False(scene.Log.Contains("Exception"));
     }
@@ -96,7 +96,7 @@ public sealed class HudTests
 
         hud.bCollectible.Clicked.Invoke();
 
-        Assert.True(hud.bCollectible.Object.ActiveSelf);
+        Assert.True(hud.bCollectible.Object.IsSelfActive);
         Assert.False(scene.Log.Contains("Exception"));
     }
 
@@ -106,7 +106,7 @@ public sealed class HudTests
         using var scene = new DuelScene();
         MenuGame hud = scene.Hud;
         hud.bBag!.Clicked.Invoke();
-        Assert.True(hud.bTurnPage!.Object.ActiveSelf);
+        Assert.True(hud.bTurnPage!.Object.IsSelfActive);
 
         hud.bTurnPage.Clicked.Invoke();
         Assert.False(hud.CanTurnPage);

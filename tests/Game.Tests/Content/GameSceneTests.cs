@@ -33,14 +33,14 @@ public sealed class GameSceneTests
         Click(world, game.menuHome!.bPlay!);
 
         Assert.Equal(Gameplay.Core.Game.States.Playing, game.state);
-        Assert.True(game.menuGame!.Object.ActiveInHierarchy);
-        Assert.False(game.menuHome.Object.ActiveInHierarchy);
+        Assert.True(game.menuGame!.Object.IsActiveInHierarchy);
+        Assert.False(game.menuHome.Object.IsActiveInHierarchy);
         Assert.DoesNotContain(log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
     private static void Click(World world, Button button)
     {
-        System.Numerics.Vector2 centre = button.Object.GetComponent<UiRect>()!.ScreenBounds.Center;
+        System.Numerics.Vector2 centre = button.Object.Get<UiRect>()!.ScreenBounds.Center;
         world.Pointer.Down(centre);
         world.RunFrames(2);
         world.Pointer.Up(centre);

@@ -22,7 +22,7 @@ public sealed class GameStateTests
         Map map = game.Game.map!;
         Assert.Equal("Map0(Clone)", map.Object.Name);
         Assert.Same(game.Game.Transform, map.Transform.Parent);
-        Assert.True(map.Object.ActiveInHierarchy);
+        Assert.True(map.Object.IsActiveInHierarchy);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class GameStateTests
         using var game = new TestGame().Start();
         var seen = new List<string>();
         game.Game.onStateChange.AddListener(s =>
-            seen.Add($"{s} {game.Game.state} home:{game.MenuHome.Object.ActiveSelf} hud:{game.MenuGame.Object.ActiveSelf} play:{game.Quarn.IsPlayOpen}"));
+            seen.Add($"{s} {game.Game.state} home:{game.MenuHome.Object.IsSelfActive} hud:{game.MenuGame.Object.IsSelfActive} play:{game.Quarn.IsPlayOpen}"));
 
         game.Game.state = States.Playing;
         game.Game.Lose();
@@ -177,14 +177,14 @@ public sealed class GameStateTests
     }
 
     private static bool[] ScreensShown(TestGame game) =>
-        [game.MenuHome.Object.ActiveSelf, game.MenuGame.Object.ActiveSelf, game.MenuWin.Object.ActiveSelf, game.MenuLose.Object.ActiveSelf];
+        [game.MenuHome.Object.IsSelfActive, game.MenuGame.Object.IsSelfActive, game.MenuWin.Object.IsSelfActive, game.MenuLose.Object.IsSelfActive];
 
     private static int MapCopies(TestGame game)
     {
         int count = 0;
         for (int i = 0; i < game.Game.Transform.ChildCount; i++)
         {
-            count += game.Game.Transform.GetChild(i).Object.GetComponent<Map>() != null ? 1 : 0;
+            count += game.Game.Transform.GetChild(i).Object.Get<Map>() != null ? 1 : 0;
         }
 
         return count;

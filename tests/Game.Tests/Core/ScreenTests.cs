@@ -27,7 +27,7 @@ public sealed class ScreenTests
 
         game.MenuHome.bPlay!.Clicked.Invoke();
         Assert.Equal(States.Home, game.Game.state);
-        Assert.True(game.MenuHome.Object.ActiveSelf);
+        Assert.True(game.MenuHome.Object.IsSelfActive);
 
         game.World.RunSeconds(2.1f);
         game.Ads.Close();
@@ -72,11 +72,11 @@ public sealed class ScreenTests
         game.NoInternet.checkPeriod = 0f;
 
         game.Start();
-        Assert.True(game.NoInternet.overlay!.ActiveSelf);
+        Assert.True(game.NoInternet.overlay!.IsSelfActive);
 
         network.Online = true;
         game.World.Step(WorldRunning.DefaultDelta);
-        Assert.False(game.NoInternet.overlay.ActiveSelf);
+        Assert.False(game.NoInternet.overlay.IsSelfActive);
     }
 
     [Fact]
@@ -93,13 +93,13 @@ public sealed class ScreenTests
         network.Online = false;
         game.World.RunSeconds(2.1f);
         Assert.Equal(asked, network.Asked);
-        Assert.False(game.NoInternet.overlay!.ActiveSelf);
+        Assert.False(game.NoInternet.overlay!.IsSelfActive);
 
         game.Ads.Close();
         game.World.RunSeconds(1f);
 
         Assert.Equal(States.Playing, game.Game.state);
         Assert.Equal(asked, network.Asked);
-        Assert.False(game.NoInternet.overlay.ActiveSelf);
+        Assert.False(game.NoInternet.overlay.IsSelfActive);
     }
 }

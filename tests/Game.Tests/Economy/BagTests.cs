@@ -42,7 +42,7 @@ public sealed class BagTests
 
         Assert.Equal(2, rig.Bag.PageIndex);
         Assert.Equal(1, rig.Shown(0));
-        Assert.True(rig.Pages[0].cartouches[0].ActiveSelf);
+        Assert.True(rig.Pages[0].cartouches[0].IsSelfActive);
     }
 
     [Fact]
@@ -85,14 +85,14 @@ public sealed class BagTests
     public void The_bags_own_controller_plays_the_triggers_fired_on_the_body()
     {
         using var rig = new BagRig(3);
-        AnimationController bagAnimator = rig.Behaviour.GetComponent<AnimationController>()!;
+        AnimationController bagAnimator = rig.Behaviour.Get<AnimationController>()!;
 
         rig.Bag.OpenBag();
         rig.Game.World.RunSeconds(0.7f);
 
         Assert.Equal("Open", bagAnimator.CurrentState);
         Assert.False(rig.Body.IsTriggerSet("OpenBag"));
-        Assert.True(rig.Behaviour.Transform.Find("Book")!.Object.ActiveSelf);
+        Assert.True(rig.Behaviour.Transform.Find("Book")!.Object.IsSelfActive);
     }
 
     /// <summary>A character stand-in: its body controller, a hand with the built bag, and the bag manager.</summary>
@@ -109,12 +109,12 @@ public sealed class BagTests
 
             Game.Data.SetGames(games);
             SceneObject character = Game.World.CreateObject("Character");
-            Body = character.AddComponent<AnimationController>();
+            Body = character.Add<AnimationController>();
             Hand = Game.World.CreateObject("Hand", character.Transform);
             Hand.Transform.LocalEulerAngles = new Vector3(40f, 0f, 0f);
             Behaviour = BagBuilder.Build(Hand.Transform);
-            Behaviour.GetComponent<BagAnimatorRelay>()!.source = Body;
-            Bag = character.AddComponent<BagManager>();
+            Behaviour.Get<BagAnimatorRelay>()!.source = Body;
+            Bag = character.Add<BagManager>();
             Bag.Init(Body, Hand);
         }
 
@@ -135,7 +135,7 @@ public sealed class BagTests
             int shown = 0;
             foreach (SceneObject slot in Pages[physicalPage].cartouches)
             {
-                shown += slot.ActiveSelf ? 1 : 0;
+                shown += slot.IsSelfActive ? 1 : 0;
             }
 
             return shown;

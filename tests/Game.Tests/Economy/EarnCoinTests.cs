@@ -44,7 +44,7 @@ public sealed class EarnCoinTests
         Assert.Equal(10 + (2 * won), scene.Data.GetCandy());
         Assert.Equal(scene.Data.GetCandy().ToString(), scene.Reward.baCandy!.Text);
         Assert.Contains("Candy", sounds);
-        Assert.False(scene.Reward.Object.ActiveSelf);
+        Assert.False(scene.Reward.Object.IsSelfActive);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class EarnCoinTests
         scene.FinishAd(watchedSeconds);
 
         Assert.Equal(0, scene.Data.GetCandy());
-        Assert.True(scene.Reward.Object.ActiveSelf);
-        Assert.True(scene.Reward.bReward.Object.ActiveSelf);
+        Assert.True(scene.Reward.Object.IsSelfActive);
+        Assert.True(scene.Reward.bReward.Object.IsSelfActive);
     }
 
     [Fact]
@@ -73,15 +73,15 @@ public sealed class EarnCoinTests
 
         scene.Reward.Display();
         scene.World.RunSeconds(1.9f);
-        Assert.False(scene.Reward.bTakeIt!.Object.ActiveSelf);
-        Assert.True(scene.Reward.bReward!.Object.ActiveSelf);
+        Assert.False(scene.Reward.bTakeIt!.Object.IsSelfActive);
+        Assert.True(scene.Reward.bReward!.Object.IsSelfActive);
         scene.World.RunSeconds(0.2f);
-        Assert.True(scene.Reward.bTakeIt.Object.ActiveSelf);
+        Assert.True(scene.Reward.bTakeIt.Object.IsSelfActive);
 
         scene.Reward.bTakeIt.Clicked.Invoke();
 
         Assert.Equal(paid + scene.Reward.Candy, scene.Data.GetCandy());
-        Assert.False(scene.Reward.Object.ActiveSelf);
-        Assert.False(scene.Reward.bTakeIt.Object.ActiveSelf);
+        Assert.False(scene.Reward.Object.IsSelfActive);
+        Assert.False(scene.Reward.bTakeIt.Object.IsSelfActive);
     }
 }

@@ -16,18 +16,18 @@ public sealed class SelectionAndHintTests
     {
         using var game = new TestGame().Start();
         SceneObject avatar = game.World.CreateObject("Character");
-        avatar.AddComponent<PlugCart>();
-        avatar.AddComponent<BagManager>();
-        game.Player.character = avatar.AddComponent<Character>();
+        avatar.Add<PlugCart>();
+        avatar.Add<BagManager>();
+        game.Player.character = avatar.Add<Character>();
         MenuSelectGame menu = EconomyBuilder.BuildSelectMenu(game.MenuGame.Transform);
         game.Data.SetGames([0, 2, 1]);
 
         menu.Display();
         Assert.Equal([game.CartSprites[0], game.CartSprites[2], game.CartSprites[1]], ButtonSprites(menu));
 
-        menu.Content!.Transform.GetChild(1).Object.GetComponent<Button>()!.Clicked.Invoke();
+        menu.Content!.Transform.GetChild(1).Object.Get<Button>()!.Clicked.Invoke();
         game.World.Step(WorldRunning.DefaultDelta);
-        Assert.False(menu.Object.ActiveSelf);
+        Assert.False(menu.Object.IsSelfActive);
         Assert.Equal(0, menu.Content.Transform.ChildCount);
 
         game.Data.AddGames(3);
@@ -47,7 +47,7 @@ public sealed class SelectionAndHintTests
             game.Data.NextChallenge();
         }
 
-        MiniGame miniGame = game.World.CreateObject("MiniGame").AddComponent<MiniGame>();
+        MiniGame miniGame = game.World.CreateObject("MiniGame").Add<MiniGame>();
         if (bound)
         {
             miniGame.LeftArrow.Bind(game.Player, "AddPoint");
@@ -55,7 +55,7 @@ public sealed class SelectionAndHintTests
 
         game.Game.miniGame = miniGame;
         SceneObject holder = game.World.CreateObject("Hints");
-        var hints = holder.AddComponent(new CallToActionButton
+        var hints = holder.Add(new CallToActionButton
         {
             arr = Hidden(game, holder, "Arrow"),
             but = Hidden(game, holder, "Button"),
@@ -64,7 +64,7 @@ public sealed class SelectionAndHintTests
         hints.Check();
         game.World.Step(WorldRunning.DefaultDelta);
 
-        Assert.Equal(arrowKept, hints.arr != null && hints.arr.ActiveSelf);
+        Assert.Equal(arrowKept, hints.arr != null && hints.arr.IsSelfActive);
         Assert.Equal(challenge == 1, hints.but == null);
         if (arrowKept)
         {
@@ -87,7 +87,7 @@ public sealed class SelectionAndHintTests
         Transform content = menu.Content!.Transform;
         for (int i = 0; i < content.ChildCount; i++)
         {
-            sprites.Add(content.GetChild(i).Object.GetComponent<Picture>()!.Sprite);
+            sprites.Add(content.GetChild(i).Object.Get<Picture>()!.Sprite);
         }
 
         return sprites;

@@ -46,14 +46,14 @@ public sealed class UnlockPrevisionTests
         scene.WinDuel();
         scene.Forecast.Display();
         scene.World.RunSeconds(1.9f);
-        Assert.False(scene.Forecast.bNoThx!.Object.ActiveSelf);
+        Assert.False(scene.Forecast.bNoThx!.Object.IsSelfActive);
 
         scene.World.RunSeconds(0.2f);
         scene.Forecast.bNoThx.Clicked.Invoke();
 
-        Assert.False(scene.Forecast.Object.ActiveSelf);
-        Assert.False(scene.Forecast.bNoThx.Object.ActiveSelf);
-        Assert.True(scene.Reward.Object.ActiveSelf);
+        Assert.False(scene.Forecast.Object.IsSelfActive);
+        Assert.False(scene.Forecast.bNoThx.Object.IsSelfActive);
+        Assert.True(scene.Reward.Object.IsSelfActive);
     }
 
     [Fact]
@@ -66,8 +66,8 @@ public sealed class UnlockPrevisionTests
 
         scene.Forecast.Display();
 
-        Assert.False(scene.Forecast.Object.ActiveSelf);
-        Assert.True(scene.Reward.Object.ActiveSelf);
+        Assert.False(scene.Forecast.Object.IsSelfActive);
+        Assert.True(scene.Reward.Object.IsSelfActive);
         Assert.Equal(0, scene.Forecast.CurrentUnlockGame);
         Assert.Equal(2, scene.Data.GetLastLvlUnlock());
     }
@@ -87,7 +87,7 @@ public sealed class UnlockPrevisionTests
         scene.FinishAd(5.1f);
 
         Assert.Equal([0, 1, 2], scene.Data.GetGames());
-        Assert.False(scene.Forecast.Object.ActiveSelf);
+        Assert.False(scene.Forecast.Object.IsSelfActive);
         Assert.Equal(0, scene.Data.GetLastLvlUnlock());
         CloseReward(scene);
 
@@ -108,7 +108,7 @@ public sealed class UnlockPrevisionTests
         scene.Forecast.bUnlock!.Clicked.Invoke();
         scene.FinishAd(1f);
 
-        Assert.True(scene.Forecast.Object.ActiveSelf);
+        Assert.True(scene.Forecast.Object.IsSelfActive);
         Assert.Equal([0], scene.Data.GetGames());
         Assert.Equal(1, scene.Data.GetLastLvlUnlock());
     }
@@ -137,7 +137,7 @@ public sealed class UnlockPrevisionTests
 
     private static void CloseForecastAndReward(EconomyWorld scene)
     {
-        if (scene.Forecast.Object.ActiveSelf)
+        if (scene.Forecast.Object.IsSelfActive)
         {
             scene.Forecast.Hide();
         }

@@ -11,7 +11,7 @@ public sealed class BehaviourBaseTests
     public void A_callback_with_no_delay_runs_on_the_next_frame_and_only_once()
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         int runs = 0;
 
         probe.InvokeCallback(0f, () => runs++, false);
@@ -31,7 +31,7 @@ public sealed class BehaviourBaseTests
     public void A_callback_waits_its_delay_in_game_or_real_seconds(bool unscaled, float timeScale, bool ranAfterOneSecond)
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         world.Time.TimeScale = timeScale;
         bool ran = false;
 
@@ -49,7 +49,7 @@ public sealed class BehaviourBaseTests
     public void A_pending_callback_is_dropped_when_its_object_goes_away(bool destroy)
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         int runs = 0;
         probe.InvokeCallback(0.5f, () => runs++, false);
         probe.InvokeCallback(0f, () => runs++, false);
@@ -79,7 +79,7 @@ public sealed class BehaviourBaseTests
     public void Only_a_destruction_during_play_reports_itself(bool quitting, int expected)
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         world.Step(WorldRunning.DefaultDelta);
 
         if (quitting)
@@ -103,7 +103,7 @@ public sealed class BehaviourBaseTests
     public void Screen_scales_follow_the_current_screen_against_the_reference(int width, int height, float scaleW, float scaleH)
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         Assert.Equal(1f, probe.ScreenScaleW());
 
         world.Screen.Width = width;
@@ -119,7 +119,7 @@ public sealed class BehaviourBaseTests
     public void The_keyboard_hands_over_the_text_only_when_confirmed(bool confirm, string[] expected)
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         var typed = new List<string>();
 
         probe.OpenKeyboard(typed.Add, "Pseudo", KeyboardKind.Default, false, false, false, false, "name", 12);
@@ -145,7 +145,7 @@ public sealed class BehaviourBaseTests
     public void A_refused_keyboard_calls_nothing()
     {
         using var world = new World();
-        HubProbe probe = world.CreateObject("Probe").AddComponent<HubProbe>();
+        HubProbe probe = world.CreateObject("Probe").Add<HubProbe>();
         TextEntry.Of(world).Available = false;
         int calls = 0;
 

@@ -32,7 +32,7 @@ public sealed class ServiceHubTests
     {
         using var game = new TestGame();
         SceneObject later = AddRoot(game.World, "Later", typeof(Game), typeof(DataManager), typeof(ResourcesManager), typeof(Player), typeof(Cam));
-        QuarnManager newer = game.World.CreateObject("QuarnManager2").AddComponent<QuarnManager>();
+        QuarnManager newer = game.World.CreateObject("QuarnManager2").Add<QuarnManager>();
 
         HubProbe probe = AddProbe(game.World);
 
@@ -42,7 +42,7 @@ public sealed class ServiceHubTests
         Assert.Same(game.Resources, probe.resourcesManager);
         Assert.Same(game.Player, probe.player);
         Assert.Same(game.Cam, probe.cam);
-        Assert.NotSame(later.GetComponent<Game>(), probe.game);
+        Assert.NotSame(later.Get<Game>(), probe.game);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class ServiceHubTests
             SceneObject root = AddRoot(world, "Root", typeof(Game), typeof(DataManager), typeof(ResourcesManager));
             SceneObject asleep = world.CreateObject("Asleep", root.Transform);
             asleep.SetActive(false);
-            world.CreateObject("Player", asleep.Transform).AddComponent<Player>();
+            world.CreateObject("Player", asleep.Transform).Add<Player>();
             AddRoot(world, "Off", typeof(Cam)).SetActive(false);
         }
 
@@ -78,7 +78,7 @@ public sealed class ServiceHubTests
 
         HubProbe probe = AddProbe(world);
 
-        Assert.Same(first.GetComponent<Game>(), probe.game);
+        Assert.Same(first.Get<Game>(), probe.game);
         Assert.Equal("Second", probe.dataManager.Object.Name);
     }
 
@@ -103,11 +103,11 @@ public sealed class ServiceHubTests
         AddProbe(world);
 
         Assert.True(probe.IsInit());
-        Assert.Same(second.GetComponent<Cam>(), probe.cam);
-        Assert.Same(first.GetComponent<Game>(), probe.game);
-        Assert.Same(first.GetComponent<DataManager>(), probe.dataManager);
-        Assert.Same(first.GetComponent<ResourcesManager>(), probe.resourcesManager);
-        Assert.Same(first.GetComponent<Player>(), probe.player);
+        Assert.Same(second.Get<Cam>(), probe.cam);
+        Assert.Same(first.Get<Game>(), probe.game);
+        Assert.Same(first.Get<DataManager>(), probe.dataManager);
+        Assert.Same(first.Get<ResourcesManager>(), probe.resourcesManager);
+        Assert.Same(first.Get<Player>(), probe.player);
     }
 
     [Fact]
@@ -118,20 +118,20 @@ public sealed class ServiceHubTests
 
         Assert.False(game.Game.IsInit());
 
-        Player replacement = game.World.CreateObject("Player2").AddComponent<Player>();
+        Player replacement = game.World.CreateObject("Player2").Add<Player>();
 
         Assert.True(game.Game.IsInit());
         Assert.Same(replacement, game.Game.player);
     }
 
-    private static HubProbe AddProbe(World world) => world.CreateObject("Probe").AddComponent<HubProbe>();
+    private static HubProbe AddProbe(World world) => world.CreateObject("Probe").Add<HubProbe>();
 
     private static SceneObject AddRoot(World world, string name, params Type[] components)
     {
         SceneObject root = world.CreateObject(name);
         foreach (Type type in components)
         {
-            root.AddComponent(type);
+            root.Add(type);
         }
 
         return root;

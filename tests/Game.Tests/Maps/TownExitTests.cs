@@ -26,7 +26,7 @@ public sealed class TownExitTests
         town.Player.IsControllable = controllable;
         if (!roaming)
         {
-            town.Game.miniGame = town.World.CreateTemplate("Duel").AddComponent<MiniGame>();
+            town.Game.miniGame = town.World.CreateTemplate("Duel").Add<MiniGame>();
         }
 
         town.WalkInto(town.Exit);
@@ -74,8 +74,8 @@ public sealed class TownExitTests
             World.RunFrames(2);
             Game = World.Scene.FindComponent<Game>()!;
             Player = World.Scene.FindComponent<Player>()!;
-            Exit = Game.map!.Object.GetComponentInChildren<TownExit>()!;
-            Game.map.Object.GetComponentsInChildren(Challengers);
+            Exit = Game.map!.Object.FindInChildren<TownExit>()!;
+            Game.map.Object.CollectInChildren(Challengers);
             Avatar = Player.character != null ? Player.character : MakeAvatar();
             Avatar.Transform.Position = new Vector3(0f, 0f, -29f);
             Game.state = Game.States.Playing;
@@ -114,12 +114,12 @@ public sealed class TownExitTests
         private Character MakeAvatar()
         {
             SceneObject obj = World.CreateObject("Avatar");
-            var capsule = obj.AddComponent<CapsuleCollider3D>();
+            var capsule = obj.Add<CapsuleCollider3D>();
             capsule.Radius = 0.35f;
             capsule.Height = 1.8f;
             capsule.Center = new Vector3(0f, 0.9f, 0f);
-            obj.AddComponent(new Body3D { UseGravity = false, FreezeRotation = true, IsKinematic = true });
-            Character character = obj.AddComponent<Character>();
+            obj.Add(new Body3D { UseGravity = false, FreezeRotation = true, IsKinematic = true });
+            Character character = obj.Add<Character>();
             Player.character = character;
             return character;
         }

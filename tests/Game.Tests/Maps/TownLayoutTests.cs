@@ -29,9 +29,9 @@ public sealed class TownLayoutTests
             Assert.Single(c.lookAtConstraint!.Sources);
             Assert.NotNull(c.arrow);
             Assert.NotNull(c.title);
-            Assert.NotNull(c.GetComponent<CapsuleCollider3D>());
-            Assert.False(c.GetComponent<CapsuleCollider3D>()!.IsTrigger);
-            Assert.NotNull(c.GetComponentInChildren<CartridgeDuel.Engine.Animation.AnimationController>());
+            Assert.NotNull(c.Get<CapsuleCollider3D>());
+            Assert.False(c.Get<CapsuleCollider3D>()!.IsTrigger);
+            Assert.NotNull(c.FindInChildren<CartridgeDuel.Engine.Animation.AnimationController>());
         });
     }
 
@@ -53,7 +53,7 @@ public sealed class TownLayoutTests
         Assert.All(town.All<BaseCollectable>(), c =>
         {
             Assert.NotNull(c.FxDestroy);
-            Assert.NotNull(c.GetComponent<Collider3D>());
+            Assert.NotNull(c.Get<Collider3D>());
             Assert.True(c.Transform.ChildCount > 0);
         });
         Assert.Single(town.All<ShopTrigger>());
@@ -69,7 +69,7 @@ public sealed class TownLayoutTests
     {
         using var town = new TownWorld(number);
         var near = new List<Collider3D>();
-        Physics3DWorld.Install(town.World).OverlapSphere(town.Start.Position + new Vector3(0f, 0.9f, 0f), 0.6f, near);
+        Physics3DWorld.Install(town.World).FindInSphere(town.Start.Position + new Vector3(0f, 0.9f, 0f), 0.6f, near);
 
         Assert.Same(town.Map.Object, town.Start.Parent!.Object);
         Assert.True(town.Navigation.IsWalkable(town.Start.Position));
@@ -112,8 +112,8 @@ public sealed class TownLayoutTests
             // Beyond the probe's reach from the start, so the player walks (and the walking hint goes) before fighting.
             Assert.InRange(ahead, 15.5f, 21f);
             Assert.True((offset - (town.Start.Forward * ahead)).Length() < 2f);
-            Assert.NotNull(tutorial.GetComponent<Challenger>());
-            Assert.Same(town.All<Challenger>()[0], tutorial.GetComponent<Challenger>());
+            Assert.NotNull(tutorial.Get<Challenger>());
+            Assert.Same(town.All<Challenger>()[0], tutorial.Get<Challenger>());
         }
     }
 }

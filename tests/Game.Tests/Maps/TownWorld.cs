@@ -16,7 +16,7 @@ public sealed class TownWorld : IDisposable
         World = new World(new WorldOptions { Seed = 3 });
         GameScene.Build(World);
         Map template = World.RequireService<ResourceRegistry>().Load<Map>(ResourcesManager.PATH_MAP + "Map" + number)!;
-        Map = World.Instantiate(template.Object).GetComponent<Map>()!;
+        Map = World.Instantiate(template.Object).Get<Map>()!;
         Start = Map.Transform.Find("Start")!;
     }
 
@@ -32,7 +32,7 @@ public sealed class TownWorld : IDisposable
         where T : class
     {
         var found = new List<T>();
-        Map.Object.GetComponentsInChildren(found, includeInactive: true);
+        Map.Object.CollectInChildren(found, includeInactive: true);
         return found;
     }
 

@@ -31,7 +31,7 @@ public sealed class GameRulesTests
     {
         using var rig = Started(1);
         Cowboy cowboy = rig.Find<Cowboy>();
-        SpriteRenderer sprite = cowboy.GetComponent<SpriteRenderer>()!;
+        SpriteRenderer sprite = cowboy.Get<SpriteRenderer>()!;
         cowboy.Damage(3);
         rig.World.RunSeconds(0.25f);
         cowboy.Damage(3);
@@ -49,9 +49,9 @@ public sealed class GameRulesTests
     {
         using var rig = Started(2);
         Ship ship = rig.Find<Ship>();
-        SceneObject template = rig.MiniGame.Transform.Find("EnemySpawner")!.Object.GetComponent<Spawner>()!.objectToSpawn!;
+        SceneObject template = rig.MiniGame.Transform.Find("EnemySpawner")!.Object.Get<Spawner>()!.objectToSpawn!;
         var nose = ship.Transform.Position + new Vector3(0.3f, 0f, 0f);
-        EnemyShip enemy = rig.World.Instantiate(template, nose, Quaternion.Identity, rig.MiniGame.Transform).GetComponent<EnemyShip>()!;
+        EnemyShip enemy = rig.World.Instantiate(template, nose, Quaternion.Identity, rig.MiniGame.Transform).Get<EnemyShip>()!;
 
         Assert.True(rig.World.RunUntil(() => enemy == null, 5f));
         Assert.Equal(1, rig.PlayerScore);
@@ -95,7 +95,7 @@ public sealed class GameRulesTests
 
         Assert.Equal(1, rig.PlayerScore);
         Assert.Equal(parts + 1, group.ChildCount);
-        Assert.Same(snake.Transform.GetChild(0).Object, group.GetChild(parts).Object.GetComponent<SnakeBody>()!.target);
+        Assert.Same(snake.Transform.GetChild(0).Object, group.GetChild(parts).Object.Get<SnakeBody>()!.target);
     }
 
     private static MiniGameRig Started(int game, int seed = 1)
@@ -111,7 +111,7 @@ public sealed class GameRulesTests
         int shown = 0;
         for (int i = 0; i < manager.Transform.ChildCount; i++)
         {
-            shown += manager.Transform.GetChild(i).Object.ActiveSelf ? 1 : 0;
+            shown += manager.Transform.GetChild(i).Object.IsSelfActive ? 1 : 0;
         }
 
         return shown;
@@ -122,7 +122,7 @@ public sealed class GameRulesTests
         for (int i = 0; ; i++)
         {
             SceneObject apple = manager.Transform.GetChild(i).Object;
-            if (apple.ActiveSelf)
+            if (apple.IsSelfActive)
             {
                 return apple;
             }

@@ -40,14 +40,14 @@ public sealed class MiniGameRig : IDisposable
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
         SceneObject template = Game.Registry.Load<SceneObject>("MiniGames/MiniGame" + number)!;
-        MiniGame = World.Instantiate(template, anchor.Transform).GetComponent<MiniGame>()!;
+        MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);
         return MiniGame;
     }
 
     public T Find<T>()
-        where T : class => MiniGame.Object.GetComponentInChildren<T>(includeInactive: true)!;
+        where T : class => MiniGame.Object.FindInChildren<T>(includeInactive: true)!;
 
     /// <summary>
     /// Plays until one side reaches the score to beat (or a minute passes); true when the player got there first.
@@ -56,7 +56,7 @@ public sealed class MiniGameRig : IDisposable
     /// </summary>
     public bool Duel(int rank, Action<MiniGameRig> playerEachFrame)
     {
-        PadDriver pad = World.CreateObject("Pad").AddComponent<PadDriver>();
+        PadDriver pad = World.CreateObject("Pad").Add<PadDriver>();
         pad.Press = () => playerEachFrame(this);
         float scale = RankScale(rank);
         float next = World.Time.Time + Draw(scale);

@@ -15,7 +15,7 @@ public static class ScriptedPlayers
     {
         float x = rig.Find<Cowboy>().Transform.Position.X;
         s_movers.Clear();
-        rig.MiniGame.Object.GetComponentsInChildren(s_movers);
+        rig.MiniGame.Object.CollectInChildren(s_movers);
         foreach (Mover mover in s_movers)
         {
             float gap = mover.Transform.Position.X - x;
@@ -31,7 +31,7 @@ public static class ScriptedPlayers
     {
         Transform ship = rig.Find<Ship>().Transform;
         s_enemies.Clear();
-        rig.MiniGame.Object.GetComponentsInChildren(s_enemies);
+        rig.MiniGame.Object.CollectInChildren(s_enemies);
         EnemyShip? nearest = null;
         foreach (EnemyShip enemy in s_enemies)
         {
@@ -63,7 +63,7 @@ public static class ScriptedPlayers
     {
         Transform head = rig.Find<Snake>().Transform;
         s_apples.Clear();
-        rig.MiniGame.Object.GetComponentsInChildren(s_apples);
+        rig.MiniGame.Object.CollectInChildren(s_apples);
         Coin? nearest = null;
         float best = float.MaxValue;
         foreach (Coin apple in s_apples)

@@ -50,7 +50,7 @@ public sealed class SharedPiecesTests
         rig.Plug(0);
         SceneObject obj = Add(rig, "Drifter", Vector2.Zero);
         MiniGameTemplate.Kinematic(obj);
-        MoveDirection drift = obj.AddComponent<MoveDirection>();
+        MoveDirection drift = obj.Add<MoveDirection>();
         Assert.Equal((0.03f, -1f, -1f), (drift.speed, drift.speedMax, drift.destroyTime));
 
         rig.World.Step(1f / 60f);
@@ -69,7 +69,7 @@ public sealed class SharedPiecesTests
         rig.Plug(0);
         SceneObject area = Add(rig, "Area", Vector2.Zero);
         MiniGameTemplate.Box(area, new Vector2(0.2f, 0.2f), trigger: true);
-        area.AddComponent<PointsCount>();
+        area.Add<PointsCount>();
         SceneObject ball = Add(rig, "Ball", new Vector2(1f, 0f));
         MiniGameTemplate.Kinematic(ball);
         MiniGameTemplate.Box(ball, new Vector2(0.1f, 0.1f), trigger: false);
@@ -89,7 +89,7 @@ public sealed class SharedPiecesTests
         rig.Plug(0);
         SceneObject coinObj = Add(rig, "Coin", Vector2.Zero);
         MiniGameTemplate.Box(coinObj, new Vector2(0.1f, 0.1f), trigger: true);
-        Coin coin = coinObj.AddComponent<Coin>();
+        Coin coin = coinObj.Add<Coin>();
         coin.destroy = false;
         coin.coinEffect = Template(rig.World, "Sparkle");
         SceneObject taker = Add(rig, "Taker", new Vector2(1f, 0f));
@@ -101,7 +101,7 @@ public sealed class SharedPiecesTests
             coinObj.SetActive(true);
             Teleport(rig, taker, Vector2.Zero);
             Assert.Equal(take, rig.PlayerScore);
-            Assert.False(coinObj.ActiveSelf);
+            Assert.False(coinObj.IsSelfActive);
             Assert.False(coinObj.IsDestroyed);
             Teleport(rig, taker, new Vector2(1f, 0f));
         }
@@ -124,7 +124,7 @@ public sealed class SharedPiecesTests
 
     private static Spawner AddSpawner(MiniGameRig rig, SceneObject template, float delay, float randomPlus, Vector3 min, Vector3 max)
     {
-        Spawner spawner = Add(rig, "Spawner", new Vector2(0.5f, 0.1f)).AddComponent<Spawner>();
+        Spawner spawner = Add(rig, "Spawner", new Vector2(0.5f, 0.1f)).Add<Spawner>();
         spawner.objectToSpawn = template;
         spawner.delay = delay;
         spawner.delayRandomPlus = randomPlus;

@@ -11,14 +11,14 @@ public sealed class TapGameTests
         rig.Plug(0);
         rig.World.Step(1f / 60f);
         var man = rig.Find<MuscleMan>();
-        Assert.True(man.muscleMan1!.ActiveSelf);
-        Assert.False(man.muscleMan2!.ActiveSelf);
+        Assert.True(man.muscleMan1!.IsSelfActive);
+        Assert.False(man.muscleMan2!.IsSelfActive);
 
         for (int i = 1; i <= 10; i++)
         {
             rig.MiniGame.One.Invoke();
-            Assert.Equal(i % 2 == 1, man.muscleMan2.ActiveSelf);
-            Assert.Equal(i % 2 == 0, man.muscleMan1.ActiveSelf);
+            Assert.Equal(i % 2 == 1, man.muscleMan2.IsSelfActive);
+            Assert.Equal(i % 2 == 0, man.muscleMan1.IsSelfActive);
         }
 
         Assert.Equal(10, rig.PlayerScore);

@@ -43,13 +43,13 @@ public sealed class ChallengerTests
         challenger.Challenged();
         game.World.RunUntil(() => game.Test.Game.challengerScore == 3, 5f, Frame);
         float third = game.World.Time.Time;
-        game.World.RunUntil(() => game.LooseScreen.ActiveSelf, 1f, Frame);
+        game.World.RunUntil(() => game.LooseScreen.IsSelfActive, 1f, Frame);
 
         Assert.InRange(game.World.Time.Time - third, 0.2f - Frame, 0.2f + 2 * Frame);
         Assert.True(challenger.isDefeat);
         Assert.Empty(PointTimes(game, 1.2f));
         game.World.RunSeconds(1f, Frame);
-        Assert.False(game.LooseScreen.ActiveSelf);
+        Assert.False(game.LooseScreen.IsSelfActive);
         Assert.Equal(level, game.Test.Data.GetLevel());
         Assert.Equal(challenges + 1, game.Test.Data.GetChallenge());
         Assert.Equal(0, game.Test.Game.challengerScore);
@@ -70,11 +70,11 @@ public sealed class ChallengerTests
             game.Player.AddPoint();
         }
 
-        Assert.True(game.WinScreen.ActiveSelf);
+        Assert.True(game.WinScreen.IsSelfActive);
         Assert.Equal(level + 1, game.Test.Data.GetLevel());
         Assert.Empty(PointTimes(game, 5f));
         Assert.Equal(1, game.Test.Game.challengerScore);
-        Assert.False(game.LooseScreen.ActiveSelf);
+        Assert.False(game.LooseScreen.IsSelfActive);
     }
 
     [Theory]
@@ -112,9 +112,9 @@ public sealed class ChallengerTests
         }
 
         var obj = game.World.CreateObject("Challenger");
-        var agent = obj.AddComponent<Engine.Navigation.NavAgent>();
-        obj.AddComponent<Challenger>();
-        var tuto = obj.AddComponent<TutoChallenger>();
+        var agent = obj.Add<Engine.Navigation.NavAgent>();
+        obj.Add<Challenger>();
+        var tuto = obj.Add<TutoChallenger>();
         game.World.RunFrames(3);
 
         Assert.Equal(stopped, agent.IsStopped);

@@ -24,24 +24,24 @@ public sealed class OverworldGame : IDisposable
         Test = new TestGame(options);
         World.Screen.Height = screenHeight;
         World.Screen.Width = screenHeight * 1248 / 2688;
-        Test.Cam.quarnCamera = Test.Cam.Object.AddComponent<Camera>();
+        Test.Cam.quarnCamera = Test.Cam.Object.Add<Camera>();
         Test.Resources.ranks = ["一", "二", "三", "四", "五"];
         Test.Resources.rankColors = [Color.White, Color.White, Color.White, Color.White, Color.White];
         BuildHud(Test.MenuGame);
 
         SceneObject body = World.CreateObject("Character", Test.Player.Transform);
-        Body = body.AddComponent(new Body3D { FreezeRotation = true, UseGravity = false });
-        body.AddComponent(new CapsuleCollider3D { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-        Animator = body.AddComponent<AnimationController>();
-        body.AddComponent<PlugCart>();
-        body.AddComponent<BagManager>();
+        Body = body.Add(new Body3D { FreezeRotation = true, UseGravity = false });
+        body.Add(new CapsuleCollider3D { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        Animator = body.Add<AnimationController>();
+        body.Add<PlugCart>();
+        body.Add<BagManager>();
         Hand = World.CreateObject("Hand", Test.Cam.Transform);
         Overlay = World.CreateObject("ScreenOverlay", Hand.Transform);
         LooseScreen = Inactive("LooseScreen", Hand.Transform);
         WinScreen = Inactive("WinScreen", Hand.Transform);
-        Character = body.AddComponent(new Character { Hand = Hand, screenOverlay = Overlay, LooseScreen = LooseScreen, WinScreen = WinScreen });
+        Character = body.Add(new Character { Hand = Hand, screenOverlay = Overlay, LooseScreen = LooseScreen, WinScreen = WinScreen });
 
-        Test.Player.Object.AddComponent<HomeSpawn>();
+        Test.Player.Object.Add<HomeSpawn>();
         Test.Start();
         Test.Game.state = Gameplay.Core.Game.States.Playing;
         World.RunFrames(1);
@@ -75,8 +75,8 @@ public sealed class OverworldGame : IDisposable
     {
         SceneObject obj = World.CreateObject(typeof(T).Name);
         obj.Transform.Position = new Vector3(0f, 0f, distance);
-        obj.AddComponent(new BoxCollider3D { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 1f, 0f) });
-        return obj.AddComponent<T>();
+        obj.Add(new BoxCollider3D { Size = new Vector3(1f, 2f, 1f), Center = new Vector3(0f, 1f, 0f) });
+        return obj.Add<T>();
     }
 
     /// <summary>A duel's mini-game copy in the map, inactive, with the given times and score to beat.</summary>
@@ -101,14 +101,14 @@ public sealed class OverworldGame : IDisposable
         menu.bCollectibleReward = HudButton("bCollectibleReward");
         menu.bBag = HudButton("bBag");
         menu.challenge = Inactive("Challenge", menu.Transform);
-        menu.menuShop = Inactive("MenuShop", menu.Transform).AddComponent<MenuShop>();
+        menu.menuShop = Inactive("MenuShop", menu.Transform).Add<MenuShop>();
     }
 
     private Button HudButton(string name)
     {
         SceneObject obj = World.CreateObject(name, Test.MenuGame.Transform);
-        obj.AddComponent<Picture>();
-        var button = obj.AddComponent<Button>();
+        obj.Add<Picture>();
+        var button = obj.Add<Button>();
         obj.SetActive(false);
         return button;
     }

@@ -62,10 +62,10 @@ public sealed class PickupAndCameraTests
     {
         using var game = new OverworldGame();
         SceneObject rig = game.World.CreateObject("Rig");
-        var camera = game.World.CreateObject("Eye", rig.Transform).AddComponent<Camera>();
+        var camera = game.World.CreateObject("Eye", rig.Transform).Add<Camera>();
         Vector3 rest = new(0f, 1.6f, 0f);
         camera.Transform.LocalPosition = rest;
-        var cam = rig.AddComponent(new Cam { quarnCamera = camera });
+        var cam = rig.Add(new Cam { quarnCamera = camera });
 
         cam.CamShakeHeavy();
         game.World.RunSeconds(0.1f);
@@ -92,7 +92,7 @@ public sealed class PickupAndCameraTests
     {
         string[] steps = ["Footstep_Concrete1", "Footstep_Concrete2", "Footstep_Concrete3", "Footstep_Concrete4"];
         using var game = new OverworldGame(options: new TestGameOptions { Sounds = steps });
-        var sounds = game.Character.Object.AddComponent<CharacterSounds>();
+        var sounds = game.Character.Object.Add<CharacterSounds>();
         var played = new List<string>();
         game.Test.Sound.effectPlayed.AddListener(played.Add);
 

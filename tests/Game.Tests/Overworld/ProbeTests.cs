@@ -123,7 +123,7 @@ public sealed class ProbeTests
         var shown = new List<string>();
         foreach (Button? button in new[] { menu.bFight, menu.bShop, menu.bCollectible, menu.bCollectibleReward })
         {
-            if (button!.Object.ActiveSelf)
+            if (button!.Object.IsSelfActive)
             {
                 shown.Add(button.Object.Name);
             }

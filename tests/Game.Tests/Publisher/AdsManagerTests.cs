@@ -21,7 +21,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(1, runs);
         Assert.False(game.Ads.IsInterstitialOrRewardedVisible());
-        Assert.False(game.AdScreen.panel!.ActiveSelf);
+        Assert.False(game.AdScreen.panel!.IsSelfActive);
     }
 
     [Fact]
@@ -46,23 +46,23 @@ public sealed class AdsManagerTests
 
         Assert.Equal(0, runs);
         Assert.True(game.Ads.IsInterstitialOrRewardedVisible());
-        Assert.True(game.AdScreen.panel!.ActiveSelf);
+        Assert.True(game.AdScreen.panel!.IsSelfActive);
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.True(game.Audio.MusicPaused);
 
         game.World.RunSeconds(1f);
         game.Ads.Close();
         Assert.Equal(0, runs);
-        Assert.False(game.AdScreen.closeButton!.ActiveSelf);
+        Assert.False(game.AdScreen.closeButton!.IsSelfActive);
 
         game.World.RunSeconds(1.1f);
-        Assert.True(game.AdScreen.closeButton.ActiveSelf);
+        Assert.True(game.AdScreen.closeButton.IsSelfActive);
         game.Ads.Close();
         game.Ads.Close();
 
         Assert.Equal(1, runs);
         Assert.False(game.Ads.IsInterstitialOrRewardedVisible());
-        Assert.False(game.AdScreen.panel.ActiveSelf);
+        Assert.False(game.AdScreen.panel.IsSelfActive);
         Assert.Equal(0.5f, game.World.Time.TimeScale);
         Assert.False(game.Audio.MusicPaused);
     }
@@ -89,7 +89,7 @@ public sealed class AdsManagerTests
         var results = new List<bool>();
 
         Assert.True(game.Ads.ShowRewarded(results.Add));
-        Assert.True(game.AdScreen.closeButton!.ActiveSelf);
+        Assert.True(game.AdScreen.closeButton!.IsSelfActive);
         if (closeAfter is float seconds)
         {
             game.World.RunSeconds(seconds);

@@ -14,7 +14,7 @@ public sealed class NoInternetManagerTests
         game.NoInternet.CheckInternet();
 
         Assert.True(game.NoInternet.IsOnline);
-        Assert.False(game.NoInternet.overlay!.ActiveSelf);
+        Assert.False(game.NoInternet.overlay!.IsSelfActive);
     }
 
     [Fact]
@@ -26,16 +26,16 @@ public sealed class NoInternetManagerTests
         game.NoInternet.checkPeriod = 1f;
 
         CheckEveryFrame(game, 0.1f);
-        Assert.True(game.NoInternet.overlay!.ActiveSelf);
+        Assert.True(game.NoInternet.overlay!.IsSelfActive);
         Assert.Equal(1, network.Asked);
 
         network.Online = true;
         CheckEveryFrame(game, 0.5f);
-        Assert.True(game.NoInternet.overlay.ActiveSelf);
+        Assert.True(game.NoInternet.overlay.IsSelfActive);
         Assert.Equal(1, network.Asked);
 
         CheckEveryFrame(game, 0.6f);
-        Assert.False(game.NoInternet.overlay.ActiveSelf);
+        Assert.False(game.NoInternet.overlay.IsSelfActive);
         Assert.Equal(2, network.Asked);
 
         CheckEveryFrame(game, 3f);

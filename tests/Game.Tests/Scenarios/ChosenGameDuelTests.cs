@@ -34,16 +34,16 @@ public sealed class ChosenGameDuelTests
         Assert.False(app.Player.IsControllable);
 
         MenuSelectGame selection = app.Hud.menuSelectGame!;
-        Assert.False(selection.Object.ActiveInHierarchy);
-        Assert.True(app.WaitFor(() => selection.Object.ActiveInHierarchy, 0.6f), "no selection once the console rose");
+        Assert.False(selection.Object.IsActiveInHierarchy);
+        Assert.True(app.WaitFor(() => selection.Object.IsActiveInHierarchy, 0.6f), "no selection once the console rose");
         Assert.Null(app.Game.miniGame);
         var choices = new List<SelectGameButton>();
-        selection.Content!.GetComponentsInChildren(choices);
+        selection.Content!.CollectInChildren(choices);
         Assert.Equal(2, choices.Count);
-        Assert.Same(app.World.Scene.FindComponent<ResourcesManager>()!.GetCartSprite(0), choices[0].GetComponent<Picture>()!.Sprite);
+        Assert.Same(app.World.Scene.FindComponent<ResourcesManager>()!.GetCartSprite(0), choices[0].Get<Picture>()!.Sprite);
 
-        app.Tap(choices[0].GetComponent<Button>());
-        Assert.False(selection.Object.ActiveInHierarchy);
+        app.Tap(choices[0].Get<Button>());
+        Assert.False(selection.Object.IsActiveInHierarchy);
         SceneObject copy = DuelRoad.WaitForTheDuel(app);
         Assert.Equal("MiniGame0(Clone)", copy.Name);
         Assert.Equal("0/40", app.Hud.playerScore!.Text);
@@ -58,7 +58,7 @@ public sealed class ChosenGameDuelTests
     private static Challenger Nearest(TouchPlayer app)
     {
         var all = new List<Challenger>();
-        app.Game.map!.Object.GetComponentsInChildren(all);
+        app.Game.map!.Object.CollectInChildren(all);
         Vector3 at = app.Character.Transform.Position;
         all.Sort((a, b) => Vector3.Distance(at, a.Transform.Position).CompareTo(Vector3.Distance(at, b.Transform.Position)));
         return all[0];

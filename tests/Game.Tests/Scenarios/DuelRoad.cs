@@ -19,7 +19,7 @@ public static class DuelRoad
 
     /// <summary>The first town's waiting challenger, right ahead of the start place.</summary>
     public static Challenger WaitingChallenger(TouchPlayer app) =>
-        app.World.Scene.FindComponent<TutoChallenger>()!.GetComponent<Challenger>()!;
+        app.World.Scene.FindComponent<TutoChallenger>()!.Get<Challenger>()!;
 
     public static float Distance(TouchPlayer app, Challenger challenger) =>
         Vector3.Distance(app.Character.Transform.Position, challenger.Transform.Position);
@@ -36,11 +36,11 @@ public static class DuelRoad
     {
         Assert.True(app.WaitFor(() => app.Game.miniGame != null, 1f), "no cartridge after the console rose");
         SceneObject copy = app.Game.miniGame!.Object;
-        Assert.False(copy.ActiveSelf);
-        Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.ActiveSelf, 1f), "the countdown never started");
+        Assert.False(copy.IsSelfActive);
+        Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.IsSelfActive, 1f), "the countdown never started");
         float countdown = app.World.Time.Time;
         AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: false, countdown: true);
-        Assert.True(app.WaitFor(() => copy.ActiveSelf, CountdownSeconds + 0.5f), "the duel never began");
+        Assert.True(app.WaitFor(() => copy.IsSelfActive, CountdownSeconds + 0.5f), "the duel never began");
         Assert.Equal(CountdownSeconds, app.World.Time.Time - countdown, 1);
         AssertHud(app, fight: false, shopShortcut: false, bag: false, scores: true, countdown: false);
         Assert.True(app.Shown(app.Pad.one));
@@ -52,6 +52,6 @@ public static class DuelRoad
     {
         Assert.Equal(
             (fight, shopShortcut, bag, scores, countdown),
-            (app.Shown(app.Hud.bFight), app.Shown(app.Hud.bShopRaccourci), app.Shown(app.Hud.bBag), app.Hud.challenge!.ActiveInHierarchy, app.Hud.textChrono!.Object.ActiveInHierarchy));
+            (app.Shown(app.Hud.bFight), app.Shown(app.Hud.bShopRaccourci), app.Shown(app.Hud.bBag), app.Hud.challenge!.IsActiveInHierarchy, app.Hud.textChrono!.Object.IsActiveInHierarchy));
     }
 }

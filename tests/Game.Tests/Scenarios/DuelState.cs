@@ -31,7 +31,7 @@ public static class DuelState
         s_challengers.Clear();
         if (app.Game.map != null)
         {
-            app.Game.map.Object.GetComponentsInChildren(s_challengers);
+            app.Game.map.Object.CollectInChildren(s_challengers);
         }
 
         foreach (Challenger challenger in s_challengers)

@@ -24,32 +24,32 @@ public sealed class FirstDuelTests
         int taps = app.TapUntil(app.Pad.one, () => app.Data.GetLevel() > 1, DuelRoad.AttentiveTapPeriod, 20f);
         Assert.Equal(40, taps);
         Assert.Equal(2, app.Data.GetLevel());
-        Assert.True(app.Character.WinScreen!.ActiveSelf);
+        Assert.True(app.Character.WinScreen!.IsSelfActive);
         Assert.True(tuto.isDefeat);
 
         UnlockPrevision forecast = app.Hud.menuCoin!.unlockPrevision!;
         app.Wait(1.9f);
-        Assert.False(forecast.Object.ActiveInHierarchy);
-        Assert.True(app.WaitFor(() => forecast.Object.ActiveInHierarchy, 0.2f), "no forecast 2 s after the win");
+        Assert.False(forecast.Object.IsActiveInHierarchy);
+        Assert.True(app.WaitFor(() => forecast.Object.IsActiveInHierarchy, 0.2f), "no forecast 2 s after the win");
         Assert.Contains(forecast.UnlockGames[0], app.Data.GetGames());
 
         Assert.True(app.WaitFor(() => app.Shown(forecast.bNoThx), 2.1f));
         app.Tap(forecast.bNoThx);
         EarnCoin reward = app.Hud.menuCoin.earnCoin!;
-        Assert.True(reward.Object.ActiveInHierarchy);
+        Assert.True(reward.Object.IsActiveInHierarchy);
         Assert.False(app.Shown(reward.bTakeIt));
         Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 2.1f), "no take button 2 s into the reward");
         app.Tap(reward.bTakeIt);
         app.Wait(0.1f);
 
-        Assert.False(reward.Object.ActiveInHierarchy);
+        Assert.False(reward.Object.IsActiveInHierarchy);
         Assert.Equal(2, app.Data.GetChallenge());
         Assert.InRange(reward.Candy, 25, 49);
         Assert.Equal(candyBefore + reward.Candy, app.Data.GetCandy());
         Assert.Equal(app.Data.GetCandy(), app.Hud.menuCoin.DisplayedCandy);
         Assert.True(copy == null);
         Assert.Null(app.Game.miniGame);
-        Assert.False(app.Character.WinScreen.ActiveSelf);
+        Assert.False(app.Character.WinScreen.IsSelfActive);
         DuelRoad.AssertHud(app, fight: false, shopShortcut: true, bag: true, scores: false, countdown: false);
         AssertSteeringIsBack(app);
         Assert.Equal(Game.States.Playing, app.Game.state);
@@ -72,14 +72,14 @@ public sealed class FirstDuelTests
         Assert.Equal(heading, app.Character.Transform.EulerAngles.Y);
 
         // A rank-0 opponent scores every 0.45 to 0.75 s: 40 points come in about 24 s.
-        Assert.True(app.WaitFor(() => app.Character.LooseScreen!.ActiveSelf, 40f), "the opponent never won");
+        Assert.True(app.WaitFor(() => app.Character.LooseScreen!.IsSelfActive, 40f), "the opponent never won");
         Assert.Equal(0, app.Player.score);
         Assert.Equal("40/40", app.Hud.challengerScore!.Text);
         Assert.True(tuto.isDefeat);
         float lost = app.World.Time.Time;
         Assert.False(app.Player.IsControllable);
 
-        Assert.True(app.WaitFor(() => !app.Character.LooseScreen!.ActiveSelf, 1.5f), "the lose picture stayed");
+        Assert.True(app.WaitFor(() => !app.Character.LooseScreen!.IsSelfActive, 1.5f), "the lose picture stayed");
         app.Wait(0.1f);
         Assert.Equal(1, app.Data.GetLevel());
         Assert.Equal(2, app.Data.GetChallenge());

@@ -116,7 +116,7 @@ public sealed class TestGame : IDisposable
             SceneObject travel = World.CreateObject("TravelPoses", map.Transform);
             World.CreateObject("Point0", travel.Transform);
             World.CreateObject("Point1", travel.Transform);
-            Map component = map.AddComponent<Map>();
+            Map component = map.Add<Map>();
             component.travelPosesParent = travel;
             component.miniGamePos = World.CreateObject("MiniGamePos", map.Transform);
             MapTemplates.Add(component);
@@ -126,7 +126,7 @@ public sealed class TestGame : IDisposable
         for (int i = 0; i < options.MiniGames; i++)
         {
             SceneObject miniGame = World.CreateTemplate("MiniGame" + i);
-            MiniGameTemplates.Add(miniGame.AddComponent<MiniGame>());
+            MiniGameTemplates.Add(miniGame.Add<MiniGame>());
             Registry.Register(ResourcesManager.PATH_MINIGAMES + miniGame.Name, miniGame);
         }
 
@@ -146,7 +146,7 @@ public sealed class TestGame : IDisposable
     private void BuildPublisher()
     {
         SceneObject root = World.CreateObject("QuarnManager");
-        Quarn = root.AddComponent<QuarnManager>();
+        Quarn = root.Add<QuarnManager>();
         QuarnData = Child<QuarnDataManager>(root, "QuarnDataManager");
         var sounds = Child<QuarnSoundResources>(root, "QuarnSoundResources");
 
@@ -180,7 +180,7 @@ public sealed class TestGame : IDisposable
     private void BuildGame(TestGameOptions options)
     {
         SceneObject root = World.CreateObject("Game");
-        Game = root.AddComponent<Game>();
+        Game = root.Add<Game>();
         MenuHome = Child<MenuHome>(root, "MenuHome");
         MenuGame = Child<MenuGame>(root, "MenuGame");
         MenuCoin = Child<MenuCoin>(MenuGame.Object, "MenuCoin");
@@ -209,7 +209,7 @@ public sealed class TestGame : IDisposable
     }
 
     private T Child<T>(SceneObject parent, string name)
-        where T : Component, new() => World.CreateObject(name, parent.Transform).AddComponent<T>();
+        where T : Component, new() => World.CreateObject(name, parent.Transform).Add<T>();
 
     private SceneObject Inactive(SceneObject parent, string name)
     {

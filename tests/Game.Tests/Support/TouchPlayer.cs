@@ -45,7 +45,7 @@ public sealed class TouchPlayer : IDisposable
         Player = World.Scene.FindComponent<Player>()!;
         Character = Player.character!;
         Hud = Game.menuGame!;
-        Pad = Hud.Object.GetComponentInChildren<ButtonManager>(includeInactive: true)!;
+        Pad = Hud.Object.FindInChildren<ButtonManager>(includeInactive: true)!;
         OpenView = new Vector2(ScreenWidth * 0.5f, ScreenHeight * 0.62f);
     }
 
@@ -68,13 +68,13 @@ public sealed class TouchPlayer : IDisposable
     /// <summary>Where drags start: a spot of the town view with no widget over it.</summary>
     public Vector2 OpenView { get; }
 
-    public bool Shown(Button? button) => button != null && button.Object.ActiveInHierarchy;
+    public bool Shown(Button? button) => button != null && button.Object.IsActiveInHierarchy;
 
     /// <summary>A press and release at the button's centre, a frame each, as a quick tap.</summary>
     public void Tap(Button? button)
     {
         Assert.True(Shown(button), (button != null ? button.Object.Path : "a missing button") + " is not on screen");
-        Vector2 centre = button!.GetComponent<UiRect>()!.ScreenBounds.Center;
+        Vector2 centre = button!.Get<UiRect>()!.ScreenBounds.Center;
         World.Pointer.Down(centre);
         Step();
         World.Pointer.Up(centre);
@@ -168,7 +168,7 @@ public sealed class TouchPlayer : IDisposable
         Transform body = Character.Transform;
         Vector3 to = goal - body.Position;
         float heading = MathF.Atan2(to.X, to.Z) / MathUtil.Deg2Rad;
-        float error = MathUtil.DeltaAngle(body.EulerAngles.Y, heading);
+        float error = MathUtil.SignedAngle(body.EulerAngles.Y, heading);
         return Math.Clamp(error / s_degreesPerPixel, -12f, 12f);
     }
 
