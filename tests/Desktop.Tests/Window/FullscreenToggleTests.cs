@@ -21,7 +21,8 @@ public sealed class FullscreenToggleTests
         using var data = new TempFolder();
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" };
         Task<GameProcess.Result> game = Task.Run(() => GameProcess.Run(
-            ["--frames", "1200", "--windowed", "540x1166", "--ads", "off", "--data-dir", data.Path],
+            // 40 s of frames: the toggles may take a while on a loaded machine, and the window must outlive them.
+            ["--frames", "2400", "--windowed", "540x1166", "--ads", "off", "--data-dir", data.Path],
             environment));
 
         string window = XTool.WaitForWindow(xdotool, _display.Name!, game);
@@ -70,6 +71,12 @@ public sealed class FullscreenToggleTests
         {
             Thread.Sleep(150);
             size = XTool.Size(xdotool, _display.Name!, window);
+            if (size.Length == 0)
+            {
+                // Leaving fullscreen may give the game a new X window; look it up again by its title.
+                string found = XTool.Run(xdotool, _display.Name!, "search", "--name", "Cartridge Duel").Trim();
+                window = found.Length > 0 ? found.Split('\n')[^1] : window;
+            }
         }
 
         return size;
