@@ -24,7 +24,7 @@ public sealed class RealClickTests
         using var data = new TempFolder();
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" };
         Task<GameProcess.Result> game = Task.Run(() => GameProcess.Run(
-            ["--frames", "420", "--windowed", $"{WindowWidth}x{WindowHeight}", "--ads", "off", "--data-dir", data.Path],
+            ["--frames", "720", "--windowed", $"{WindowWidth}x{WindowHeight}", "--ads", "off", "--data-dir", data.Path],
             environment));
 
         string window = XTool.WaitForWindow(xdotool, _display.Name!, game);
