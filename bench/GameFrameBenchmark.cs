@@ -39,7 +39,22 @@ public sealed class GameFrameBenchmark : IBenchmark
         using World world = Boot();
         Gameplay.Core.Game game = world.Scene.FindComponent<Gameplay.Core.Game>()!;
         Click(world, game.menuHome!.bPlay!);
-        if (!world.RunUntil(() => game.menuGame!.bFight!.Object.IsActiveInHierarchy, 5f))
+
+        // Walk up the street until the waiting challenger is in reach and the fight is offered.
+        Vector2 view = new(world.Screen.Width * 0.5f, world.Screen.Height * 0.35f);
+        world.Pointer.Down(view);
+        bool offered = false;
+        for (int frame = 0; frame < 300 && !offered; frame++)
+        {
+            // The finger keeps moving a little, as a real one does, so every frame reports the drag.
+            world.Pointer.Move(view + new Vector2(frame % 2, -160f));
+            world.Step(WorldRunning.DefaultDelta);
+            offered = game.menuGame!.bFight!.Object.IsActiveInHierarchy;
+        }
+
+        world.Pointer.Up();
+        world.RunFrames(2);
+        if (!offered)
         {
             Console.WriteLine("game: no challenger offered, duel figure skipped");
             return;
