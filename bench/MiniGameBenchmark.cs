@@ -6,6 +6,7 @@ using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.MiniGames;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Bench;
 
@@ -15,6 +16,8 @@ namespace CartridgeDuel.Bench;
 /// </summary>
 public sealed class MiniGameBenchmark : IBenchmark
 {
+    private static Player? s_player;
+
     private static readonly string[] s_names = ["tap", "jump", "ship", "snake"];
 
     public string Name => "minigames";
@@ -29,6 +32,7 @@ public sealed class MiniGameBenchmark : IBenchmark
 
     private static double Cost(int number)
     {
+        s_player = null;
         using var world = new World(new WorldOptions { Seed = 7 });
         GameScene.Build(world);
         world.RunFrames(10);
@@ -46,6 +50,9 @@ public sealed class MiniGameBenchmark : IBenchmark
     {
         if (miniGame != null)
         {
+            // The busy player never reaches the score to beat: the figure is the game's play, not a duel's end.
+            s_player ??= world.Scene.FindComponent<Player>();
+            s_player!.score = 0;
             miniGame.One.Invoke();
             miniGame.UpArrow.Invoke();
             miniGame.RightArrow.Invoke();
