@@ -1,0 +1,50 @@
+namespace CartridgeDuel.Desktop.Tests.Window;
+
+/// <summary>
+/// The real game running in a 540 × 1166 window on the test display, with its own data folder and xdotool at hand
+/// to drive it with real X input.
+/// </summary>
+internal sealed class WindowedGame : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 1166;
+
+    private readonly string _xdotool;
+
+    private WindowedGame(string display, string xdotool, int frames)
+    {
+        Display = display;
+        _xdotool = xdotool;
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["LP_NUM_THREADS"] = "4" };
+        Run = Task.Run(() => GameProcess.Run(
+            ["--frames", frames.ToString(), "--windowed", $"{Width}x{Height}", "--ads", "off", "--data-dir", Data.Path],
+            environment));
+        Window = XTool.WaitForWindow(xdotool, display, Run);
+    }
+
+    public string Display { get; }
+
+    public TempFolder Data { get; } = new();
+
+    public Task<GameProcess.Result> Run { get; }
+
+    /// <summary>The game's X window as first found; leaving fullscreen may give it a new one.</summary>
+    public string Window { get; }
+
+    public string LogPath => Path.Combine(Data.Path, "cartridge-duel.log");
+
+    /// <summary>Starts the game for <paramref name="frames"/> frames and waits for its window; fails the test when xdotool is missing.</summary>
+    public static WindowedGame Start(VirtualDisplay display, int frames)
+    {
+        Assert.NotNull(display.Name);
+        string? xdotool = XTool.Find();
+        Assert.True(xdotool is not null, "xdotool is not installed (apt-get install xdotool)");
+        return new WindowedGame(display.Name!, xdotool!, frames);
+    }
+
+    public string Tool(params string[] args) => XTool.Run(_xdotool, Display, args);
+
+    public string Size(string window) => XTool.Size(_xdotool, Display, window);
+
+    public void Dispose() => Data.Dispose();
+}
