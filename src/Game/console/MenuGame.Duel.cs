@@ -37,7 +37,6 @@ public sealed partial class MenuGame
         }
 
         bBag!.Object.SetActive(false);
-        _backHeldForDuel = true;
         bBack!.Object.SetActive(false);
     }
 

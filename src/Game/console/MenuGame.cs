@@ -36,7 +36,6 @@ public sealed partial class MenuGame : AMenu
     private SceneObject? _bubble;
     private Vector3 _bubbleBaseScale;
     private bool _listening;
-    private bool _backHeldForDuel;
     private bool _devKeys;
 
     public bool CanTurnPage => _canTurnPage;
@@ -74,14 +73,6 @@ public sealed partial class MenuGame : AMenu
 
     protected override void OnUpdate()
     {
-        // The back button would tear the map down under a running duel; it comes back with the bag button,
-        // which the end of the duel shows again.
-        if (_backHeldForDuel && bBag!.Object.IsSelfActive)
-        {
-            _backHeldForDuel = false;
-            bBack!.Object.SetActive(true);
-        }
-
         if (_devKeys && World.Keyboard.WasPressed(Key.H))
         {
             menuShop!.Display();

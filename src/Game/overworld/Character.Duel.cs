@@ -94,6 +94,9 @@ public partial class Character
         game.miniGame = null;
         player.IsControllable = true;
         SceneSwitch.Show(menu.bBag, true);
+
+        // The back button was hidden with the bag button at the fight press: leaving the town under a duel would tear the map down.
+        SceneSwitch.Show(menu.bBack, true);
         if (player.character != null && _rbCharacter != null)
         {
             _rbCharacter.Velocity = Vector3.Zero;

@@ -30,7 +30,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_back_button_is_gone_from_the_fight_press_until_the_bag_button_comes_back()
+    public void The_back_button_is_gone_from_the_fight_press_until_the_duel_is_torn_down()
     {
         using var scene = new DuelScene();
         MenuGame hud = scene.Hud;
@@ -42,7 +42,7 @@ public sealed class HudTests
         Assert.False(hud.bBack!.Object.IsSelfActive);
         Assert.False(hud.bBag!.Object.IsSelfActive);
 
-        hud.bBag.Object.SetActive(true);
+        scene.Character.StopChallenging();
         scene.World.Step(1f / 60f);
         Assert.True(hud.bBack.Object.IsSelfActive);
         Assert.Equal(Gameplay.Core.Game.States.Playing, scene.Game.state);
