@@ -36,12 +36,4 @@ public sealed class GameRandom
 
     /// <summary>A number in [0, 1].</summary>
     public float Value => Range(0f, 1f);
-
-    /// <summary>A point inside the unit circle.</summary>
-    public System.Numerics.Vector2 InsideUnitCircle()
-    {
-        float angle = Range(0f, MathF.PI * 2f);
-        float radius = MathF.Sqrt(Value);
-        return new System.Numerics.Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-    }
 }

@@ -54,8 +54,6 @@ public abstract partial class Behaviour : Component
         Sequence = sequence;
     }
 
-    internal void SetEnabledSilently(bool value) => _enabled = value;
-
     /// <summary>Runs once, the first time the object is active in the hierarchy. Every creation hook of a scene build runs before any start hook.</summary>
     protected internal virtual void OnCreate()
     {

@@ -40,10 +40,6 @@ public sealed partial class MenuGame : AMenu
 
     public bool CanTurnPage => _canTurnPage;
 
-    public SceneObject? Bubble => _bubble;
-
-    public Vector3 BubbleBaseScale => _bubbleBaseScale;
-
     protected override void OnCreate()
     {
         base.OnCreate();
