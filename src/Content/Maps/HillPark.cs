@@ -56,7 +56,7 @@ public static class HillPark
         kit.Shop(new Vector3(-7f, 0f, -8.9f), 0f, Color.FromHex("#B46BFF"));
         kit.Exit(new Vector3(7f, 0f, -9f), 0f);
 
-        kit.Start(new Vector3(-14f, 0f, -30f), 0f);
+        kit.Start(new Vector3(-14f, 0f, -32.5f), 0f);
         kit.TravelPoints((-14f, -26f), (-14f, 0f), (-14f, 26f), (14f, -26f), (14f, 0f), (14f, 26f), (0f, 14f), (0f, -14f), (-26f, -14f), (26f, 14f));
 
         return kit.Finish();
