@@ -6,7 +6,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>The ghost game's hero: every arrow dashes it that way, then it floats on until it bumps into something.</summary>
-public sealed class Ghost : QuarnBehaviour
+public sealed class Ghost : QuarnBehaviour, ICollidedHandler2D
 {
     private const float BoostFactor = 8f;
 
@@ -48,7 +48,7 @@ public sealed class Ghost : QuarnBehaviour
     public void NormalSpeed() => _speed = _baseSpeed;
 
     // Walls and every other solid stop it; only a move starts it again.
-    protected override void OnCollided(Contact2D contact) => _dir = Vector2.Zero;
+    public void OnCollided(Contact2D contact) => _dir = Vector2.Zero;
 
     private void Move(Vector2 dir)
     {

@@ -128,9 +128,7 @@ public sealed class DinoTests
     {
         using MiniGameRig rig = Fixture.Rig();
         Dino dino = AddDino(rig);
-        SceneObject line = Fixture.Add(rig, "End", new Vector2(0.3f, 0f));
-        MiniGameTemplate.Box(line, new Vector2(0.05f, 0.6f), trigger: true);
-        line.Add<End>().dino = dino;
+        AddLine(rig, dino, 0.3f);
 
         for (int frame = 0; frame < 600 && rig.PlayerScore == 0; frame++)
         {
@@ -154,6 +152,13 @@ public sealed class DinoTests
 
         Assert.Equal(x, Fixture.LocalX(dino));
         Assert.Equal(1, rig.PlayerScore);
+    }
+
+    private static void AddLine(MiniGameRig rig, Dino dino, float x)
+    {
+        SceneObject line = Fixture.Add(rig, "End", new Vector2(x, 0f));
+        MiniGameTemplate.Box(line, new Vector2(0.05f, 0.6f), trigger: true);
+        line.Add<End>().dino = dino;
     }
 
     private static Dino AddDino(MiniGameRig rig)
