@@ -40,6 +40,9 @@ public sealed partial class MenuGame : AMenu
 
     public bool CanTurnPage => _canTurnPage;
 
+    /// <summary>The bag is open: its close and page buttons are on screen.</summary>
+    public bool IsBagOpen => bCloseBag != null && bCloseBag.Object.IsSelfActive;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -73,6 +76,22 @@ public sealed partial class MenuGame : AMenu
         {
             menuShop!.Display();
         }
+    }
+
+    /// <summary>Leaving the HUD (for Home) closes what it left open, so no bag or shop waits over the next screen.</summary>
+    public override void Hide()
+    {
+        if (IsBagOpen)
+        {
+            CloseBag();
+        }
+
+        if (menuShop != null && menuShop.Object.IsSelfActive)
+        {
+            menuShop.Hide();
+        }
+
+        base.Hide();
     }
 
     public void SetupUIBag()
