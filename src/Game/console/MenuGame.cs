@@ -35,6 +35,7 @@ public sealed partial class MenuGame : AMenu
     private bool _canTurnPage;
     private SceneObject? _bubble;
     private Vector3 _bubbleBaseScale;
+    private bool _shortcutAway;
     private bool _listening;
     private bool _devKeys;
 
@@ -109,6 +110,7 @@ public sealed partial class MenuGame : AMenu
 
         // A shortcut that is shrinking away (the console is coming up) must not open the shop under the duel.
         bShopRaccourci.Interactable = !on;
+        _shortcutAway = on;
         if (on)
         {
             Tweens.ScaleY(shortcut, 0f, 0.5f);
