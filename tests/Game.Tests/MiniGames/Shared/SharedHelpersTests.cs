@@ -258,13 +258,13 @@ public sealed class SharedHelpersTests
     }
 
     /// <summary>A target that must score once: it scores and is destroyed at the end of the frame.</summary>
-    private sealed class OnceTarget : QuarnBehaviour
+    private sealed class OnceTarget : QuarnBehaviour, ITriggerEnteredHandler2D
     {
         public BoxCollider2D? box;
 
         private ScoreOnce _once;
 
-        protected override void OnTriggerEntered(Contact2D contact)
+        public void OnTriggerEntered(Contact2D contact)
         {
             if (_once.TryTake(box!))
             {
