@@ -39,6 +39,7 @@ public static partial class HudBuilder
             bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "领取", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
         };
 
+        BuildMarker(root.Transform);
         BuildScorePanel(root.Transform, hud);
         BuildGamepad(root.Transform);
         BuildHint(root.Transform);
