@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
@@ -13,11 +14,8 @@ namespace CartridgeDuel.Content.Economy;
 /// </summary>
 internal static class ForecastBuilder
 {
-    /// <summary>
-    /// The games the forecast hands out, in order. Only games that exist may be listed (the catalog wraps a number
-    /// past its end to another game): grow this list as the mini-game library grows.
-    /// </summary>
-    public static readonly int[] UnlockGames = [1, 2, 3];
+    /// <summary>The games the forecast hands out, in order: every game of the library that is offered.</summary>
+    public static readonly int[] UnlockGames = MiniGameCatalog.OfferedNumbers();
 
     private static readonly Color s_silhouette = new(0.17f, 0.18f, 0.26f, 0.85f);
 

@@ -39,7 +39,7 @@ public sealed class MiniGameRig : IDisposable
         SceneObject anchor = World.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        SceneObject template = Game.Registry.Load<SceneObject>("MiniGames/MiniGame" + number)!;
+        SceneObject template = Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);
