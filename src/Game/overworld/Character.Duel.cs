@@ -130,9 +130,13 @@ public partial class Character
             return;
         }
 
-        dataManager.NextLevel();
+        RecordWin();
         quarnManager.OnGameFinished(true, 0f);
-        _challengerTargeted!.Lose();
+        if (_challengerTargeted != null)
+        {
+            _challengerTargeted.Lose();
+        }
+
         SceneSwitch.Show(_winScreen, true);
         quarnManager.soundManager!.PlayEffect("8bit_Win", 0.5f, "", 0.03f);
         InvokeCallback(2f, ShowUnlockPrevision, false);

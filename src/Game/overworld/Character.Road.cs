@@ -1,4 +1,5 @@
 using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -67,6 +68,28 @@ public partial class Character
 
         _decided = true;
         return true;
+    }
+
+    /// <summary>
+    /// Everything a win earns is stored at the win, in one batch: the level, the win counted towards the forecast
+    /// with the game it unlocks, and the candy reward, kept until it is taken.
+    /// </summary>
+    private void RecordWin()
+    {
+        MenuCoin? coin = game.menuGame != null ? game.menuGame.menuCoin : null;
+        using (dataManager.BeginBatch())
+        {
+            dataManager.NextLevel();
+            if (coin != null && coin.unlockPrevision != null)
+            {
+                coin.unlockPrevision.CountWin();
+            }
+
+            if (coin != null && coin.earnCoin != null)
+            {
+                coin.earnCoin.DrawWinCandy();
+            }
+        }
     }
 
     /// <summary>At the fight press the other offers go: taking a pick-up or opening the shop has no place in a duel.</summary>
