@@ -3,6 +3,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Console;
@@ -34,7 +35,7 @@ public sealed partial class MenuGame
         }
 
         HideRaccourciShop(true);
-        PlayRandomPitch("SelectChallenge");
+        this.PlaySound("SelectChallenge", 1f);
         if (dataManager.GetLevel() == 1)
         {
             RaiseConsole();
@@ -92,7 +93,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        PlayRandomPitch("ConnectCard");
+        this.PlaySound("ConnectCard", 1f);
         player.character!.challengerTargeted!.LaunchAnimChallenge();
         _chronoDigit = 3;
         ShowChronoDigit();
@@ -120,7 +121,7 @@ public sealed partial class MenuGame
         };
         chrono.Transform.LocalScale = Vector3.Zero;
         chrono.Object.SetActive(true);
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume);
         Tweens.Scale(chrono.Transform, 1f, ChronoDigitSeconds).WithEasing(Easing.Linear).OnDone(NextChronoStep);
     }
 
@@ -133,7 +134,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, GoPitch, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
         textChrono!.Text = "开";
         InvokeCallback(ChronoGoSeconds, HideChrono, false);
     }
@@ -208,7 +209,4 @@ public sealed partial class MenuGame
         Math.Min(score, scoreToBeat).ToString(CultureInfo.InvariantCulture) + "/" + scoreToBeat.ToString(CultureInfo.InvariantCulture);
 
     private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
-
-    private void PlayRandomPitch(string sound) =>
-        quarnManager.soundManager!.PlayEffect(sound, 1f, World.Random.Range(0.8f, 1.2f), "", 0.03f);
 }
