@@ -6,12 +6,13 @@ namespace CartridgeDuel.Content.MiniGames;
 /// <summary>The ball games' two-pose figures: the resting picture, and the action picture while flag "Action" is up.</summary>
 public static class ActionPoses
 {
-    public static AnimationGraph Graph(string name, Sprite rest, Sprite action)
+    /// <summary><paramref name="path"/> names the child that shows the pictures; empty is the controller's own object.</summary>
+    public static AnimationGraph Graph(string name, Sprite rest, Sprite action, string path = "")
     {
         var graph = new AnimationGraph();
-        graph.AddState("Rest", new AnimationClip(name + "Rest", 0.1f).AddSpriteTrack("", (0f, rest)))
+        graph.AddState("Rest", new AnimationClip(name + "Rest", 0.1f).AddSpriteTrack(path, (0f, rest)))
             .To("Action").WhenFlag("Action", true);
-        graph.AddState("Action", new AnimationClip(name + "Action", 0.1f).AddSpriteTrack("", (0f, action)))
+        graph.AddState("Action", new AnimationClip(name + "Action", 0.1f).AddSpriteTrack(path, (0f, action)))
             .To("Rest").WhenFlag("Action", false);
         return graph;
     }

@@ -99,9 +99,9 @@ public static class PenaltyGame
     private const float BallScale = 0.5f;
 
     // The kick (50 N for 0.02 s on 0.5 kg) sends the ball off at 2 units a second: it is in the net 0.4 s later.
-    // A new ball is ready 1.5 s after each kick, so a perfect kicker scores one goal per 1.5 s; aiming away from the
-    // keeper takes 0.2 to 0.4 s of arrow, and now and then he gets there first: an attentive player scores about one
-    // goal per 2 s, 12 goals in about 24 s (the scripted kicker over four seeds: 20 to 26 s). A rank-2 opponent
+    // A new ball is ready 1.5 s after each kick, so a perfect kicker scores one goal per 1.5 s: the scripted kicker,
+    // who turns away from the keeper and never misses, wins 12 to 5 or 6 in 17.4 s over four seeds. A person aims a
+    // little slower and the keeper stops about one kick in five: 12 goals in about 22 to 26 s. A rank-2 opponent
     // scores every 2.5 to 3.3 s: 12 points in about 35 s; rank 0 needs about 52 s, rank 4 about 17 s.
     private const float MinTime = 2.5f;
     private const float MaxTime = 3.3f;

@@ -12,6 +12,8 @@ public static class BallGames
     private static readonly Dictionary<int, Func<World, RenderTarget, SceneObject>> s_builders = new()
     {
         [12] = PenaltyGame.Build,
+        [13] = BasketballGame.Build,
+        [14] = BaseballGame.Build,
     };
 
     public static MiniGameRig Started(int number, int seed = 1)

@@ -21,7 +21,7 @@ public sealed class PenaltyGameTests
             (left ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
         }
 
-        Assert.Equal(degrees, AimDegrees(shooter), 2);
+        Assert.Equal(degrees, BallPlayers.AimDegrees(shooter), 2);
     }
 
     [Theory]
@@ -96,12 +96,5 @@ public sealed class PenaltyGameTests
         Assert.Equal(start.X, keeper.Transform.Position.X, 2);
         rig.World.RunSeconds(3f);
         Assert.Equal(keeper.endPos.Transform.Position.X, keeper.Transform.Position.X, 2);
-    }
-
-    private static float AimDegrees(Shooter shooter)
-    {
-        // The kick goes along the pivot's down axis; left of straight up is positive.
-        Vector3 kick = -shooter.pivot!.Transform.Up;
-        return MathF.Atan2(-kick.X, kick.Y) * 180f / MathF.PI;
     }
 }
