@@ -76,6 +76,22 @@ public static class BaseballGame
 
     private static readonly Color Background = Color.FromHex("#4CD964");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 14,
+        Key = "baseball",
+        Family = MiniGameFamily.BallSports,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Pitcher, 18, 1), (Ball, 16, 14), (Swing, 1, 10)],
+        Plastic = Color.FromHex("#7A5CFF"),
+        Prompt = new("球来就打!", HintIcons.A),
+        Name = "全垒打",
+        // The longest of the ball games to win: about three wins of candy, or three advertisements, like the snake game.
+        Price = 300,
+        Advertisements = 3,
+    };
+
     private static readonly Vector2 s_release = new(0.1f, 0.27f);
     private static readonly Vector2 s_catch = new(0.04f, -0.75f);
 
@@ -93,19 +109,15 @@ public static class BaseballGame
     private const float MaxTime = 4f;
     private const int ScoreToBeat = 10;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg14", 32, 28, Color.FromHex("#8BE05A"), PixelArt.PixelsPerUnit, (Pitcher, 18, 1), (Ball, 16, 14), (Swing, 1, 10));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 14, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         AddField(t);
         Bonome bonome = AddBatter(t);
         AddPitcher(t, bonome);
 
         t.MiniGame.One.Bind(bonome, nameof(Bonome.Hit));
         t.MiniGame.Two.Bind(bonome, nameof(Bonome.Hit));
-        t.AddHint(HintIcons.A);
-        return t.Root;
     }
 
     private static void AddField(MiniGameTemplate t)

@@ -60,6 +60,22 @@ public static class BasketballGame
     private static readonly Color Background = Color.FromHex("#5B4BC8");
     private static readonly Color Floor = Color.FromHex("#E8A04C");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 13,
+        Key = "basketball",
+        Family = MiniGameFamily.BallSports,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(s_board, 26, 1), (s_hoop, 13, 12), (Ball, 6, 3), (Player, 2, 12)],
+        Plastic = Color.FromHex("#FF6A2B"),
+        Prompt = new("看准投篮!", HintIcons.A),
+        Name = "投篮高手",
+        // One button and one rhythm, quick to learn: about two to three wins of candy or three advertisements.
+        Price = 250,
+        Advertisements = 3,
+    };
+
     private static readonly Vector2 s_stand = new(-0.6f, -0.43f);
 
     /// <summary>World units the player rises at the top of a bob.</summary>
@@ -83,19 +99,15 @@ public static class BasketballGame
     private const float BallMass = 0.5f;
     private const float BallGravity = 0.6f;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg13", 32, 28, Background, PixelArt.PixelsPerUnit, (s_board, 26, 1), (s_hoop, 13, 12), (Ball, 6, 3), (Player, 2, 12));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 13, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         AddCourt(t);
         AddHoop(t);
         BasketPlayer player = AddPlayer(t);
 
         t.MiniGame.One.Bind(player, nameof(BasketPlayer.Shoot));
         t.MiniGame.Two.Bind(player, nameof(BasketPlayer.Shoot));
-        t.AddHint(HintIcons.A);
-        return t.Root;
     }
 
     private static void AddCourt(MiniGameTemplate t)

@@ -81,6 +81,22 @@ public static class PenaltyGame
     private static readonly Color Background = Color.FromHex("#4CD964");
     private static readonly Color Stripe = Color.FromHex("#3EC457");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 12,
+        Key = "penalty",
+        Family = MiniGameFamily.BallSports,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(s_smallGoal, 1, 1), (Keeper, 7, 6), (Ball, 19, 19)],
+        Plastic = Color.FromHex("#1FBF8F"),
+        Prompt = new("瞄准射门!", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        Name = "点球大战",
+        // Aim and timing to learn, duels of about 25 s: like the ship game, about two to three wins of candy or three advertisements.
+        Price = 250,
+        Advertisements = 3,
+    };
+
     /// <summary>Texture pixels per goal unit: the goal rests at 1.25 times its size, so one texel is still one screen pixel.</summary>
     private const float GoalPixelsPerUnit = PixelArt.PixelsPerUnit * GoalScale;
     private const float GoalScale = 1.25f;
@@ -108,11 +124,9 @@ public static class PenaltyGame
     private const int ScoreToBeat = 12;
     private const float BallMass = 0.5f;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg12", 32, 28, Background, PixelArt.PixelsPerUnit, (s_smallGoal, 1, 1), (Keeper, 7, 6), (Ball, 19, 19));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 12, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         AddPitch(t);
         AddGoal(t);
         AddKeeper(t);
@@ -122,8 +136,6 @@ public static class PenaltyGame
         t.MiniGame.RightArrow.Bind(shooter, nameof(Shooter.MoveRight));
         t.MiniGame.One.Bind(shooter, nameof(Shooter.Shoot));
         t.MiniGame.Two.Bind(shooter, nameof(Shooter.Shoot));
-        t.AddHint(HintIcons.Left, HintIcons.Right, HintIcons.A);
-        return t.Root;
     }
 
     private static void AddPitch(MiniGameTemplate t)
@@ -226,8 +238,7 @@ public static class PenaltyGame
             rows[y] = new string(row);
         }
 
-        Sprite painted = PixelArt.Paint("GoalFrame", rows, outline: false);
-        return new Sprite("GoalFrame", painted.Texture, GoalPixelsPerUnit);
+        return PixelArt.Paint("GoalFrame", rows, outline: false, GoalPixelsPerUnit);
     }
 
     private static Sprite Line(string name, int width, int height)

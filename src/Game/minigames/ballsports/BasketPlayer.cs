@@ -49,7 +49,7 @@ public sealed class BasketPlayer : QuarnBehaviour
         ball!.Simulated = true;
 
         // A moving parent carries its children with it, flying bodies too: the thrown ball leaves his hands.
-        ball.Transform.SetParent(game.miniGame!.Transform, worldPositionStays: true);
+        this.MoveUnderMiniGame(ball.Object);
         _canShoot = false;
         Vector3 push = (ThrowForward * Transform.Right) + (ThrowUp * Transform.Up);
         ball.AddForce(new Vector2(push.X, push.Y));

@@ -7,7 +7,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>The hoop: every body that drops through it scores and squashes the net for a moment.</summary>
-public sealed class BasketPost : QuarnBehaviour
+public sealed class BasketPost : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     /// <summary>The squashed height as a fraction of the resting one.</summary>
     private const float Squash = 0.9f;
@@ -20,7 +20,7 @@ public sealed class BasketPost : QuarnBehaviour
 
     protected override void OnStart() => _baseScale = post!.Transform.LocalScale;
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         // Bodiless colliders are the board and the rim, which never enter by themselves.
         if (contact.Body == null)

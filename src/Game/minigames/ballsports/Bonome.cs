@@ -17,6 +17,9 @@ public sealed class Bonome : QuarnBehaviour
     /// <summary>World units behind the batter where a hit ball lands, out of sight.</summary>
     private static readonly Vector3 s_far = new(0f, 0f, 5f);
 
+    /// <summary>Seconds a swing's woosh shows; it lives under the town, where nothing else would remove it.</summary>
+    private const float WooshTime = 0.25f;
+
     private const float HitArc = 0.5f;
     private const float HitFlight = 1f;
     private const float HitShrink = 0.05f;
@@ -35,7 +38,7 @@ public sealed class Bonome : QuarnBehaviour
     {
         _animator!.SetFlag("Action", true);
         Transform at = wooshPos!.Transform;
-        World.Instantiate(woosh!, at.Position, at.Rotation, game.map != null ? game.map.Transform : null);
+        this.SpawnUnderMap(woosh!, at.Position, at.Rotation, WooshTime);
         if (ball == null)
         {
             this.PlaySound("8bit_Incorrect", 1f);

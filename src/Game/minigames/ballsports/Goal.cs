@@ -7,7 +7,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>The goal's mouth: every body that enters it scores, makes the goal throb and is cleared away 2 s later.</summary>
-public sealed class Goal : QuarnBehaviour
+public sealed class Goal : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     /// <summary>The goal's resting scale; the throb swells it a little past that and back.</summary>
     private const float RestScale = 1.25f;
@@ -20,7 +20,7 @@ public sealed class Goal : QuarnBehaviour
     private const float ShrinkScale = 0.1f;
     private const float ShrinkTime = 0.25f;
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         // Bodiless colliders are the posts and the keeper, which never enter by themselves.
         if (contact.Body == null)
