@@ -65,7 +65,7 @@ internal static class ShopBuilder
             ScrollRect = scroll,
             Content = content,
             PrefContainer = OfferBuilder.Build(root.World),
-            ListOfGameInShop = MiniGameCatalog.ShopList(),
+            ListOfGameInShop = ShopCatalog.Build(),
             TCandy = candy,
             EmptyLine = empty.Object,
         });

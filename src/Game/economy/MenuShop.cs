@@ -54,6 +54,16 @@ public sealed partial class MenuShop : AMenu
         quarnManager.adsManager!.ShowInterstitial(Shrink, -1, false);
     }
 
+    /// <summary>Leaving the HUD: saves and goes at once, with no advertisement and no shrink left running under the next screen.</summary>
+    public void CloseAtOnce()
+    {
+        _open = false;
+        StopRoutine(_fill);
+        Save();
+        Tweens.StopAll(Transform);
+        Deactivate();
+    }
+
     public void Toggle()
     {
         if (Object.IsActiveInHierarchy && _open)

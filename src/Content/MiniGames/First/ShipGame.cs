@@ -1,0 +1,137 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>
+/// Game 2, the ship game: the ship fires on its own; the arrows steer it up and down into the path of the enemy
+/// ships coming from the right. It starts on the bottom lane, below every enemy, so standing still scores nothing.
+/// </summary>
+public static class ShipGame
+{
+    public static readonly Sprite Hero = PixelArt.Paint("Ship", new[]
+    {
+        "cc",
+        "cccc",
+        "bbbbbbb",
+        "obbwwbbbbb",
+        "yobbbbbbbbbbb",
+        "obbwwbbbbb",
+        "bbbbbbb",
+        "cccc",
+        "cc",
+    });
+
+    public static readonly Sprite Enemy = PixelArt.Paint("EnemyShip", new[]
+    {
+        "......vvv",
+        "....vvvvvv",
+        "..rrrrrrrrr",
+        "rrryyrryyrrr",
+        "..rrrrrrrrr",
+        "....vvvvvv",
+        "......vvv",
+    });
+
+    private static readonly Sprite s_shot = PixelArt.Paint("Shot", new[] { "yyyy", "wwww" });
+
+    private static readonly Sprite s_boom = PixelArt.Paint("Boom", new[]
+    {
+        "y..o..y", ".yoooy.", ".orwro.", "oowwwoo", ".orwro.", ".yoooy.", "y..o..y",
+    });
+
+    private static readonly Color Background = Color.FromHex("#2E2A7A");
+
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 2,
+        Key = "ship",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Enemy, 18, 3), (s_shot, 18, 18), (Hero, 2, 14)],
+        Plastic = Color.FromHex("#3A6BFF"),
+        Prompt = new("上下撞敌!", HintIcons.Up, HintIcons.Down),
+        Name = "飞船大战",
+        // About two to three wins of candy (50 to 150 each), or three advertisements: dearer than the jumping game.
+        Price = 250,
+        Advertisements = 3,
+    };
+
+    /// <summary>The top of the floor the ship starts on.</summary>
+    private const float Floor = -0.7f;
+
+    // An enemy comes every 0.9 to 1.8 s (1.35 s on average) and scores when shot or rammed: a scripted steady
+    // pilot made 12 points in about 15 s; a person, nearer 0.6 a second, so 15 points in about 20 to 25 s. A
+    // rank-2 opponent scores every 1.6 to 2.6 s (15 points in about 31 s); rank 0 about 47 s, rank 4 about 16 s.
+    private const float MinTime = 1.6f;
+    private const float MaxTime = 2.6f;
+    private const int ScoreToBeat = 15;
+
+    private static void Build(MiniGameTemplate t)
+    {
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
+        AddStars(t);
+        t.AddWall("Floor", new Vector2(0f, Floor - 0.05f), new Vector2(2f, 0.1f), PixelPalette.Get('v'));
+        t.AddWall("Ceiling", new Vector2(0f, MiniGameTemplate.HalfHeight + 0.2f), new Vector2(2f, 0.4f));
+
+        Ship ship = AddShip(t);
+        SceneObject enemies = t.Add("EnemySpawner", new Vector2(1.15f, 0.1f));
+        Spawner spawn = enemies.Add<Spawner>();
+        spawn.objectToSpawn = EnemyTemplate(t);
+        spawn.delay = 0.9f;
+        spawn.delayRandomPlus = 1.8f;
+        spawn.minPos = new Vector3(0f, -0.55f, 0f);
+        spawn.maxPos = new Vector3(0f, 0.55f, 0f);
+
+        t.MiniGame.UpArrow.Bind(ship, nameof(Ship.MoveUp));
+        t.MiniGame.DownArrow.Bind(ship, nameof(Ship.MoveDown));
+    }
+
+    private static Ship AddShip(MiniGameTemplate t)
+    {
+        float half = Hero.WorldSize.Y / 2f;
+        SceneObject obj = t.AddSprite("Ship", Hero, new Vector2(-0.75f, Floor + half + 0.01f), 5);
+        MiniGameTemplate.Floating(obj);
+        MiniGameTemplate.Box(obj, new Vector2(0.16f, 0.1f), trigger: false);
+
+        // Its gun: a shot every 0.3 s from the nose, flying right at 2.5 units a second for 1 s.
+        SceneObject gun = t.Add("Gun", new Vector2(0.1f, 0f), obj);
+        Spawner fire = gun.Add<Spawner>();
+        fire.delay = 0.3f;
+        SceneObject shot = t.Part("Shot");
+        MiniGameTemplate.Paint(shot, s_shot, 4);
+        MiniGameTemplate.Kinematic(shot);
+        MiniGameTemplate.Box(shot, new Vector2(0.05f, 0.03f), trigger: true);
+        MoveDirection flight = shot.Add<MoveDirection>();
+        flight.speed = 0.05f;
+        flight.destroyTime = 1f;
+        fire.objectToSpawn = shot;
+        return obj.Add<Ship>();
+    }
+
+    private static SceneObject EnemyTemplate(MiniGameTemplate t)
+    {
+        SceneObject enemy = t.Part("Enemy", apart: true);
+        MiniGameTemplate.Paint(enemy, Enemy, 4);
+        MiniGameTemplate.Kinematic(enemy);
+        MiniGameTemplate.Box(enemy, new Vector2(0.14f, 0.09f), trigger: true);
+        enemy.Add<EnemyShip>().fxExplosion = t.Effect("Boom", s_boom, 0.3f);
+        return enemy;
+    }
+
+    private static void AddStars(MiniGameTemplate t)
+    {
+        Sprite star = PixelArt.Paint("Star", new[] { ".w.", "www", ".w." }, outline: false);
+        for (int i = 0; i < 14; i++)
+        {
+            // A fixed scatter: the golden-ratio sequence spreads the stars evenly without a random source.
+            float x = ((i * 0.618f) % 1f * 1.9f) - 0.95f;
+            float y = ((i * 0.382f + 0.1f) % 1f * 1.4f) - 0.6f;
+            t.AddSprite("Star" + i, star, new Vector2(x, y), -6);
+        }
+    }
+}
