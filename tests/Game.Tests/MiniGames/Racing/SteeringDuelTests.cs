@@ -1,0 +1,63 @@
+using CartridgeDuel.Content.Console;
+using CartridgeDuel.Content.MiniGames;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+
+namespace CartridgeDuel.Game.Tests.MiniGames.Racing;
+
+/// <summary>Whole duels of the steering, jumping and racing games against a rank-2 opponent, through the gamepad only.</summary>
+public sealed class SteeringDuelTests
+{
+    public static TheoryData<int, int> GamesAndSeeds()
+    {
+        var data = new TheoryData<int, int>();
+        for (int game = 8; game <= 10; game++)
+        {
+            for (int seed = 1; seed <= 4; seed++)
+            {
+                data.Add(game, seed);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndSeeds))]
+    public void An_attentive_player_beats_rank_two(int game, int seed)
+    {
+        using var rig = new MiniGameRig(seed);
+        rig.Plug(Build(game, rig.World));
+        bool won = rig.Duel(2, Player(game));
+        Assert.True(won, $"player {rig.PlayerScore}, opponent {rig.OpponentScore} after {rig.World.Time.Time:0.0} s");
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndSeeds))]
+    public void A_player_who_presses_nothing_loses(int game, int seed)
+    {
+        using var rig = new MiniGameRig(seed);
+        rig.Plug(Build(game, rig.World));
+        Assert.False(rig.Duel(2, _ => { }));
+        Assert.Equal(0, rig.PlayerScore);
+    }
+
+    private static SceneObject Build(int game, World world)
+    {
+        RenderTarget screen = ConsoleScreen.CreateTarget();
+        return game switch
+        {
+            8 => GhostGame.Build(world, screen),
+            9 => BlobGame.Build(world, screen),
+            _ => BounceGame.Build(world, screen),
+        };
+    }
+
+    private static Action<MiniGameRig> Player(int game) => game switch
+    {
+        8 => RacingPlayers.GhostHunter,
+        9 => RacingPlayers.Skater,
+        _ => RacingPlayers.Bouncer(),
+    };
+}
