@@ -101,6 +101,31 @@ public static class RacingPlayers
         };
     }
 
+    /// <summary>
+    /// Taps A <paramref name="tapsPerSecond"/> times a second; a resting runner stops tapping when the bar warns
+    /// and waits until it is nearly full again.
+    /// </summary>
+    public static Action<MiniGameRig> Sprinter(float tapsPerSecond, bool rests)
+    {
+        float nextTap = 0f;
+        bool resting = false;
+        return rig =>
+        {
+            Dino dino = rig.Find<Dino>();
+            if (rests)
+            {
+                resting = resting ? dino.Stamina < 0.95f : dino.danger!.IsSelfActive;
+            }
+
+            float now = rig.World.Time.Time;
+            if (!resting && now >= nextTap)
+            {
+                nextTap = now + (1f / tapsPerSecond) - 0.001f;
+                rig.MiniGame.One.Invoke();
+            }
+        };
+    }
+
     public static Vector2 Local(MiniGameRig rig, Transform t)
     {
         Vector3 d = t.Position - rig.MiniGame.Transform.Position;

@@ -12,7 +12,7 @@ public sealed class SteeringDuelTests
     public static TheoryData<int, int> GamesAndSeeds()
     {
         var data = new TheoryData<int, int>();
-        for (int game = 8; game <= 10; game++)
+        for (int game = 8; game <= 11; game++)
         {
             for (int seed = 1; seed <= 4; seed++)
             {
@@ -43,6 +43,17 @@ public sealed class SteeringDuelTests
         Assert.Equal(0, rig.PlayerScore);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_runner_tapping_twice_a_second_loses_the_race(int seed)
+    {
+        using var rig = new MiniGameRig(seed);
+        rig.Plug(Build(11, rig.World));
+        Assert.False(rig.Duel(2, RacingPlayers.Sprinter(2f, rests: true)));
+    }
+
     private static SceneObject Build(int game, World world)
     {
         RenderTarget screen = ConsoleScreen.CreateTarget();
@@ -50,7 +61,8 @@ public sealed class SteeringDuelTests
         {
             8 => GhostGame.Build(world, screen),
             9 => BlobGame.Build(world, screen),
-            _ => BounceGame.Build(world, screen),
+            10 => BounceGame.Build(world, screen),
+            _ => RaceGame.Build(world, screen),
         };
     }
 
@@ -58,6 +70,7 @@ public sealed class SteeringDuelTests
     {
         8 => RacingPlayers.GhostHunter,
         9 => RacingPlayers.Skater,
-        _ => RacingPlayers.Bouncer(),
+        10 => RacingPlayers.Bouncer(),
+        _ => RacingPlayers.Sprinter(4f, rests: true),
     };
 }
