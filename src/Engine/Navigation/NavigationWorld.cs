@@ -18,7 +18,7 @@ public sealed partial class NavigationWorld : IFrameSystem
 
     public FramePhase Phase => FramePhase.Timed;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Navigation;
 
     /// <summary>The world's navigation, created and added as a service and a frame system on first use.</summary>
     public static NavigationWorld Install(World world)

@@ -40,6 +40,22 @@ public static class BlobGame
 
     private static readonly Color Background = Color.FromHex("#9FE8FF");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 9,
+        Key = "blob",
+        Family = MiniGameFamily.Racing,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(RacingArt.Coin, 20, 4), (RacingArt.Coin, 6, 5), (Hero, 9, 16)],
+        Plastic = Color.FromHex("#3FD7FF"),
+        Prompt = new("滑行吃金币", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        Name = "果冻滑冰",
+        // As quick to learn as the ghost: about three wins of candy, or three advertisements.
+        Price = 350,
+        Advertisements = 3,
+    };
+
     /// <summary>Where the blob starts: the rink's bottom-left corner, which no coin path reaches.</summary>
     private static readonly Vector2 s_start = new(-0.8f, -0.6f);
 
@@ -57,18 +73,15 @@ public static class BlobGame
     private const float MaxTime = 2.6f;
     private const int ScoreToBeat = 15;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg9", 32, 28, Background, PixelArt.PixelsPerUnit, (RacingArt.Coin, 20, 4), (RacingArt.Coin, 6, 5), (Hero, 9, 16));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 9, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         AddRink(t);
         SceneObject coin = RacingCoins.Part(t, "Coin", CoinLife);
         RacingCoins.Path(t, "CoinsIce", coin, new Vector2(-0.85f, -0.3f), new Vector2(0.85f, 0.6f), SpawnMin, SpawnMax);
         RacingCoins.Path(t, "CoinsFront", coin, new Vector2(-0.3f, -0.62f), new Vector2(0.85f, -0.45f), SpawnMin, SpawnMax);
         Blob blob = AddBlob(t);
         Steering.BindArrows(t, blob);
-        return t.Root;
     }
 
     private static Blob AddBlob(MiniGameTemplate t)

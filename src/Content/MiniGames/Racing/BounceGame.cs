@@ -34,6 +34,22 @@ public static class BounceGame
 
     private static readonly Color Background = Color.FromHex("#8ED8FF");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 10,
+        Key = "bounce",
+        Family = MiniGameFamily.Racing,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(s_cloud, 18, 2), (RacingArt.Coin, 21, 9), (Hero, 4, 12)],
+        Plastic = Color.FromHex("#FF9A1F"),
+        Prompt = new("连跳接金币", HintIcons.A, HintIcons.Again),
+        Name = "弹跳球",
+        // One button, but the timing of the high coins takes practice: about two to three wins of candy, or three advertisements.
+        Price = 300,
+        Advertisements = 3,
+    };
+
     /// <summary>The grass's top edge.</summary>
     private const float Ground = -0.55f;
 
@@ -55,11 +71,9 @@ public static class BounceGame
     private const float MaxTime = 2.5f;
     private const int ScoreToBeat = 16;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg10", 32, 28, Background, PixelArt.PixelsPerUnit, (s_cloud, 18, 2), (RacingArt.Coin, 21, 9), (Hero, 4, 12));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 10, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddSprite("Cloud1", s_cloud, new Vector2(-0.3f, 0.55f), -6);
         t.AddSprite("Cloud2", s_cloud, new Vector2(0.6f, 0.35f), -6);
         t.AddWall("Grass", new Vector2(0f, Ground - 0.15f), new Vector2(2f, 0.3f), PixelPalette.Get('g'));
@@ -71,8 +85,6 @@ public static class BounceGame
         BallGuy ball = AddBallGuy(t);
         t.MiniGame.One.Bind(ball, nameof(BallGuy.Jump));
         t.MiniGame.Two.Bind(ball, nameof(BallGuy.Jump));
-        t.AddHint(HintIcons.A, HintIcons.Again);
-        return t.Root;
     }
 
     private static BallGuy AddBallGuy(MiniGameTemplate t)

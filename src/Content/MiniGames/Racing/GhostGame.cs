@@ -50,6 +50,22 @@ public static class GhostGame
 
     private static readonly Color Background = Color.FromHex("#3B2F6B");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 8,
+        Key = "ghost",
+        Family = MiniGameFamily.Racing,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Tombstone, 18, 12), (RacingArt.Coin, 21, 3), (Hero, 3, 10)],
+        Plastic = Color.FromHex("#9B5BFF"),
+        Prompt = new("冲刺吃金币", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        Name = "幽灵冲刺",
+        // Steering round the tombstones takes a little learning: about three wins of candy (50 to 150 each), or three advertisements.
+        Price = 350,
+        Advertisements = 3,
+    };
+
     /// <summary>Seconds a coin waits to be taken.</summary>
     private const float CoinLife = 4f;
 
@@ -66,17 +82,14 @@ public static class GhostGame
     private const float MaxTime = 2.6f;
     private const int ScoreToBeat = 15;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg8", 32, 28, Background, PixelArt.PixelsPerUnit, (Tombstone, 18, 12), (RacingArt.Coin, 21, 3), (Hero, 3, 10));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 8, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddScreenWalls();
         AddGraves(t);
         AddCoinPaths(t);
         Ghost ghost = AddGhost(t);
         Steering.BindArrows(t, ghost);
-        return t.Root;
     }
 
     private static Ghost AddGhost(MiniGameTemplate t)

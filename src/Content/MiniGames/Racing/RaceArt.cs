@@ -79,11 +79,9 @@ public static class RaceArt
     /// <summary>Texels per world unit under the race's camera.</summary>
     public static float PixelsPerUnit => PixelArt.PixelsPerUnit / Zoom;
 
-    private static Sprite Paint(string name, string[] rows) => Rescaled(PixelArt.Paint(name, rows));
+    private static Sprite Paint(string name, string[] rows) => PixelArt.Paint(name, rows, pixelsPerUnit: PixelsPerUnit);
 
-    private static Sprite Block(string name, int width, int height, Color fill) => Rescaled(PixelArt.Block(name, width, height, fill));
-
-    private static Sprite Rescaled(Sprite sprite) => new(sprite.Name, sprite.Texture, PixelsPerUnit);
+    private static Sprite Block(string name, int width, int height, Color fill) => PixelArt.Block(name, width, height, fill, PixelsPerUnit);
 
     private static Sprite Checkers(string name, int width, int height)
     {

@@ -17,6 +17,22 @@ public static class RaceGame
 {
     private static readonly Color Background = Color.FromHex("#7BD36B");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 11,
+        Key = "race",
+        Family = MiniGameFamily.Racing,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(RaceArt.Sky, 0, -32), (RaceArt.Track, 0, 14), (RaceArt.Flag, 24, 3), (RaceArt.FinishLine, 24, 14), (RaceArt.Run1, 4, 10)],
+        Plastic = Color.FromHex("#4CD964"),
+        Prompt = new("连按A冲线!", HintIcons.A, HintIcons.Again),
+        Name = "恐龙赛跑",
+        // A single point decides it, so a lost race is a lost duel: the dearest of these games, about three to four wins of candy, or four advertisements.
+        Price = 400,
+        Advertisements = 4,
+    };
+
     /// <summary>World units under the zoomed camera: the screen spans x in [-8, 8], y in [-6.4, 6.4].</summary>
     private const float StartX = -6.8f;
     private const float RunnerY = -1.5f;
@@ -34,14 +50,10 @@ public static class RaceGame
     private const float MaxTime = 34f;
     private const int ScoreToBeat = 1;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg11", 32, 28, Background, PixelArt.PixelsPerUnit,
-        (Scaled(RaceArt.Sky), 0, -32), (Scaled(RaceArt.Track), 0, 14), (Scaled(RaceArt.Flag), 24, 3), (Scaled(RaceArt.FinishLine), 24, 14), (Scaled(RaceArt.Run1), 4, 10));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 11, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
-        Camera camera = t.Root.FindInChildren<Camera>(includeInactive: true)!;
-        camera.OrthographicSize = MiniGameTemplate.HalfHeight * RaceArt.Zoom;
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Zoom(RaceArt.Zoom);
         AddCourse(t);
         (SceneObject bar, SceneObject danger) = AddStaminaBar(t);
         Dino dino = AddDino(t, bar, danger);
@@ -52,9 +64,6 @@ public static class RaceGame
 
         t.MiniGame.One.Bind(dino, nameof(Dino.Sprint));
         t.MiniGame.Two.Bind(dino, nameof(Dino.Sprint));
-        t.AddHint(HintIcons.A, HintIcons.Again);
-        ZoomHint(t);
-        return t.Root;
     }
 
     private static void AddCourse(MiniGameTemplate t)
@@ -116,14 +125,4 @@ public static class RaceGame
         dino.danger = danger;
         return dino;
     }
-
-    /// <summary>The hint is laid out for the usual screen; under the zoomed camera it grows and moves out by the zoom.</summary>
-    private static void ZoomHint(MiniGameTemplate t)
-    {
-        Transform hint = t.Root.Transform.Find("Hint")!;
-        hint.LocalPosition *= RaceArt.Zoom;
-        hint.LocalScale = new Vector3(RaceArt.Zoom, RaceArt.Zoom, 1f);
-    }
-
-    private static Sprite Scaled(Sprite sprite) => new(sprite.Name, sprite.Texture, PixelArt.PixelsPerUnit);
 }

@@ -23,14 +23,13 @@ public static class Steering
         return obj;
     }
 
-    /// <summary>Binds the four arrows to <paramref name="hero"/>'s MoveUp, MoveDown, MoveRight and MoveLeft, and says so in the hint.</summary>
+    /// <summary>Binds the four arrows to <paramref name="hero"/>'s MoveUp, MoveDown, MoveRight and MoveLeft.</summary>
     public static void BindArrows(MiniGameTemplate t, Component hero)
     {
         t.MiniGame.UpArrow.Bind(hero, "MoveUp");
         t.MiniGame.DownArrow.Bind(hero, "MoveDown");
         t.MiniGame.RightArrow.Bind(hero, "MoveRight");
         t.MiniGame.LeftArrow.Bind(hero, "MoveLeft");
-        t.AddHint(HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class RaceGameTests
     public void The_stamina_bar_shrinks_towards_its_left_edge_and_its_warning_flashes_the_colour_alone()
     {
         using var rig = new MiniGameRig();
-        rig.Plug(RaceGame.Build(rig.World, ConsoleScreen.CreateTarget()));
+        rig.Plug(MiniGameCatalog.Build(rig.World, ConsoleScreen.CreateTarget(), RaceGame.Entry));
         rig.World.Step(1f / 60f);
         Dino dino = rig.Find<Dino>();
         Transform bar = dino.fillBar!.Transform;

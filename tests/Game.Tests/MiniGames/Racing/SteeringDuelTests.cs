@@ -1,7 +1,6 @@
 using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Racing;
@@ -56,14 +55,14 @@ public sealed class SteeringDuelTests
 
     private static SceneObject Build(int game, World world)
     {
-        RenderTarget screen = ConsoleScreen.CreateTarget();
-        return game switch
+        MiniGameEntry entry = game switch
         {
-            8 => GhostGame.Build(world, screen),
-            9 => BlobGame.Build(world, screen),
-            10 => BounceGame.Build(world, screen),
-            _ => RaceGame.Build(world, screen),
+            8 => GhostGame.Entry,
+            9 => BlobGame.Entry,
+            10 => BounceGame.Entry,
+            _ => RaceGame.Entry,
         };
+        return MiniGameCatalog.Build(world, ConsoleScreen.CreateTarget(), entry);
     }
 
     private static Action<MiniGameRig> Player(int game) => game switch

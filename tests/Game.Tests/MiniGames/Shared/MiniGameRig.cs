@@ -34,7 +34,7 @@ public sealed class MiniGameRig : IDisposable
     public int OpponentScore { get; private set; }
 
     /// <summary>Copies the template inactive under a far-away anchor, then activates it: the start of a duel.</summary>
-    public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>("MiniGames/MiniGame" + number)!);
+    public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!);
 
     /// <summary>Plugs a template made by the test (a game not yet in the catalog).</summary>
     public MiniGame Plug(SceneObject template)
