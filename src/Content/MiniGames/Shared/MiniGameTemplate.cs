@@ -234,7 +234,10 @@ public sealed class MiniGameTemplate
     /// <summary>The opening prompt: what to do, in words and button icons, gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
-        SceneObject hint = Add("Hint", new Vector2(0f, HalfHeight - 0.14f));
+        // Laid out for the usual screen; under a zoomed camera it moves out and grows with the zoom, so it reads the same.
+        float zoom = Camera.Orthographic ? Camera.OrthographicSize / HalfHeight : 1f;
+        SceneObject hint = Add("Hint", new Vector2(0f, (HalfHeight - 0.14f) * zoom));
+        hint.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
         float step = 0.2f;
         float x = -step * (icons.Length - 1) / 2f;
         for (int i = 0; i < icons.Length; i++, x += step)
