@@ -231,17 +231,11 @@ public sealed class MiniGameTemplate
         return lifetime;
     }
 
-    /// <summary>The opening prompt: what to do, in words and button icons, gone after a moment.</summary>
+    /// <summary>The opening prompt: what to do, in words and button icons, at the screen's centre; gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
-        SceneObject hint = Add("Hint", new Vector2(0f, HalfHeight - 0.14f));
-        float step = 0.2f;
-        float x = -step * (icons.Length - 1) / 2f;
-        for (int i = 0; i < icons.Length; i++, x += step)
-        {
-            AddSprite("HintIcon" + i, icons[i], new Vector2(x, 0f), 20, hint);
-        }
-
+        SceneObject hint = Add("Hint", Vector2.Zero);
+        MiniGameHint.Build(this, hint, text, icons);
         Expire(hint, HintTime);
     }
 }
