@@ -234,8 +234,23 @@ public sealed class MiniGameTemplate
     /// <summary>The opening prompt: what to do, in words and button icons, at the screen's centre; gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
+        // Laid out for the usual view; under a zoomed or perspective camera it grows with the view, so it reads the same.
+        float scale = ViewScale();
         SceneObject hint = Add("Hint", Vector2.Zero);
+        hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
         MiniGameHint.Build(this, hint, text, icons);
         Expire(hint, HintTime);
+    }
+
+    /// <summary>How much more of the screen's plane (z = 0) the camera shows than the default view does.</summary>
+    private float ViewScale()
+    {
+        if (Camera.Orthographic)
+        {
+            return Camera.OrthographicSize / HalfHeight;
+        }
+
+        float distance = -Camera.Transform.LocalPosition.Z;
+        return distance * MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / HalfHeight;
     }
 }
