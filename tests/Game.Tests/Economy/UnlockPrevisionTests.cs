@@ -1,6 +1,5 @@
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Economy;
