@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>The shooting games' rows of the duel table.</summary>
+public static class ShootingDuels
+{
+    public static readonly DuelRow[] Rows = [];
+}
