@@ -18,6 +18,7 @@ public static class MiniGameCatalog
         new(JumpGame.Build, JumpGame.Picture, Color.FromHex("#FF9A1F")),
         new(ShipGame.Build, ShipGame.Picture, Color.FromHex("#3A6BFF")),
         new(SnakeGame.Build, SnakeGame.Picture, Color.FromHex("#4CD964")),
+        new(SpaceGame.Build, SpaceGame.Picture, Color.FromHex("#7B2FF7")),
     };
 
     public static int Count => s_games.Length;

@@ -6,7 +6,7 @@ public sealed class DuelTests
     public static TheoryData<int, int> GamesAndSeeds()
     {
         var data = new TheoryData<int, int>();
-        for (int game = 1; game <= 3; game++)
+        for (int game = 1; game <= 4; game++)
         {
             for (int seed = 1; seed <= 4; seed++)
             {
@@ -27,6 +27,7 @@ public sealed class DuelTests
         {
             1 => ScriptedPlayers.Jumper,
             2 => ScriptedPlayers.Pilot,
+            4 => ScriptedPlayers.Gunner,
             _ => ScriptedPlayers.SnakeCharmer,
         };
 
