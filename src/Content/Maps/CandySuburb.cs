@@ -61,7 +61,7 @@ public static class CandySuburb
         kit.Candy(new Vector3(21f, 0f, -7f), 20);
         kit.Candy(new Vector3(-22f, 0f, 18f), 30);
         kit.Candy(new Vector3(3.5f, 0f, 10f), 15);
-        kit.Cart(new Vector3(-26f, 0f, -6f), 1);
+        kit.Cart(new Vector3(-26f, 0f, -6f));
         kit.Shop(new Vector3(-6.3f, 0f, -2f), -90f, Color.FromHex("#FF5F8F"));
         kit.Exit(new Vector3(6.8f, 0f, 23.8f), 90f);
 

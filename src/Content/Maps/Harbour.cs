@@ -69,7 +69,7 @@ public static class Harbour
         kit.Candy(new Vector3(12f, 0f, 3f), 15);
         kit.Candy(new Vector3(-12f, 0f, -26f), 25);
         kit.Candy(new Vector3(27f, 0f, 15f), 40);
-        kit.Cart(new Vector3(0f, 0f, -14f), 2);
+        kit.Cart(new Vector3(0f, 0f, -14f));
         kit.Shop(new Vector3(4f, 0f, 20.4f), 0f, Color.FromHex("#2E7DD8"));
         kit.Exit(new Vector3(-6f, 0f, 8.2f), 180f);
 

@@ -51,12 +51,12 @@ public static class HillPark
         kit.Candy(new Vector3(-26f, 0f, 14f), 40);
         kit.Candy(new Vector3(14f, 0f, 2f), 25);
         kit.Candy(new Vector3(8f, 0f, 8f), 50);
-        kit.Cart(new Vector3(26f, 0f, -14f), 1);
-        kit.Cart(new Vector3(-14f, 0f, 26f), 2);
+        kit.Cart(new Vector3(26f, 0f, -14f));
+        kit.Cart(new Vector3(-14f, 0f, 26f));
         kit.Shop(new Vector3(-7f, 0f, -8.9f), 0f, Color.FromHex("#B46BFF"));
         kit.Exit(new Vector3(7f, 0f, -9f), 0f);
 
-        kit.Start(new Vector3(-14f, 0f, -30f), 0f);
+        kit.Start(new Vector3(-14f, 0f, -32.5f), 0f);
         kit.TravelPoints((-14f, -26f), (-14f, 0f), (-14f, 26f), (14f, -26f), (14f, 0f), (14f, 26f), (0f, 14f), (0f, -14f), (-26f, -14f), (26f, 14f));
 
         return kit.Finish();

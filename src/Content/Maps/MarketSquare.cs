@@ -52,7 +52,7 @@ public static class MarketSquare
         kit.Candy(new Vector3(-16f, 0f, 22f), 30);
         kit.Candy(new Vector3(7f, 0f, -7f), 15);
         kit.Candy(new Vector3(26f, 0f, 16f), 50);
-        kit.Cart(new Vector3(0f, 0f, -16f), 3);
+        kit.Cart(new Vector3(0f, 0f, -16f));
         kit.Shop(new Vector3(0f, 0f, -8.5f), 0f, Color.FromHex("#EF476F"));
         kit.Exit(new Vector3(11.6f, 0f, -5f), -90f);
 

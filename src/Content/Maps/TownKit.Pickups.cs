@@ -34,8 +34,11 @@ public sealed partial class TownKit
         return obj.Add(new CollectableCandy { nbCandy = nbCandy, FxDestroy = _burst });
     }
 
-    /// <summary>A cartridge on a plinth; the pick-up puts the model of its game under the first child on start.</summary>
-    public CollectableCart Cart(Vector3 position, int nbGame)
+    /// <summary>
+    /// A cartridge on a plinth; the pick-up puts the model of its game under the first child on start. Its game is
+    /// one the player does not own yet, drawn when the town is made (see <see cref="UnownedCarts"/>).
+    /// </summary>
+    public CollectableCart Cart(Vector3 position)
     {
         SceneObject obj = Pickup("Cart", position, null);
         SceneObject pedestal = World.CreateObject("Pedestal", obj.Transform);
@@ -44,7 +47,7 @@ public sealed partial class TownKit
         box.Size = new Vector3(1f, 1.6f, 1f);
         box.Center = new Vector3(0f, 0.8f, 0f);
         box.IsTrigger = true;
-        return obj.Add(new CollectableCart { nbGame = nbGame, FxDestroy = _burst });
+        return obj.Add(new CollectableCart { FxDestroy = _burst });
     }
 
     /// <summary>The shop stand, its counter facing <paramref name="yaw"/> (0 = -z); solid so the avatar stops at it.</summary>

@@ -35,6 +35,7 @@ public sealed partial class TownKit
         _travel = world.CreateObject("TravelPoses", Root.Transform);
         _burst = BuildBurst(world, name + "Burst", mood);
         Root.Add(new TownSky { SkyTop = mood.SkyTop, SkyHorizon = mood.SkyHorizon, FogColor = mood.Fog });
+        Root.Add<UnownedCarts>();
     }
 
     public World World { get; }

@@ -6,7 +6,7 @@ namespace CartridgeDuel.Engine.Physics2D;
 
 /// <summary>
 /// The 2D simulation of one world: a service that bodies and colliders register with, and the system that runs
-/// one simulation step per physics step, followed by the contact hooks of that step.
+/// one simulation step per physics step, followed by the contact handlers of that step.
 /// </summary>
 public sealed partial class Physics2DWorld : IFrameSystem
 {

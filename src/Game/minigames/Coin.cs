@@ -5,12 +5,12 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>A pick-up worth one point; a coin that is only hidden can be shown and taken again.</summary>
-public sealed class Coin : QuarnBehaviour
+public sealed class Coin : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     public SceneObject? coinEffect;
     public bool destroy = true;
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         if (contact.Body == null)
         {

@@ -6,7 +6,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>A target drifting left; whatever body touches it blows it up for a point.</summary>
-public sealed class EnemyShip : QuarnBehaviour
+public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     public SceneObject? fxExplosion;
 
@@ -22,7 +22,7 @@ public sealed class EnemyShip : QuarnBehaviour
 
     protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position - new Vector2(_speed, 0f));
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         if (contact.Body == null)
         {

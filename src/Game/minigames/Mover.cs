@@ -5,7 +5,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>An obstacle that slides left and hurts the cowboy it touches.</summary>
-public sealed class Mover : QuarnBehaviour
+public sealed class Mover : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     /// <summary>Seconds before an obstacle that nobody met goes away.</summary>
     private const float Lifetime = 5f;
@@ -25,7 +25,7 @@ public sealed class Mover : QuarnBehaviour
 
     protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + new Vector2(Speed, 0f));
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         Cowboy? cowboy = contact.Body != null ? contact.Body.Object.Get<Cowboy>() : null;
         if (cowboy == null)

@@ -8,7 +8,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>The snake's head: keeps going the way it was last turned and grows a segment per apple.</summary>
-public sealed class Snake : QuarnBehaviour
+public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
 {
     public ApplesManager? applesManager;
     public SceneObject? bodyPart;
@@ -43,7 +43,7 @@ public sealed class Snake : QuarnBehaviour
 
     public void MoveLeft() => Head(90f, new Vector2(-1f, 0f));
 
-    protected override void OnTriggerEntered(Contact2D contact)
+    public void OnTriggerEntered(Contact2D contact)
     {
         if (contact.Object.Tag != "Collectible")
         {

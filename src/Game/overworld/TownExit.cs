@@ -12,7 +12,7 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// into its trigger while roaming wins the level. Its sign turns from <see cref="ClosedColor"/> to
 /// <see cref="OpenColor"/> when the way out opens. Allocates nothing per frame.
 /// </summary>
-public sealed class TownExit : QuarnBehaviour
+public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITriggerExitedHandler3D
 {
     public static readonly Color ClosedColor = Color.FromHex("#FF6B3D");
     public static readonly Color OpenColor = Color.FromHex("#2BC46A");
@@ -56,7 +56,7 @@ public sealed class TownExit : QuarnBehaviour
         }
     }
 
-    protected override void OnTriggerEntered(Contact3D contact)
+    public void OnTriggerEntered(Contact3D contact)
     {
         if (IsAvatar(contact))
         {
@@ -64,7 +64,7 @@ public sealed class TownExit : QuarnBehaviour
         }
     }
 
-    protected override void OnTriggerExited(Contact3D contact)
+    public void OnTriggerExited(Contact3D contact)
     {
         if (IsAvatar(contact))
         {

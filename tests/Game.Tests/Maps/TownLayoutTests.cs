@@ -49,7 +49,6 @@ public sealed class TownLayoutTests
         Assert.InRange(town.All<CollectableCandy>().Count, 1, 10);
         Assert.All(town.All<CollectableCandy>(), c => Assert.InRange(c.nbCandy, 10, 50));
         Assert.InRange(town.All<CollectableCart>().Count, 1, 2);
-        Assert.All(town.All<CollectableCart>(), c => Assert.InRange(c.nbGame, 1, 3));
         Assert.All(town.All<BaseCollectable>(), c =>
         {
             Assert.NotNull(c.FxDestroy);

@@ -11,10 +11,16 @@ namespace CartridgeDuel.Game.Tests.Maps;
 /// <summary>The whole game scene with one town copied into it, as the game does on entering Home.</summary>
 public sealed class TownWorld : IDisposable
 {
-    public TownWorld(int number)
+    /// <param name="owned">The games the save holds before the town is made; null keeps the new save's.</param>
+    public TownWorld(int number, List<int>? owned = null)
     {
         World = new World(new WorldOptions { Seed = 3 });
         GameScene.Build(World);
+        if (owned != null)
+        {
+            World.Scene.FindComponent<DataManager>()!.SetGames(owned);
+        }
+
         Map template = World.RequireService<ResourceRegistry>().Load<Map>(ResourcesManager.PATH_MAP + "Map" + number)!;
         Map = World.Instantiate(template.Object).Get<Map>()!;
         Start = Map.Transform.Find("Start")!;
