@@ -5,7 +5,7 @@ using CartridgeDuel.Gameplay.Foundation;
 namespace CartridgeDuel.Gameplay.MiniGames;
 
 /// <summary>The space game's shot: flies straight up for two seconds and brings down the first alien it enters.</summary>
-public sealed class Bullet : QuarnBehaviour
+public sealed class Bullet : QuarnBehaviour, ITriggerEnteredHandler3D
 {
     /// <summary>Seconds a bullet that meets nothing lives.</summary>
     private const float LifeTime = 2f;
@@ -17,7 +17,7 @@ public sealed class Bullet : QuarnBehaviour
 
     protected override void OnUpdate() => Transform.Position += new Vector3(0f, Speed, 0f) * World.Time.DeltaTime;
 
-    protected override void OnTriggerEntered(Contact3D contact)
+    public void OnTriggerEntered(Contact3D contact)
     {
         Alien? alien = contact.Body != null ? contact.Body.Object.Get<Alien>() : null;
         BoxCollider3D? box = alien != null ? alien.Get<BoxCollider3D>() : null;
