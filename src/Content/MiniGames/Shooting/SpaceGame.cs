@@ -74,7 +74,7 @@ public static class SpaceGame
         "y...o...y", ".y..o..y.", "..yowoy..", "ooowwwooo", "..yowoy..", ".y..o..y.", "y...o...y",
     });
 
-    private static readonly Sprite s_shot = Sprite("SpaceShot", new[] { "w", "y", "y", "o" }, outline: false);
+    private static readonly Sprite s_shot = Sprite("SpaceShot", new[] { "ww", "yy", "yy", "oo" });
 
     private static readonly Color Background = Color.FromHex("#140C3A");
 
@@ -164,9 +164,9 @@ public static class SpaceGame
         Sprite twinkle = Sprite("SpaceTwinkle", new[] { ".c.", "cwc", ".c." }, outline: false);
         for (int i = 0; i < 24; i++)
         {
-            // A fixed scatter: the golden-ratio sequence spreads the stars evenly without a random source.
+            // A fixed scatter from two unrelated irrational steps, so the stars spread without lining up.
             float x = ((i * 0.618f) % 1f * 38f) - 19f;
-            float y = (((i * 0.382f) + 0.2f) % 1f * 30f) - 15f;
+            float y = (((i * 0.7549f) + 0.3f) % 1f * 30f) - 15f;
             t.AddSprite("Star" + i, i % 5 == 0 ? twinkle : star, new Vector2(x, y), -6);
         }
 
