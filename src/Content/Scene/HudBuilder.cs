@@ -1,7 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.Ui;
-using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
@@ -48,7 +47,6 @@ public static partial class HudBuilder
         hud.menuShop = EconomyBuilder.BuildShop(root.Transform);
 
         SetInitialVisibility(hud);
-        BindKey(root.World.GetService<KeyBindings>(), Key.Escape, hud.bBack);
         return root.Add(hud);
     }
 

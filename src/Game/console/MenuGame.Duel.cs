@@ -2,6 +2,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Console;
@@ -24,7 +25,7 @@ public sealed partial class MenuGame
     private void FightSequence()
     {
         HideRaccourciShop(true);
-        PlayRandomPitch("SelectChallenge");
+        this.PlaySound("SelectChallenge", 1f);
         player.character!.StopChallenger();
         if (dataManager.GetLevel() == 1)
         {
@@ -61,7 +62,7 @@ public sealed partial class MenuGame
 
     public void StartChronoBattle()
     {
-        PlayRandomPitch("ConnectCard");
+        this.PlaySound("ConnectCard", 1f);
         player.character!.challengerTargeted!.LaunchAnimChallenge();
         _chronoDigit = 3;
         ShowChronoDigit();
@@ -78,7 +79,7 @@ public sealed partial class MenuGame
         };
         chrono.Transform.LocalScale = Vector3.Zero;
         chrono.Object.SetActive(true);
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume);
         Tweens.Scale(chrono.Transform, 1f, ChronoDigitSeconds).WithEasing(Easing.Linear).OnDone(NextChronoStep);
     }
 
@@ -91,7 +92,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, GoPitch, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
         textChrono!.Text = "开";
         InvokeCallback(ChronoGoSeconds, HideChrono, false);
     }
@@ -157,7 +158,4 @@ public sealed partial class MenuGame
     }
 
     private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
-
-    private void PlayRandomPitch(string sound) =>
-        quarnManager.soundManager!.PlayEffect(sound, 1f, World.Random.Range(0.8f, 1.2f), "", 0.03f);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -74,7 +75,7 @@ public class EarnCoin : AMenu
             baCandy.Text = dataManager.GetCandy().ToString(CultureInfo.InvariantCulture);
         }
 
-        quarnManager.soundManager!.PlayEffect("Candy", 1f, "", 0.03f);
+        this.PlaySoundAtPitch("Candy", 1f);
         if (bTakeIt != null)
         {
             bTakeIt.Object.SetActive(false);

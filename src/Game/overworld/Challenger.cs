@@ -194,7 +194,7 @@ public class Challenger : QuarnBehaviour
     private void PlayVoice(string[] lines)
     {
         string line = lines[World.Random.Range(0, lines.Length)];
-        OverworldSound.Play(this, line, 1f, OverworldSound.VoicePitchMin, OverworldSound.VoicePitchMax);
+        this.PlayVoice(line, 1f);
     }
 
     private void Fire(string trigger)

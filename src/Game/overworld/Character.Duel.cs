@@ -3,6 +3,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -110,7 +111,7 @@ public partial class Character
         quarnManager.OnGameFinished(true, 0f);
         _challengerTargeted!.Lose();
         SceneSwitch.Show(_winScreen, true);
-        quarnManager.soundManager!.PlayEffect("8bit_Win", 0.5f, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Win", 0.5f);
         InvokeCallback(2f, ShowUnlockPrevision, false);
     }
 
@@ -127,7 +128,7 @@ public partial class Character
     {
         quarnManager.OnGameFinished(false, 0f);
         SceneSwitch.Show(_looseScreen, true);
-        quarnManager.soundManager!.PlayEffect("8bit_Lose", 0.5f, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Lose", 0.5f);
         InvokeCallback(1.3f, EndLoose, false);
     }
 
@@ -163,5 +164,5 @@ public partial class Character
     }
 
     private void PlayCardSound() =>
-        OverworldSound.Play(this, "CardGame", 1f, OverworldSound.EffectPitchMin, OverworldSound.EffectPitchMax);
+        this.PlaySound("CardGame", 1f);
 }

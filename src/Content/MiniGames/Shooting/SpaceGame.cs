@@ -78,6 +78,22 @@ public static class SpaceGame
 
     private static readonly Color Background = Color.FromHex("#140C3A");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 4,
+        Key = "space",
+        Family = MiniGameFamily.Shooting,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(AlienUp, 3, 2), (AlienDown, 18, 6), (s_shot, 15, 15), (Ship, 8, 18)],
+        Plastic = Color.FromHex("#7B2FF7"),
+        Prompt = new("移动射击!", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        Name = "太空射击",
+        // A shooter worth about two wins of candy (50 to 150 each), or three advertisements, like the ship game.
+        Price = 250,
+        Advertisements = 3,
+    };
+
     // An alien comes every 0.7 to 1.5 s (0.9 a second) and needs the ship under it before it reaches the bottom:
     // a scripted attentive gunner downs 0.88 a second (53 in 60 s over six seeds), so 18 points in about 20 s; a
     // person, nearer 0.65 a second, in about 28 s. A rank-2 opponent scores every 1.6 to 2.4 s (18 points in about
@@ -86,13 +102,9 @@ public static class SpaceGame
     private const float MaxTime = 2.4f;
     private const int ScoreToBeat = 18;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg4", 32, 28, Background, PixelArt.PixelsPerUnit, (AlienUp, 3, 2), (AlienDown, 18, 6), (s_shot, 15, 15), (Ship, 8, 18));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 4, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
-        Camera camera = t.Root.Transform.GetChild(0).Object.Get<Camera>()!;
-        camera.OrthographicSize = HalfHeight;
+        t.Tune(MinTime, MaxTime, ScoreToBeat).Zoom(HalfHeight / MiniGameTemplate.HalfHeight);
         AddSky(t);
 
         Spaceship ship = AddShip(t);
@@ -108,8 +120,6 @@ public static class SpaceGame
         t.MiniGame.RightArrow.Bind(ship, nameof(Spaceship.MoveRight));
         t.MiniGame.One.Bind(ship, nameof(Spaceship.Shoot));
         t.MiniGame.Two.Bind(ship, nameof(Spaceship.Shoot));
-        t.AddHint(HintIcons.Left, HintIcons.Right, HintIcons.A);
-        return t.Root;
     }
 
     private static Spaceship AddShip(MiniGameTemplate t)
@@ -128,8 +138,7 @@ public static class SpaceGame
         MiniGameTemplate.Paint(bullet, s_shot, 4);
 
         // A long box: with the alien's 3.2 units it spans more than an alien's 4-unit drop, so none jumps over a bullet.
-        bullet.Add<BoxCollider3D>().Size = new Vector3(0.5f, 1.5f, 1f);
-        bullet.Get<BoxCollider3D>()!.IsTrigger = true;
+        MiniGameTemplate.Box3D(bullet, new Vector3(0.5f, 1.5f, 1f), trigger: true);
         return bullet.Add<Bullet>();
     }
 
@@ -138,10 +147,10 @@ public static class SpaceGame
         SceneObject alien = t.Part("Alien");
         MiniGameTemplate.Paint(alien, AlienUp, 4);
         alien.Add<Body3D>().IsKinematic = true;
-        alien.Add<BoxCollider3D>().Size = new Vector3(2.8f, 3.2f, 1f);
+        MiniGameTemplate.Box3D(alien, new Vector3(2.8f, 3.2f, 1f), trigger: false);
         alien.Add<AnimationController>().Graph = AlienGraph();
         alien.Add<Alien>();
-        alien.Add<Lifetime>().seconds = AlienLife;
+        MiniGameTemplate.Expire(alien, AlienLife);
         return alien;
     }
 
@@ -178,6 +187,5 @@ public static class SpaceGame
         t.AddSprite("Planet", planet, new Vector2(13f, 9f), -5);
     }
 
-    private static Sprite Sprite(string name, string[] rows, bool outline = true) =>
-        new(name, PixelArt.Paint(name, rows, outline).Texture, PixelsPerUnit);
+    private static Sprite Sprite(string name, string[] rows, bool outline = true) => PixelArt.Paint(name, rows, outline, PixelsPerUnit);
 }

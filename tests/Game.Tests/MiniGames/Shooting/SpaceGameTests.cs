@@ -97,7 +97,7 @@ public sealed class SpaceGameTests
         rig.Plug(4);
         rig.MiniGame.scoreToBeat = 100000;
         PadDriver pad = rig.World.CreateObject("Pad").Add<PadDriver>();
-        pad.Press = () => ScriptedPlayers.Gunner(rig);
+        pad.Press = () => ShootingPlayers.Gunner(rig);
 
         rig.World.RunSeconds(20f);
         int early = Objects(rig);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
@@ -9,9 +10,10 @@ using CartridgeDuel.Gameplay.MiniGames;
 namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
-/// Builds what every mini-game template shares: the root with its <see cref="MiniGame"/>, an orthographic camera
-/// drawing the mini-game's layer into the console's screen, and helpers for sprites, bodies, walls and the
-/// opening hint. Every object made here is on <see cref="Layer"/>. The screen spans x in [-1, 1], y in [-0.8, 0.8].
+/// Builds what every mini-game template shares: the root with its <see cref="MiniGame"/>, a camera drawing the
+/// mini-game's layers into the console's screen (orthographic unless <see cref="Perspective"/> is asked for), and
+/// helpers for sprites, bodies, walls, coins and the opening hint. Every object made here is on <see cref="Layer"/>.
+/// With the default zoom the screen spans x in [-1, 1], y in [-0.8, 0.8].
 /// </summary>
 public sealed class MiniGameTemplate
 {
@@ -27,11 +29,12 @@ public sealed class MiniGameTemplate
     /// <summary>Seconds the opening hint stays on screen.</summary>
     private const float HintTime = 2.5f;
 
-    private MiniGameTemplate(World world, SceneObject root, MiniGame miniGame)
+    private MiniGameTemplate(World world, SceneObject root, MiniGame miniGame, Camera camera)
     {
         World = world;
         Root = root;
         MiniGame = miniGame;
+        Camera = camera;
     }
 
     public World World { get; }
@@ -40,22 +43,48 @@ public sealed class MiniGameTemplate
 
     public MiniGame MiniGame { get; }
 
-    public static MiniGameTemplate Create(World world, int number, RenderTarget screen, Color background)
+    /// <summary>The mini-game's own camera, 10 units in front of the screen's plane (z = -10), looking along +z.</summary>
+    public Camera Camera { get; }
+
+    /// <summary>A root named after the entry's number, and its camera drawing into <paramref name="screen"/>.</summary>
+    public static MiniGameTemplate Create(World world, MiniGameEntry entry, RenderTarget screen)
     {
-        SceneObject root = world.CreateTemplate("MiniGame" + number);
+        SceneObject root = world.CreateTemplate(MiniGameCatalog.TemplateName(entry.Number));
         root.Layer = Layer;
-        var template = new MiniGameTemplate(world, root, root.Add<MiniGame>());
-        SceneObject eye = template.Add("Camera", Vector2.Zero);
+        var eye = world.CreateObject("Camera", root.Transform);
+        eye.Layer = Layer;
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         Camera camera = eye.Add<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = HalfHeight;
         camera.VisibleLayers = (1 << Layer) | (1 << ApartLayer);
         camera.Target = screen;
-        camera.Background = background;
+        camera.Background = entry.Background;
         camera.NearClip = 0.1f;
         camera.FarClip = 50f;
-        return template;
+        return new MiniGameTemplate(world, root, root.Add<MiniGame>(), camera);
+    }
+
+    /// <summary>Zooms the orthographic camera: 2 shows twice as much in each direction, 0.5 half as much.</summary>
+    public MiniGameTemplate Zoom(float factor)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(factor);
+        Camera.Orthographic = true;
+        Camera.OrthographicSize = HalfHeight * factor;
+        return this;
+    }
+
+    /// <summary>
+    /// A perspective camera with a vertical field of view in degrees, so things grow as they come nearer. At the
+    /// camera's distance of 10 units, a field of view of about 9.1 degrees frames the screen's plane as the
+    /// orthographic camera does.
+    /// </summary>
+    public MiniGameTemplate Perspective(float fieldOfView)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fieldOfView);
+        Camera.Orthographic = false;
+        Camera.FieldOfView = fieldOfView;
+        return this;
     }
 
     /// <summary>Sets the duel's tuning: the opponent's point interval in seconds and the score both sides race to.</summary>
@@ -129,6 +158,16 @@ public sealed class MiniGameTemplate
         return box;
     }
 
+    /// <summary>A 3D box for the games with depth; <paramref name="size"/> and <paramref name="center"/> are in the object's local units.</summary>
+    public static BoxCollider3D Box3D(SceneObject obj, Vector3 size, bool trigger, Vector3 center = default)
+    {
+        BoxCollider3D box = obj.Add<BoxCollider3D>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        box.Center = center;
+        return box;
+    }
+
     /// <summary>A solid, bodiless wall; <paramref name="fill"/> paints it, none leaves it invisible.</summary>
     public SceneObject AddWall(string name, Vector2 center, Vector2 size, Color? fill = null)
     {
@@ -157,22 +196,50 @@ public sealed class MiniGameTemplate
     {
         SceneObject effect = Part(name);
         Paint(effect, sprite, 10);
-        Fade(effect, seconds);
+        Expire(effect, seconds);
         return effect;
     }
 
-    private static void Fade(SceneObject obj, float seconds)
+    /// <summary>
+    /// A coin template: a trigger worth one point on the apart layer (two coins that overlap never take each
+    /// other), showing <paramref name="effect"/> where it is taken. A <paramref name="drift"/> (world units per
+    /// physics step along x, negative to the left) or a <paramref name="lifetime"/> (seconds; 0 for none) gives it
+    /// a body that carries it and ends it.
+    /// </summary>
+    public SceneObject CoinPart(string name, Sprite sprite, Vector2 size, SceneObject effect, float drift = 0f, float lifetime = 0f)
     {
-        Kinematic(obj);
-        MoveDirection timer = obj.Add<MoveDirection>();
-        timer.speed = 0f;
-        timer.destroyTime = seconds;
+        SceneObject coin = Part(name, apart: true);
+        Paint(coin, sprite, 4);
+        Box(coin, size, trigger: true);
+        coin.Add<Coin>().coinEffect = effect;
+        if (drift != 0f || lifetime > 0f)
+        {
+            Kinematic(coin);
+            MoveDirection move = coin.Add<MoveDirection>();
+            move.speed = drift;
+            move.destroyTime = lifetime > 0f ? lifetime : -1f;
+        }
+
+        return coin;
     }
 
-    /// <summary>A row of button icons across the top of the screen that says what to press, gone after a moment.</summary>
-    public void AddHint(params Sprite[] icons)
+    /// <summary>Ends <paramref name="obj"/> <paramref name="seconds"/> after it starts.</summary>
+    public static Lifetime Expire(SceneObject obj, float seconds)
     {
-        SceneObject hint = Add("Hint", new Vector2(0f, HalfHeight - 0.14f));
+        Lifetime lifetime = obj.Add<Lifetime>();
+        lifetime.seconds = seconds;
+        return lifetime;
+    }
+
+    /// <summary>The opening prompt: what to do, in words and button icons, gone after a moment.</summary>
+    public void AddHint(string text, params Sprite[] icons)
+    {
+        // Under the camera, at the screen plane's distance and scaled with the view, so that a zoomed or a
+        // perspective camera frames it where the plain camera would.
+        float scale = ViewHalfHeight() / HalfHeight;
+        SceneObject hint = Add("Hint", new Vector2(0f, (HalfHeight - 0.14f) * scale), Camera.Object);
+        hint.Transform.LocalPosition += new Vector3(0f, 0f, -Camera.Transform.LocalPosition.Z);
+        hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
         float step = 0.2f;
         float x = -step * (icons.Length - 1) / 2f;
         for (int i = 0; i < icons.Length; i++, x += step)
@@ -180,6 +247,11 @@ public sealed class MiniGameTemplate
             AddSprite("HintIcon" + i, icons[i], new Vector2(x, 0f), 20, hint);
         }
 
-        Fade(hint, HintTime);
+        Expire(hint, HintTime);
     }
+
+    /// <summary>Half the height the camera sees at the screen plane's distance, world units.</summary>
+    private float ViewHalfHeight() => Camera.Orthographic
+        ? Camera.OrthographicSize
+        : -Camera.Transform.LocalPosition.Z * MathF.Tan(Camera.FieldOfView * 0.5f * MathF.PI / 180f);
 }

@@ -27,18 +27,18 @@ public static class CartridgeArt
         Sprite label = PixelArt.Compose("CartLabel" + number, LabelWidth, LabelHeight, Color.White, PixelArt.PixelsPerUnit, (gamePicture, (LabelWidth - gamePicture.Width) / 2, (LabelHeight - gamePicture.Height) / 2));
         Sprite shell = PixelArt.Block("CartShell" + number, PictureWidth, PictureHeight, plastic);
         Sprite ridge = PixelArt.Block("CartRidge" + number, PictureWidth - 12, 2, plastic.Scaled(0.75f));
-        return PixelArt.Compose("Cartridge" + number, PictureWidth, PictureHeight, Color.Clear, PixelArt.PixelsPerUnit, (shell, 0, 0), (ridge, 6, 3), (ridge, 6, 6), (label, LabelLeft, LabelTop));
+        return PixelArt.Compose(MiniGameCatalog.CartridgeName(number), PictureWidth, PictureHeight, Color.Clear, PixelArt.PixelsPerUnit, (shell, 0, 0), (ridge, 6, 3), (ridge, 6, 6), (label, LabelLeft, LabelTop));
     }
 
     /// <summary>A template named "Cartridge" + <paramref name="number"/>: the shell mesh and the label picture on its front face (-z).</summary>
     public static SceneObject Model(World world, int number, Color plastic, Sprite cartridgePicture)
     {
-        SceneObject root = world.CreateTemplate("Cartridge" + number);
+        SceneObject root = world.CreateTemplate(MiniGameCatalog.CartridgeName(number));
         Mesh mesh = new MeshBuilder()
             .AddBox(Vector3.Zero, s_size, plastic)
             .AddBox(new Vector3(0f, s_size.Y * 0.42f, -s_size.Z * 0.5f), new Vector3(s_size.X * 0.7f, s_size.Y * 0.04f, s_size.Z * 0.2f), plastic.Scaled(0.75f))
             .AddBox(new Vector3(0f, -s_size.Y * 0.52f, 0f), new Vector3(s_size.X * 0.8f, s_size.Y * 0.06f, s_size.Z * 0.5f), PixelPalette.Get('y'))
-            .Build("Cartridge" + number);
+            .Build(MiniGameCatalog.CartridgeName(number));
         root.Add<MeshRenderer>().Mesh = mesh;
 
         SceneObject label = world.CreateObject("Label", root.Transform);

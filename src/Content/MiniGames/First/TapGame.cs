@@ -59,6 +59,23 @@ public static class TapGame
 
     private static readonly Color Background = Color.FromHex("#FFB3E6");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 0,
+        Key = "tap",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(High, 3, 2)],
+        Plastic = Color.FromHex("#FF6FD8"),
+        Prompt = new("连按A!", HintIcons.A, HintIcons.Again),
+        Name = "举重",
+        // The starter game, owned from the start: never sold. The price and count are placeholders the shop never shows.
+        Price = 0,
+        Advertisements = 1,
+        Offered = false,
+    };
+
     // Tapping is the easiest game to read and the quickest to win: an attentive thumb taps about 5 times a
     // second, so 40 points take about 8 s. A rank-2 opponent scores every 0.3 to 0.5 s (40 points in about 16 s):
     // beaten by 2.5 taps a second. Rank 0 (x1.5) takes about 24 s and needs only 1.7 taps a second.
@@ -66,11 +83,9 @@ public static class TapGame
     private const float MaxTime = 0.5f;
     private const int ScoreToBeat = 40;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg0", 32, 28, Background, PixelArt.PixelsPerUnit, (High, 3, 2));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 0, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddSprite("Floor", PixelArt.Block("MuscleFloor", 160, 24, PixelPalette.Get('o')), new Vector2(0f, -0.65f), -5);
         t.AddSprite("Mat", PixelArt.Block("MuscleMat", 70, 6, PixelPalette.Get('b')), new Vector2(0f, -0.47f), -4);
         SceneObject man = t.Add("MuscleMan", new Vector2(0f, -0.18f));
@@ -80,7 +95,5 @@ public static class TapGame
         muscleMan.muscleMan2 = t.AddSprite("Pose2", High, new Vector2(0f, 0.02f), 0, man);
         t.MiniGame.One.Bind(muscleMan, nameof(MuscleMan.Muscle));
         t.MiniGame.Two.Bind(muscleMan, nameof(MuscleMan.Muscle));
-        t.AddHint(HintIcons.A, HintIcons.Again);
-        return t.Root;
     }
 }

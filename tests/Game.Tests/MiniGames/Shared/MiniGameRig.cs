@@ -14,7 +14,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// </summary>
 public sealed class MiniGameRig : IDisposable
 {
-    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Shoot"];
+    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect", "8bit_Shoot"];
 
     public MiniGameRig(int seed = 1)
     {
@@ -39,7 +39,7 @@ public sealed class MiniGameRig : IDisposable
         SceneObject anchor = World.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        SceneObject template = Game.Registry.Load<SceneObject>("MiniGames/MiniGame" + number)!;
+        SceneObject template = Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);

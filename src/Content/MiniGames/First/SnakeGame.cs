@@ -36,6 +36,23 @@ public static class SnakeGame
 
     private static readonly Color Background = Color.FromHex("#8BE05A");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 3,
+        Key = "snake",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Segment, 4, 16), (Segment, 11, 16), (Head, 18, 16), (Apple, 20, 3)],
+        Plastic = Color.FromHex("#4CD964"),
+        Prompt = new("吃苹果!", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        Name = "贪吃蛇",
+        // The longest of the first games and the most to learn: about three wins of candy (50 to 150 each), or three
+        // advertisements.
+        Price = 300,
+        Advertisements = 3,
+    };
+
     /// <summary>Distance from a segment's centre to the anchor the next segment follows, in world units.</summary>
     private const float Spacing = 0.08f;
 
@@ -49,11 +66,9 @@ public static class SnakeGame
     private const float MaxTime = 2f;
     private const int ScoreToBeat = 25;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg3", 32, 28, Background, PixelArt.PixelsPerUnit, (Segment, 4, 16), (Segment, 11, 16), (Head, 18, 16), (Apple, 20, 3));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 3, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddScreenWalls();
         ApplesManager apples = AddApples(t);
         SceneObject group = t.Add("Snake", Vector2.Zero);
@@ -70,8 +85,6 @@ public static class SnakeGame
         t.MiniGame.DownArrow.Bind(snake, nameof(Snake.MoveDown));
         t.MiniGame.RightArrow.Bind(snake, nameof(Snake.MoveRight));
         t.MiniGame.LeftArrow.Bind(snake, nameof(Snake.MoveLeft));
-        t.AddHint(HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right);
-        return t.Root;
     }
 
     private static ApplesManager AddApples(MiniGameTemplate t)

@@ -59,8 +59,24 @@ public static class JumpGame
         "..nnnnnn",
     });
 
-
     private static readonly Color Background = Color.FromHex("#FFD36E");
+
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 1,
+        Key = "jump",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Hop, 4, 2), (Cactus, 20, 16)],
+        Plastic = Color.FromHex("#FF9A1F"),
+        Prompt = new("按A跳!", HintIcons.A, HintIcons.Up),
+        Name = "牛仔跳",
+        // A rank-1 or rank-2 win pays about 50 to 150 candy. The first game on sale and the easiest after the tap game:
+        // about two wins of candy, or two advertisements.
+        Price = 150,
+        Advertisements = 2,
+    };
 
     /// <summary>The sand's top edge.</summary>
     private const float Ground = -0.45f;
@@ -72,11 +88,9 @@ public static class JumpGame
     private const float MaxTime = 3.2f;
     private const int ScoreToBeat = 10;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg1", 32, 28, Background, PixelArt.PixelsPerUnit, (Hop, 4, 2), (Cactus, 20, 16));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 1, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddSprite("Sun", PixelArt.Paint("Sun", new[] { "..yyyy..", ".yyyyyy.", "yyyyyyyy", "yyyyyyyy", "yyyyyyyy", "yyyyyyyy", ".yyyyyy.", "..yyyy.." }), new Vector2(0.7f, 0.5f), -6);
         t.AddWall("Sand", new Vector2(0f, Ground - 0.2f), new Vector2(2f, 0.4f), PixelPalette.Get('o'));
 
@@ -94,8 +108,6 @@ public static class JumpGame
         t.MiniGame.One.Bind(cowboy, nameof(Cowboy.Jump));
         t.MiniGame.Two.Bind(cowboy, nameof(Cowboy.Jump));
         t.MiniGame.UpArrow.Bind(cowboy, nameof(Cowboy.Jump));
-        t.AddHint(HintIcons.A, HintIcons.Up);
-        return t.Root;
     }
 
     private static Cowboy AddCowboy(MiniGameTemplate t)

@@ -27,7 +27,7 @@ public sealed class DuelTests
         {
             1 => ScriptedPlayers.Jumper,
             2 => ScriptedPlayers.Pilot,
-            4 => ScriptedPlayers.Gunner,
+            4 => ShootingPlayers.Gunner,
             _ => ScriptedPlayers.SnakeCharmer,
         };
 

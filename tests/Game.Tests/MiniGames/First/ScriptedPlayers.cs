@@ -1,4 +1,3 @@
-using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -10,8 +9,6 @@ public static class ScriptedPlayers
     private static readonly List<Mover> s_movers = new();
     private static readonly List<EnemyShip> s_enemies = new();
     private static readonly List<Coin> s_apples = new();
-    private static readonly List<Alien> s_aliens = new();
-    private static int s_lastShot = -100;
 
     /// <summary>Hops when a cactus is a hand's breadth away.</summary>
     public static void Jumper(MiniGameRig rig)
@@ -93,41 +90,6 @@ public static class ScriptedPlayers
         else
         {
             (dy > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
-        }
-    }
-
-    /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
-    public static void Gunner(MiniGameRig rig)
-    {
-        Transform ship = rig.Find<Spaceship>().Transform;
-        s_aliens.Clear();
-        rig.MiniGame.Object.CollectInChildren(s_aliens);
-        Alien? lowest = null;
-        foreach (Alien alien in s_aliens)
-        {
-            float above = alien.Transform.Position.Y - ship.Position.Y;
-            if (above > 3f && alien.Get<BoxCollider3D>()!.Enabled && (lowest == null || alien.Transform.Position.Y < lowest.Transform.Position.Y))
-            {
-                lowest = alien;
-            }
-        }
-
-        if (lowest == null)
-        {
-            return;
-        }
-
-        float dx = lowest.Transform.Position.X - ship.Position.X;
-        if (MathF.Abs(dx) > 0.6f)
-        {
-            (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
-        }
-
-        int frame = rig.World.Time.FrameCount;
-        if (MathF.Abs(dx) < 1.2f && (frame - s_lastShot > 10 || frame < s_lastShot))
-        {
-            s_lastShot = frame;
-            rig.MiniGame.One.Invoke();
         }
     }
 

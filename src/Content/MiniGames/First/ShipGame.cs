@@ -45,6 +45,22 @@ public static class ShipGame
 
     private static readonly Color Background = Color.FromHex("#2E2A7A");
 
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 2,
+        Key = "ship",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Enemy, 18, 3), (s_shot, 18, 18), (Hero, 2, 14)],
+        Plastic = Color.FromHex("#3A6BFF"),
+        Prompt = new("上下撞敌!", HintIcons.Up, HintIcons.Down),
+        Name = "飞船大战",
+        // About two to three wins of candy (50 to 150 each), or three advertisements: dearer than the jumping game.
+        Price = 250,
+        Advertisements = 3,
+    };
+
     /// <summary>The top of the floor the ship starts on.</summary>
     private const float Floor = -0.7f;
 
@@ -55,11 +71,9 @@ public static class ShipGame
     private const float MaxTime = 2.6f;
     private const int ScoreToBeat = 15;
 
-    public static Sprite Picture() => PixelArt.Compose("MiniGameImg2", 32, 28, Background, PixelArt.PixelsPerUnit, (Enemy, 18, 3), (s_shot, 18, 18), (Hero, 2, 14));
-
-    public static SceneObject Build(World world, RenderTarget screen)
+    private static void Build(MiniGameTemplate t)
     {
-        MiniGameTemplate t = MiniGameTemplate.Create(world, 2, screen, Background).Tune(MinTime, MaxTime, ScoreToBeat);
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
         AddStars(t);
         t.AddWall("Floor", new Vector2(0f, Floor - 0.05f), new Vector2(2f, 0.1f), PixelPalette.Get('v'));
         t.AddWall("Ceiling", new Vector2(0f, MiniGameTemplate.HalfHeight + 0.2f), new Vector2(2f, 0.4f));
@@ -75,8 +89,6 @@ public static class ShipGame
 
         t.MiniGame.UpArrow.Bind(ship, nameof(Ship.MoveUp));
         t.MiniGame.DownArrow.Bind(ship, nameof(Ship.MoveDown));
-        t.AddHint(HintIcons.Up, HintIcons.Down);
-        return t.Root;
     }
 
     private static Ship AddShip(MiniGameTemplate t)

@@ -12,7 +12,8 @@ public static class PixelArt
     /// <summary>Texture pixels per world unit: the screen is 2 × 1.6 units.</summary>
     public const float PixelsPerUnit = 80f;
 
-    public static Sprite Paint(string name, string[] rows, bool outline = true)
+    /// <summary>A sprite from a text mask; a <paramref name="pixelsPerUnit"/> other than the screen's draws it larger or smaller in the world.</summary>
+    public static Sprite Paint(string name, string[] rows, bool outline = true, float pixelsPerUnit = PixelsPerUnit)
     {
         int border = outline ? 1 : 0;
         int width = Widest(rows) + (2 * border);
@@ -35,11 +36,11 @@ public static class PixelArt
         }
 
         texture.MarkChanged();
-        return new Sprite(name, texture, PixelsPerUnit);
+        return new Sprite(name, texture, pixelsPerUnit);
     }
 
     /// <summary>A plain block of one colour with a darker one-pixel rim, for floors, walls and panels.</summary>
-    public static Sprite Block(string name, int width, int height, Color fill)
+    public static Sprite Block(string name, int width, int height, Color fill, float pixelsPerUnit = PixelsPerUnit)
     {
         var texture = new Texture(name, width, height);
         Color rim = fill.Scaled(0.7f);
@@ -53,7 +54,7 @@ public static class PixelArt
         }
 
         texture.MarkChanged();
-        return new Sprite(name, texture, PixelsPerUnit);
+        return new Sprite(name, texture, pixelsPerUnit);
     }
 
     /// <summary>A picture made of sprites laid over a background, each at a pixel position (top-left, y down).</summary>
