@@ -35,7 +35,7 @@ public sealed partial class Physics2DWorld : IFrameSystem
 
     public FramePhase Phase => FramePhase.PhysicsStep;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Physics2D;
 
     /// <summary>Physics steps simulated so far.</summary>
     public int StepCount { get; private set; }

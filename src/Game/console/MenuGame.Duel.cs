@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
@@ -24,13 +25,21 @@ public sealed partial class MenuGame
 
     private void FightSequence()
     {
+        Character character = player.character!;
+        character.StopChallenger();
+        if (!character.IsChallenging)
+        {
+            // The offer's challenger went away between the press and the release.
+            bFight!.Object.SetActive(false);
+            return;
+        }
+
         HideRaccourciShop(true);
         this.PlaySound("SelectChallenge", 1f);
-        player.character!.StopChallenger();
         if (dataManager.GetLevel() == 1)
         {
             RaiseConsole();
-            player.character.HideController(false, PlugDefaultCart);
+            character.HideController(false, PlugDefaultCart);
         }
         else
         {
@@ -50,23 +59,56 @@ public sealed partial class MenuGame
         character.EnableAnimChallenge(true);
     }
 
-    private void PlugDefaultCart() => player.character!.PlugCart();
+    private void PlugDefaultCart()
+    {
+        if (DuelGoesOn())
+        {
+            player.character!.PlugCart();
+        }
+    }
 
     private void RaiseConsoleForChoice()
     {
+        if (!DuelGoesOn())
+        {
+            return;
+        }
+
         RaiseConsole();
         player.character!.HideController(false, OpenGameChoice);
     }
 
-    private void OpenGameChoice() => menuSelectGame!.Display();
+    private void OpenGameChoice()
+    {
+        if (DuelGoesOn())
+        {
+            menuSelectGame!.Display();
+        }
+    }
 
     public void StartChronoBattle()
     {
+        if (!DuelGoesOn())
+        {
+            return;
+        }
+
         this.PlaySound("ConnectCard", 1f);
         player.character!.challengerTargeted!.LaunchAnimChallenge();
         _chronoDigit = 3;
         ShowChronoDigit();
     }
+
+    /// <summary>Stops a running countdown at once: its digit goes; a pending start finds the duel called off and does nothing.</summary>
+    public void StopCountdown()
+    {
+        TextLabel chrono = textChrono!;
+        Tweens.StopAll(chrono.Transform);
+        chrono.Object.SetActive(false);
+    }
+
+    // Each step of the road checks that the duel is still on: a step left over from a duel called off does nothing.
+    private bool DuelGoesOn() => player.character != null && player.character.DuelGoesOn;
 
     private void ShowChronoDigit()
     {
@@ -106,6 +148,11 @@ public sealed partial class MenuGame
     private void BeginDuel()
     {
         Character character = player.character!;
+        if (!character.DuelGoesOn)
+        {
+            return;
+        }
+
         character.Challenging();
         CallToActionButton? hints = character.Object.FindInChildren<CallToActionButton>(includeInactive: false);
         if (hints != null)
@@ -143,7 +190,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        challengerScore.Text = game.challengerScore + "/" + miniGame.scoreToBeat;
+        challengerScore.Text = ScoreText(game.challengerScore, miniGame.scoreToBeat);
     }
 
     private void UpdateScoreText()
@@ -154,8 +201,12 @@ public sealed partial class MenuGame
             return;
         }
 
-        playerScore.Text = player.score + "/" + miniGame.scoreToBeat;
+        playerScore.Text = ScoreText(player.score, miniGame.scoreToBeat);
     }
+
+    /// <summary>"12/40": points that come after the winning one are counted but never shown past the score to beat.</summary>
+    public static string ScoreText(int score, int scoreToBeat) =>
+        Math.Min(score, scoreToBeat).ToString(CultureInfo.InvariantCulture) + "/" + scoreToBeat.ToString(CultureInfo.InvariantCulture);
 
     private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
 }

@@ -65,6 +65,12 @@ public abstract class ADataManager : QuarnBehaviour
 
     public void ForceSave() => Store.Save();
 
+    /// <summary>False while progress cannot reach the disk (an unwritable or full data folder): it lasts this run only.</summary>
+    public bool IsDurable => Store.IsDurable;
+
+    /// <summary>The writes made until the scope is disposed reach the disk together, or none of them does.</summary>
+    public IDisposable BeginBatch() => Store.BeginBatch();
+
     public int GetInt(string key, int defaultValue) => Store.GetInt(GetKey(key), defaultValue);
 
     public void SetInt(string key, int value) => Store.SetInt(GetKey(key), value);

@@ -108,12 +108,14 @@ public class Challenger : QuarnBehaviour
 
     public void Playing()
     {
-        if (!_isPlaying)
+        // A duel torn down under a running loop (its mini-game gone) ends the loop too.
+        if (!_isPlaying || game.miniGame == null)
         {
+            _isPlaying = false;
             return;
         }
 
-        int scoreToBeat = game.miniGame!.scoreToBeat;
+        int scoreToBeat = game.miniGame.scoreToBeat;
         if (game.challengerScore < scoreToBeat)
         {
             game.AddChallengerPoint(1);

@@ -31,9 +31,10 @@ public sealed class Cowboy : QuarnBehaviour
         _basePos = Transform.Position;
     }
 
+    /// <summary>A press during the countdown (the copy has not started) does nothing.</summary>
     public void Jump()
     {
-        if (_isJumping)
+        if (_isJumping || !HasStarted)
         {
             return;
         }

@@ -16,8 +16,14 @@ public sealed class MuscleMan : QuarnBehaviour
         muscleMan2!.SetActive(false);
     }
 
+    /// <summary>One press, one point; a press during the countdown (the copy has not started) does nothing.</summary>
     public void Muscle()
     {
+        if (!HasStarted)
+        {
+            return;
+        }
+
         this.PlaySound("8bit_Lift", 1f);
         muscleMan1!.SetActive(actif);
         actif = !actif;

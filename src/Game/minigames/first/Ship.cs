@@ -17,7 +17,16 @@ public sealed class Ship : QuarnBehaviour
         _rb = Get<Body2D>();
     }
 
-    public void MoveUp() => _rb!.MoveTo(_rb.Position + new Vector2(0f, _speed));
+    public void MoveUp() => Move(_speed);
 
-    public void MoveDown() => _rb!.MoveTo(_rb.Position - new Vector2(0f, _speed));
+    public void MoveDown() => Move(-_speed);
+
+    // A press during the countdown (the copy has not started) does nothing.
+    private void Move(float dy)
+    {
+        if (HasStarted)
+        {
+            _rb!.MoveTo(_rb.Position + new Vector2(0f, dy));
+        }
+    }
 }

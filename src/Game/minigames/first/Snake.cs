@@ -63,8 +63,14 @@ public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
         part.Get<SnakeBody>()!.target = last.GetChild(0).Object;
     }
 
+    // A press during the countdown (the copy has not started) does nothing: the snake sets off at "开".
     private void Head(float degrees, Vector2 dir)
     {
+        if (!HasStarted)
+        {
+            return;
+        }
+
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathUtil.Deg2Rad);
         _dir = dir;
     }

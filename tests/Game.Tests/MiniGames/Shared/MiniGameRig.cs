@@ -14,7 +14,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// </summary>
 public sealed class MiniGameRig : IDisposable
 {
-    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect", "8bit_Shoot"];
+    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect", "8bit_Correct", "8bit_HitBaseball", "8bit_Shoot"];
 
     public MiniGameRig(int seed = 1)
     {
