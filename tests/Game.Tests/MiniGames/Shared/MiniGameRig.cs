@@ -34,12 +34,14 @@ public sealed class MiniGameRig : IDisposable
     public int OpponentScore { get; private set; }
 
     /// <summary>Copies the template inactive under a far-away anchor, then activates it: the start of a duel.</summary>
-    public MiniGame Plug(int number)
+    public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!);
+
+    /// <summary>Plugs a template made by the test (a game not yet in the catalog).</summary>
+    public MiniGame Plug(SceneObject template)
     {
         SceneObject anchor = World.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        SceneObject template = Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);
