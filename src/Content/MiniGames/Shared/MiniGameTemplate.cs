@@ -231,27 +231,26 @@ public sealed class MiniGameTemplate
         return lifetime;
     }
 
-    /// <summary>The opening prompt: what to do, in words and button icons, gone after a moment.</summary>
+    /// <summary>The opening prompt: what to do, in words and button icons, at the screen's centre; gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
-        // Under the camera, at the screen plane's distance and scaled with the view, so that a zoomed or a
-        // perspective camera frames it where the plain camera would.
-        float scale = ViewHalfHeight() / HalfHeight;
-        SceneObject hint = Add("Hint", new Vector2(0f, (HalfHeight - 0.14f) * scale), Camera.Object);
-        hint.Transform.LocalPosition += new Vector3(0f, 0f, -Camera.Transform.LocalPosition.Z);
+        // Laid out for the usual view; under a zoomed or perspective camera it grows with the view, so it reads the same.
+        float scale = ViewScale();
+        SceneObject hint = Add("Hint", Vector2.Zero);
         hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        float step = 0.2f;
-        float x = -step * (icons.Length - 1) / 2f;
-        for (int i = 0; i < icons.Length; i++, x += step)
-        {
-            AddSprite("HintIcon" + i, icons[i], new Vector2(x, 0f), 20, hint);
-        }
-
+        MiniGameHint.Build(this, hint, text, icons);
         Expire(hint, HintTime);
     }
 
-    /// <summary>Half the height the camera sees at the screen plane's distance, world units.</summary>
-    private float ViewHalfHeight() => Camera.Orthographic
-        ? Camera.OrthographicSize
-        : -Camera.Transform.LocalPosition.Z * MathF.Tan(Camera.FieldOfView * 0.5f * MathF.PI / 180f);
+    /// <summary>How much more of the screen's plane (z = 0) the camera shows than the default view does.</summary>
+    private float ViewScale()
+    {
+        if (Camera.Orthographic)
+        {
+            return Camera.OrthographicSize / HalfHeight;
+        }
+
+        float distance = -Camera.Transform.LocalPosition.Z;
+        return distance * MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / HalfHeight;
+    }
 }
