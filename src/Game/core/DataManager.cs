@@ -9,7 +9,7 @@ namespace CartridgeDuel.Gameplay.Core;
 /// and character. Every operation reads or writes the stored settings at once; nothing is cached.
 /// </summary>
 [ExecutionOrder(-1)]
-public sealed class DataManager : ADataManager
+public sealed partial class DataManager : ADataManager
 {
     private static string PSEUDO = "PSEUDO";
     private static string LEVEL = "LEVEL";

@@ -12,7 +12,7 @@ namespace CartridgeDuel.Desktop.Tests.Input;
 using Game = CartridgeDuel.Gameplay.Core.Game;
 
 /// <summary>Turning the avatar with a key, through the simulated drag and the game's own steering, at 60 frames a second.</summary>
-[Collection(Tests.Game.SceneCollection.Name)]
+[Collection(SceneCollection.Name)]
 public sealed class KeyTurnTests : IDisposable
 {
     private const float Frame = 1f / 60f;

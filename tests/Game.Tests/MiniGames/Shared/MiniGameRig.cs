@@ -14,7 +14,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// </summary>
 public sealed class MiniGameRig : IDisposable
 {
-    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect"];
+    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect", "8bit_Correct", "8bit_HitBaseball"];
 
     public MiniGameRig(int seed = 1)
     {
@@ -34,12 +34,14 @@ public sealed class MiniGameRig : IDisposable
     public int OpponentScore { get; private set; }
 
     /// <summary>Copies the template inactive under a far-away anchor, then activates it: the start of a duel.</summary>
-    public MiniGame Plug(int number)
+    public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!);
+
+    /// <summary>Plugs a template made by the test (a game not yet in the catalog).</summary>
+    public MiniGame Plug(SceneObject template)
     {
         SceneObject anchor = World.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        SceneObject template = Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);
