@@ -6,7 +6,7 @@ public sealed class DuelTests
     public static TheoryData<int, int> GamesAndSeeds()
     {
         var data = new TheoryData<int, int>();
-        for (int game = 1; game <= 4; game++)
+        for (int game = 1; game <= 5; game++)
         {
             for (int seed = 1; seed <= 4; seed++)
             {
@@ -28,6 +28,7 @@ public sealed class DuelTests
             1 => ScriptedPlayers.Jumper,
             2 => ScriptedPlayers.Pilot,
             4 => ShootingPlayers.Gunner,
+            5 => ShootingPlayers.Sniper,
             _ => ScriptedPlayers.SnakeCharmer,
         };
 
