@@ -68,7 +68,7 @@ public static class ZombieGame
     private static readonly Sprite s_moon = PixelArt.Paint("ZombieMoon", new[]
     {
         "...yyyy...", ".yyyyyyyy.", "yyywyyyyyy", "yywwyyyxyy", "yyyyyyyyyy", "yyyyxyyyyy", ".yyyyyyyy.", "...yyyy...",
-    }, outline: false, 1f);
+    }, outline: false, 2.5f);
 
     private static readonly Sprite s_grave = PixelArt.Paint("ZombieGrave", new[]
     {
@@ -157,7 +157,7 @@ public static class ZombieGame
         Lie(t.AddSprite("Lawn", PixelArt.Block("ZombieLawn", 18, 32, Color.FromHex("#2F5E2A"), 1f), new Vector2(0f, Ground), -1000), 10f);
         Lie(t.AddSprite("Path", PixelArt.Block("ZombiePath", 4, 32, Color.FromHex("#5A4A3A"), 1f), new Vector2(0f, Ground + 0.01f), -999), 10f);
         Stand(t.AddSprite("Hills", PixelArt.Block("ZombieHills", 60, 4, Color.FromHex("#2A1F55"), 1f), new Vector2(0f, Ground + 1f), -990), 26f);
-        Stand(t.AddSprite("Moon", s_moon, new Vector2(9f, 8f), -980), 26f);
+        Stand(t.AddSprite("Moon", s_moon, new Vector2(8f, 7f), -980), 26f);
         for (int i = 0; i < 8; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
