@@ -31,37 +31,13 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
     private Zombie? _zombie;
     private Action? _settle;
 
-    public void MoveRight()
-    {
-        if (Transform.LocalPosition.X < Bound)
-        {
-            MoveX(1f);
-        }
-    }
+    public void MoveRight() => Slide(Vector3.UnitX, 1f);
 
-    public void MoveLeft()
-    {
-        if (Transform.LocalPosition.X > -Bound)
-        {
-            MoveX(-1f);
-        }
-    }
+    public void MoveLeft() => Slide(Vector3.UnitX, -1f);
 
-    public void MoveUp()
-    {
-        if (Transform.LocalPosition.Y < Bound)
-        {
-            MoveY(1f);
-        }
-    }
+    public void MoveUp() => Slide(Vector3.UnitY, 1f);
 
-    public void MoveDown()
-    {
-        if (Transform.LocalPosition.Y > -Bound)
-        {
-            MoveY(-1f);
-        }
-    }
+    public void MoveDown() => Slide(Vector3.UnitY, -1f);
 
     // Several bodies may stay at once: the last one reported wins, and a body without a zombie clears the target.
     public void OnTriggerStaying(Contact3D contact)
@@ -92,7 +68,5 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
 
     private void Settle() => Transform.LocalScale = new Vector3(RestScale, RestScale, RestScale);
 
-    private void MoveX(float dir) => Transform.Position += new Vector3(Speed * dir, 0f, 0f) * World.Time.DeltaTime;
-
-    private void MoveY(float dir) => Transform.Position += new Vector3(0f, Speed * dir, 0f) * World.Time.DeltaTime;
+    private void Slide(Vector3 axis, float dir) => BoundedSlide.Along(Transform, axis, dir, Bound, Speed, World.Time.DeltaTime);
 }
