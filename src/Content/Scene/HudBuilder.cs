@@ -4,7 +4,6 @@ using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Content.Scene;
 

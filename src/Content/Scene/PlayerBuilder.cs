@@ -36,6 +36,7 @@ public static class PlayerBuilder
         SceneObject root = world.CreateObject("Player");
         var player = root.Add<Player>();
         root.Add<HomeSpawn>();
+        root.Add<DragTrace>();
 
         SceneObject body = world.CreateObject("Character", root.Transform);
         var character = body.Add(new Character { movementSpeed = WalkSpeed });

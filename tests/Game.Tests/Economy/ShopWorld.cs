@@ -6,16 +6,16 @@ using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Economy;
 
-/// <summary>The real scene with the shop at hand: a catalog of its own when given, opening, closing and the offers' buttons.</summary>
+/// <summary>The real scene with the shop at hand: a catalog of its own when given (else the library's games 1 to 3), opening, closing and the offers' buttons.</summary>
 public sealed class ShopWorld : IDisposable
 {
     public ShopWorld(AdsMode ads = AdsMode.Off, ISettingsStore? store = null, params GameShop[] catalog)
     {
         Economy = new EconomyWorld(ads, store);
-        if (catalog.Length > 0)
-        {
-            Shop.ListOfGameInShop = new List<GameShop>(catalog);
-        }
+
+        // Without a catalog of its own, the shop keeps the library's games 1 to 3, so that the tests read the
+        // same however many games the library grows to.
+        Shop.ListOfGameInShop = catalog.Length > 0 ? new List<GameShop>(catalog) : Shop.ListOfGameInShop.FindAll(g => g.nbGame <= 3);
     }
 
     public EconomyWorld Economy { get; }

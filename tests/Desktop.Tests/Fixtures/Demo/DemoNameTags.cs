@@ -5,7 +5,7 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
-namespace CartridgeDuel.Desktop.Demo;
+namespace CartridgeDuel.Desktop.Tests.Fixtures.Demo;
 
 /// <summary>
 /// Stand-in challengers with name tags over their heads (a pill with a rank name, turned to the camera): one in the

@@ -1,6 +1,6 @@
 using CartridgeDuel.Engine.Rendering;
 
-namespace CartridgeDuel.Desktop.Demo;
+namespace CartridgeDuel.Desktop.Tests.Fixtures.Demo;
 
 /// <summary>Tiny pictures drawn from rows of characters: each character names a colour of the palette, '.' is clear.</summary>
 public static class PixelArt

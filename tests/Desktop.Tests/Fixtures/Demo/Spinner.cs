@@ -2,7 +2,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
 
-namespace CartridgeDuel.Desktop.Demo;
+namespace CartridgeDuel.Desktop.Tests.Fixtures.Demo;
 
 /// <summary>Turns its object about the vertical axis and bobs it up and down, so a still frame shows motion.</summary>
 public sealed class Spinner : Behaviour

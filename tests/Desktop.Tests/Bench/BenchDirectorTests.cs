@@ -1,17 +1,17 @@
 using System.Numerics;
+using CartridgeDuel.Bench.Scripted;
 using CartridgeDuel.Content;
-using CartridgeDuel.Desktop.Game;
 using CartridgeDuel.Desktop.Input;
-using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Gameplay.Overworld;
 using GameRoot = CartridgeDuel.Gameplay.Core.Game;
 
-namespace CartridgeDuel.Desktop.Tests.Game;
+namespace CartridgeDuel.Desktop.Tests.Bench;
 
 /// <summary>The benchmark's scripts drive the real scene, headless, with keys as a player would.</summary>
+[Collection(SceneCollection.Name)]
 public sealed class BenchDirectorTests
 {
     private const float Frame = 1f / 60f;
@@ -22,7 +22,7 @@ public sealed class BenchDirectorTests
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();
         var finger = new FingerDriver(world.Pointer);
-        var director = new BenchDirector(BenchScene.Town, world, keys, (key, down) => Hold(world, finger, keys, key, down));
+        BenchDirector director = BenchContent.AddDirector(world, BenchScene.Town, (key, down) => Hold(world, finger, keys, key, down));
         world.RunFrames(3);
 
         int frames = RunUntilReached(world, director, finger, keys);
@@ -30,7 +30,7 @@ public sealed class BenchDirectorTests
         Vector3 start = character.Transform.Position;
         for (int i = 0; i < 120; i++)
         {
-            Step(world, director, finger, keys);
+            Step(world, finger, keys);
         }
 
         Assert.True(frames < 60, $"reached after {frames} frames");
@@ -39,12 +39,12 @@ public sealed class BenchDirectorTests
     }
 
     [Fact]
-    public void TheDuelScriptFacesTheFirstChallengerAndPressesFight()
+    public void TheDuelScriptWalksUpToTheFirstChallengerAndPressesFight()
     {
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();
         var finger = new FingerDriver(world.Pointer);
-        var director = new BenchDirector(BenchScene.Duel, world, keys, (key, down) => Hold(world, finger, keys, key, down));
+        BenchDirector director = BenchContent.AddDirector(world, BenchScene.Duel, (key, down) => Hold(world, finger, keys, key, down));
         world.RunFrames(3);
 
         RunUntilReached(world, director, finger, keys);
@@ -60,13 +60,13 @@ public sealed class BenchDirectorTests
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();
         var finger = new FingerDriver(world.Pointer);
-        var director = new BenchDirector(BenchScene.Home, world, keys, (key, down) => Hold(world, finger, keys, key, down));
+        BenchDirector director = BenchContent.AddDirector(world, BenchScene.Home, (key, down) => Hold(world, finger, keys, key, down));
         world.RunFrames(3);
 
         RunUntilReached(world, director, finger, keys);
         for (int i = 0; i < 30; i++)
         {
-            Step(world, director, finger, keys);
+            Step(world, finger, keys);
         }
 
         Assert.Equal(GameRoot.States.Home, world.Scene.FindComponent<GameRoot>()!.state);
@@ -87,7 +87,7 @@ public sealed class BenchDirectorTests
         int frames = 0;
         while (!director.Reached && frames < 600)
         {
-            Step(world, director, finger, keys);
+            Step(world, finger, keys);
             frames++;
         }
 
@@ -95,9 +95,8 @@ public sealed class BenchDirectorTests
         return frames;
     }
 
-    private static void Step(World world, BenchDirector director, FingerDriver finger, KeyBindings keys)
+    private static void Step(World world, FingerDriver finger, KeyBindings keys)
     {
-        director.Update(Frame);
         finger.Update(Frame, new Vector2(world.Screen.Width, world.Screen.Height), keys);
         world.Step(Frame);
     }

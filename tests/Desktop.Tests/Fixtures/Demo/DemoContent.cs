@@ -8,7 +8,7 @@ using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 
-namespace CartridgeDuel.Desktop.Demo;
+namespace CartridgeDuel.Desktop.Tests.Fixtures.Demo;
 
 /// <summary>
 /// A stand-in scene that exercises the host: a sunny ground with coloured shapes (red on the right, blue on the

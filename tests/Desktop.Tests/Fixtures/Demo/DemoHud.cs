@@ -8,7 +8,7 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
-namespace CartridgeDuel.Desktop.Demo;
+namespace CartridgeDuel.Desktop.Tests.Fixtures.Demo;
 
 /// <summary>The stand-in scene's screen widgets: an outlined title, a gauge, and a big play button that Enter also presses.</summary>
 public static class DemoHud
