@@ -3,7 +3,6 @@ using System.Numerics;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
