@@ -66,6 +66,11 @@ public sealed class ResourcesManager : AResourcesManager
 
     public MiniGame? GetMiniGame()
     {
+        if (World.GetService<DevOptions>()?.DuelGame is int forced)
+        {
+            return _GetMiniGame(forced);
+        }
+
         int n = dataManager.GetChallenge() - 1;
         List<int> games = dataManager.GetGames();
         int number = n < games.Count ? n : games[World.Random.Range(0, games.Count)];

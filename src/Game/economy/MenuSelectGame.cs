@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -13,6 +14,12 @@ public class MenuSelectGame : AMenu
     [Required]
     private SceneObject _content = null!;
 
+    /// <summary>Leaves the choice to the cartridge roulette: the card goes and the belt starts.</summary>
+    public Button? bRoulette;
+    public RandomCart? randomCart;
+
+    private bool _listening;
+
     public SelectGameButton PrefButton
     {
         get => _prefButton;
@@ -25,6 +32,18 @@ public class MenuSelectGame : AMenu
         set => _content = value;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_listening || bRoulette == null)
+        {
+            return;
+        }
+
+        _listening = true;
+        bRoulette.Clicked.AddListener(OpenRoulette);
+    }
+
     public override void Display()
     {
         List<int> games = dataManager.GetGames();
@@ -33,6 +52,11 @@ public class MenuSelectGame : AMenu
             int n = games[i];
             SelectGameButton button = World.Instantiate(_prefButton, _content.Transform);
             button.Init(n, () => Choose(n));
+        }
+
+        if (bRoulette != null)
+        {
+            bRoulette.Object.SetActive(randomCart != null);
         }
 
         base.Display();
@@ -47,6 +71,17 @@ public class MenuSelectGame : AMenu
         }
 
         base.Hide();
+    }
+
+    private void OpenRoulette()
+    {
+        if (randomCart == null || !randomCart.CanStart())
+        {
+            return;
+        }
+
+        Hide();
+        randomCart.StartRoulette();
     }
 
     private void Choose(int nbGame)
