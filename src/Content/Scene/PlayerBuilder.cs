@@ -71,6 +71,7 @@ public static class PlayerBuilder
         character.animRight = rig.AnimRight;
         character.animLeft = rig.AnimLeft;
         BagBuilder.Build(rig.Hand.Transform);
+        RouletteBuilder.BuildBelt(eye.Transform);
         return player;
     }
 

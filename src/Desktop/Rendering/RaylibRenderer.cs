@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Desktop.Fonts;
-using CartridgeDuel.Desktop.Hosting;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Rendering;
