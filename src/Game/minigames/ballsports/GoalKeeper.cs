@@ -10,10 +10,11 @@ public sealed class GoalKeeper : QuarnBehaviour
     /// <summary>Seconds from one end of the patrol to the other.</summary>
     private const float Crossing = 3f;
 
-    public SceneObject? endPos;
+    [Required]
+    public SceneObject endPos = null!;
 
     protected override void OnStart() => Move();
 
     public void Move() =>
-        Tweens.Move(Transform, endPos!.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(Move);
+        Tweens.Move(Transform, endPos.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(Move);
 }

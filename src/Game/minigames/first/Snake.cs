@@ -10,8 +10,10 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// <summary>The snake's head: keeps going the way it was last turned and grows a segment per apple.</summary>
 public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
 {
-    public ApplesManager? applesManager;
-    public SceneObject? bodyPart;
+    [Required]
+    public ApplesManager applesManager = null!;
+    [Required]
+    public SceneObject bodyPart = null!;
 
     private Body2D? _rb;
     private Vector2 _dir;
@@ -52,14 +54,14 @@ public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
 
         _animator!.FireTrigger("Eat");
         CreateBodyPart();
-        applesManager!.EatApple();
+        applesManager.EatApple();
     }
 
     public void CreateBodyPart()
     {
         Transform parent = Transform.Parent!;
         Transform last = parent.GetChild(parent.ChildCount - 1);
-        SceneObject part = World.Instantiate(bodyPart!, Transform.Position, Quaternion.Identity, parent);
+        SceneObject part = World.Instantiate(bodyPart, Transform.Position, Quaternion.Identity, parent);
         part.Get<SnakeBody>()!.target = last.GetChild(0).Object;
     }
 

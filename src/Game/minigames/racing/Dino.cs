@@ -14,8 +14,10 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 public sealed partial class Dino : QuarnBehaviour
 {
     /// <summary>The bar's x scale is the stamina, from 0 to 1.</summary>
-    public SceneObject? fillBar;
-    public SceneObject? danger;
+    [Required]
+    public SceneObject fillBar = null!;
+    [Required]
+    public SceneObject danger = null!;
 
     private AnimationController? _animator;
     private AnimationController? _animatorBar;
@@ -29,12 +31,12 @@ public sealed partial class Dino : QuarnBehaviour
     /// <summary>The running pace: the run animation's playback speed.</summary>
     public float Pace => _animator != null ? _animator.Speed : 0f;
 
-    public float Stamina => fillBar!.Transform.LocalScale.X;
+    public float Stamina => fillBar.Transform.LocalScale.X;
 
     protected override void OnStart()
     {
         _animator = Get<AnimationController>();
-        _animatorBar = fillBar!.Get<AnimationController>();
+        _animatorBar = fillBar.Get<AnimationController>();
         _rb = Get<Body2D>();
         _animator!.Speed = 0f;
     }
@@ -70,7 +72,7 @@ public sealed partial class Dino : QuarnBehaviour
         stamina = Stamina;
         if (stamina <= 0f)
         {
-            fillBar!.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+            fillBar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
             if (!_isStop && !_isFullStop)
             {
                 FullStop();
@@ -78,12 +80,12 @@ public sealed partial class Dino : QuarnBehaviour
         }
         else if (stamina > 1f)
         {
-            fillBar!.Transform.LocalScale = Vector3.One;
+            fillBar.Transform.LocalScale = Vector3.One;
         }
 
         bool low = Stamina < Warning;
         _animatorBar!.SetFlag("Danger", low);
-        danger!.SetActive(low);
+        danger.SetActive(low);
 
         if (_isFullStop && Stamina >= 1f)
         {
@@ -150,7 +152,7 @@ public sealed partial class Dino : QuarnBehaviour
 
     private void SetStamina(float stamina)
     {
-        Vector3 scale = fillBar!.Transform.LocalScale;
+        Vector3 scale = fillBar.Transform.LocalScale;
         fillBar.Transform.LocalScale = new Vector3(stamina, scale.Y, scale.Z);
     }
 }
