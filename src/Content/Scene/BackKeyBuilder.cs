@@ -36,7 +36,7 @@ public static class BackKeyBuilder
         AddLayer(back, forecast?.Object, forecast?.bNoThx);
         AddLayer(back, reward?.Object, null);
         AddLayer(back, hud.menuSelectGame?.Object, null);
-        AddLayer(back, hud.menuShop?.Object, hud.menuShop?.bClose);
+        AddLayer(back, hud.menuShop?.Object, hud.menuShop?.CloseButton);
         AddLayer(back, hud.bCloseBag?.Object, hud.bCloseBag);
         AddLayer(back, hud.Object, hud.bBack);
         keys.BindPress(Key.Escape, back);

@@ -22,11 +22,17 @@ public sealed record HostServices
     /// <summary>The developer keys are on (--dev).</summary>
     public required bool Dev { get; init; }
 
+    /// <summary>With the developer keys: the mini-game every duel plays (--duel-game), or none.</summary>
+    public int? DuelGame { get; init; }
+
     /// <summary>Also registered as the world's <see cref="IAudioOutput"/> service.</summary>
     public required IAudioOutput Audio { get; init; }
 
     /// <summary>Also registered as the world's <see cref="KeyBindings"/> service: the content says what keys press.</summary>
     public required KeyBindings Keys { get; init; }
+
+    /// <summary>Holds or lets go of a key as if it were on the keyboard, until told otherwise: how a script plays like a player.</summary>
+    public required Action<Key, bool> HoldKey { get; init; }
 
     public required Logger Log { get; init; }
 }

@@ -89,7 +89,7 @@ public sealed partial class MenuGame : AMenu
 
         if (menuShop != null && menuShop.Object.IsSelfActive)
         {
-            menuShop.Hide();
+            menuShop.CloseAtOnce();
         }
 
         base.Hide();

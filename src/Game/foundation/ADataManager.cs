@@ -105,6 +105,18 @@ public abstract class ADataManager : QuarnBehaviour
 
     public void SetObject<T>(string key, T value) => SetString(key, GameJson.Write(value));
 
+    /// <summary>
+    /// Keeps a stored value that breaks the game under the backup key, as damaged JSON is kept, with one warning
+    /// naming the key; the caller then stores the repaired value.
+    /// </summary>
+    protected void KeepDamaged(string key, string original, string repaired)
+    {
+        string backup = GetKey(key) + DamagedSuffix;
+        Store.SetString(backup, original);
+        string shown = original.Length > 120 ? original[..120] + "…" : original;
+        World.Log.Warning($"[DATA] unplayable value of {GetKey(key)} kept under {backup} and replaced by {repaired}: {shown}");
+    }
+
     /// <summary>True with the parsed object when the key holds valid JSON of type T; damaged text is moved aside first.</summary>
     protected bool TryGetObject<T>(string key, out T? value)
     {

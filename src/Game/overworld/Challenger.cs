@@ -28,6 +28,9 @@ public class Challenger : QuarnBehaviour
 
     public bool IsPlaying => _isPlaying;
 
+    /// <summary>The player has beaten this challenger since it was built (a town's visit); <see cref="isDefeat"/> only says it has just fought.</summary>
+    public bool WasBeaten { get; private set; }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -143,6 +146,7 @@ public class Challenger : QuarnBehaviour
 
     public void Lose()
     {
+        WasBeaten = true;
         VoiceSound(false);
         _isPlaying = false;
         isDefeat = true;

@@ -72,14 +72,14 @@ public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITrigge
         }
     }
 
-    /// <summary>A challenger counts as beaten from the moment it is marked defeated; one removed from the town no longer counts.</summary>
+    /// <summary>A challenger counts once the player has beaten it (a loss to it does not); one removed from the town no longer counts.</summary>
     private void Refresh()
     {
         bool open = true;
         for (int i = 0; i < _challengers.Count; i++)
         {
             Challenger challenger = _challengers[i];
-            if (challenger == null || challenger.isDefeat)
+            if (challenger == null || challenger.WasBeaten)
             {
                 _beaten[i] = true;
             }

@@ -103,7 +103,9 @@ public sealed class CardTests
         Assert.True(open(), card + " did not open");
 
         app.PressKey(Key.Escape);
-        app.Wait(0.1f);
+
+        // The shop shrinks away in 0.2 s before it goes.
+        app.Wait(0.3f);
 
         Assert.Equal(!closes, open());
         Assert.Equal(Game.States.Playing, app.Game.state);

@@ -23,8 +23,8 @@ public sealed class MarkerTests
             Assert.Equal(app.Game.resourcesManager.rankColors[nearest.rank], marker.face!.Color);
             Assert.False(marker.busStopLine!.IsActiveInHierarchy);
 
-            // Resting after a duel: the marker passes it by.
-            nearest.isDefeat = true;
+            // Beaten, and resting after the duel: the marker passes it by.
+            nearest.Lose();
             app.Step();
             Assert.NotSame(nearest, marker.Target);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
@@ -60,11 +59,12 @@ public static class SnakeGame
     private const int AppleRows = 4;
 
     // Every meal brings up to two apples, so the field fills up: a scripted steady player eats 15 apples in 9 to
-    // 13 s, about 1.4 a second; a person turning a little late, about one a second. 25 apples thus take about 18 s
-    // to 25 s. A rank-2 opponent scores every 1.2 to 2 s (25 points in about 40 s); rank 0 needs about 60 s.
+    // 13 s, about 1.4 a second; one that looks only every quarter second, about 1.2 a second; a person turning
+    // late and overshooting, nearer 0.7 a second. 20 apples thus take about 15 s to 30 s. A rank-2 opponent
+    // scores every 1.2 to 2 s (20 points in about 32 s); rank 0 needs about 48 s, so a person beats the novice.
     private const float MinTime = 1.2f;
     private const float MaxTime = 2f;
-    private const int ScoreToBeat = 25;
+    private const int ScoreToBeat = 20;
 
     private static void Build(MiniGameTemplate t)
     {

@@ -119,7 +119,8 @@ public static class MiniGameCatalog
         registry.RegisterLazy(CartridgeModelPath(number), () => CartridgeArt.Model(world, number, entry.Plastic, cartPicture.Value));
     }
 
-    private static SceneObject Build(World world, RenderTarget screen, MiniGameEntry entry)
+    /// <summary>The entry's template: the root and camera, what the entry builds, then its opening prompt.</summary>
+    public static SceneObject Build(World world, RenderTarget screen, MiniGameEntry entry)
     {
         MiniGameTemplate template = MiniGameTemplate.Create(world, entry, screen);
         entry.Build(template);

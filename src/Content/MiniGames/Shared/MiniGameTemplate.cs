@@ -231,17 +231,26 @@ public sealed class MiniGameTemplate
         return lifetime;
     }
 
-    /// <summary>The opening prompt: what to do, in words and button icons, gone after a moment.</summary>
+    /// <summary>The opening prompt: what to do, in words and button icons, at the screen's centre; gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
-        SceneObject hint = Add("Hint", new Vector2(0f, HalfHeight - 0.14f));
-        float step = 0.2f;
-        float x = -step * (icons.Length - 1) / 2f;
-        for (int i = 0; i < icons.Length; i++, x += step)
+        // Laid out for the usual view; under a zoomed or perspective camera it grows with the view, so it reads the same.
+        float scale = ViewScale();
+        SceneObject hint = Add("Hint", Vector2.Zero);
+        hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        MiniGameHint.Build(this, hint, text, icons);
+        Expire(hint, HintTime);
+    }
+
+    /// <summary>How much more of the screen's plane (z = 0) the camera shows than the default view does.</summary>
+    private float ViewScale()
+    {
+        if (Camera.Orthographic)
         {
-            AddSprite("HintIcon" + i, icons[i], new Vector2(x, 0f), 20, hint);
+            return Camera.OrthographicSize / HalfHeight;
         }
 
-        Expire(hint, HintTime);
+        float distance = -Camera.Transform.LocalPosition.Z;
+        return distance * MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / HalfHeight;
     }
 }

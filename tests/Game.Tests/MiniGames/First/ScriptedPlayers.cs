@@ -10,6 +10,19 @@ public static class ScriptedPlayers
     private static readonly List<EnemyShip> s_enemies = new();
     private static readonly List<Coin> s_apples = new();
 
+    /// <summary>Taps A five times a second, as an attentive thumb does.</summary>
+    public static Action<MiniGameRig> Tapper()
+    {
+        int frame = 0;
+        return rig =>
+        {
+            if (frame++ % 12 == 0)
+            {
+                rig.MiniGame.One.Invoke();
+            }
+        };
+    }
+
     /// <summary>Hops when a cactus is a hand's breadth away.</summary>
     public static void Jumper(MiniGameRig rig)
     {

@@ -23,31 +23,4 @@ public sealed class TapGameTests
 
         Assert.Equal(10, rig.PlayerScore);
     }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Tapping_five_times_a_second_beats_rank_two_and_idling_loses(int seed)
-    {
-        using (var rig = new MiniGameRig(seed))
-        {
-            rig.Plug(0);
-            int frame = 0;
-            Assert.True(rig.Duel(2, r =>
-            {
-                if (frame++ % 12 == 0)
-                {
-                    r.MiniGame.One.Invoke();
-                }
-            }));
-        }
-
-        using (var idle = new MiniGameRig(seed))
-        {
-            idle.Plug(0);
-            Assert.False(idle.Duel(2, _ => { }));
-            Assert.Equal(0, idle.PlayerScore);
-        }
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.MiniGames;
+using CartridgeDuel.Content.Sounds;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Game.Tests.Support;
@@ -14,7 +15,8 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// </summary>
 public sealed class MiniGameRig : IDisposable
 {
-    private static readonly string[] s_sounds = ["8bit_Item", "8bit_Lift", "8bit_Jump", "8bit_Slam", "8bit_Incorrect", "8bit_Correct", "8bit_HitBaseball"];
+    /// <summary>Every sound the content makes, as silent stand-ins: a game may play any of them.</summary>
+    private static readonly string[] s_sounds = [.. SoundLibrary.Names];
 
     public MiniGameRig(int seed = 1)
     {
@@ -34,12 +36,20 @@ public sealed class MiniGameRig : IDisposable
     public int OpponentScore { get; private set; }
 
     /// <summary>Copies the template inactive under a far-away anchor, then activates it: the start of a duel.</summary>
-    public MiniGame Plug(int number)
+    public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!);
+
+    /// <summary>Plugs a game from its entry: through the catalog once it lists the game, else built here.</summary>
+    public MiniGame Plug(MiniGameEntry entry) =>
+        entry.Number < MiniGameCatalog.Count && MiniGameCatalog.Get(entry.Number) == entry
+            ? Plug(entry.Number)
+            : Plug(MiniGameCatalog.Build(World, ConsoleScreen.CreateTarget(), entry));
+
+    /// <summary>Plugs a template made by the test (a game not yet in the catalog).</summary>
+    public MiniGame Plug(SceneObject template)
     {
         SceneObject anchor = World.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);
-        SceneObject template = Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         MiniGame = World.Instantiate(template, anchor.Transform).Get<MiniGame>()!;
         Game.Game.miniGame = MiniGame;
         anchor.SetActive(true);
