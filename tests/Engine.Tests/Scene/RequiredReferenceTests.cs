@@ -48,6 +48,23 @@ public sealed class RequiredReferenceTests
         Assert.Equal(new[] { "Template/Part (Needy).target" }, missing);
     }
 
+    [Fact]
+    public void RequiringAMissingComponentNamesTheObjectAndTheType()
+    {
+        using World world = TestWorlds.New(out _);
+        SceneObject parent = world.CreateObject("Screen");
+        Needy needy = world.CreateObject("Holder", parent.Transform).Add(new Needy { target = parent });
+
+        var error = Assert.Throws<InvalidOperationException>(() => needy.Require<Needy2>());
+
+        Assert.Equal("Screen/Holder (Needy) needs a Needy2 on its object, and there is none.", error.Message);
+        Assert.Same(needy, needy.Require<Needy>());
+    }
+
+    private sealed class Needy2 : Behaviour
+    {
+    }
+
     private sealed class Needy : Behaviour
     {
         [Required]

@@ -13,15 +13,15 @@ public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
 
     /// <summary>World units per physics step, leftwards.</summary>
     private float _speed = 0.03f;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.005f, 0.015f);
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
     }
 
-    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position - new Vector2(_speed, 0f));
+    protected override void OnFixedStep() => _rb.MoveTo(_rb.Position - new Vector2(_speed, 0f));
 
     public void OnTriggerEntered(Contact2D contact)
     {

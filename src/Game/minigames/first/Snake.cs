@@ -15,25 +15,25 @@ public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
     [Required]
     public SceneObject bodyPart = null!;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private Vector2 _dir;
 
     /// <summary>World units per frame.</summary>
     private float _speed = 0.015f;
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _rb = Get<Body2D>();
-        _animator = Get<AnimationController>();
+        _rb = Require<Body2D>();
+        _animator = Require<AnimationController>();
     }
 
     protected override void OnUpdate()
     {
         if (_dir != Vector2.Zero)
         {
-            _rb!.MoveTo(_rb.Position + (_dir * _speed));
+            _rb.MoveTo(_rb.Position + (_dir * _speed));
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
             return;
         }
 
-        _animator!.FireTrigger("Eat");
+        _animator.FireTrigger("Eat");
         CreateBodyPart();
         applesManager.EatApple();
     }

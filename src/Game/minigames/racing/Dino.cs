@@ -19,9 +19,9 @@ public sealed partial class Dino : QuarnBehaviour
     [Required]
     public SceneObject danger = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
     private AnimationController? _animatorBar;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private bool _isStop = true;
     private bool _isFullStop;
 
@@ -35,17 +35,17 @@ public sealed partial class Dino : QuarnBehaviour
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
         _animatorBar = fillBar.Get<AnimationController>();
-        _rb = Get<Body2D>();
-        _animator!.Speed = 0f;
+        _rb = Require<Body2D>();
+        _animator.Speed = 0f;
     }
 
     protected override void OnFixedStep()
     {
         if (!_isFullStop)
         {
-            _rb!.MoveTo(_rb.Position + new Vector2(Pace / PaceToStep * end, 0f));
+            _rb.MoveTo(_rb.Position + new Vector2(Pace / PaceToStep * end, 0f));
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class Dino : QuarnBehaviour
 
         if (running && Pace < RunningFloor)
         {
-            _animator!.Speed = RunningFloor;
+            _animator.Speed = RunningFloor;
         }
 
         stamina = Stamina;
@@ -105,7 +105,7 @@ public sealed partial class Dino : QuarnBehaviour
         _isStop = false;
         CancelCalls(nameof(StopMove));
         CancelCalls(nameof(SlowDown));
-        _animator!.Speed += SprintGain;
+        _animator.Speed += SprintGain;
         CallLater(nameof(StopMove), TapHold);
     }
 
@@ -123,7 +123,7 @@ public sealed partial class Dino : QuarnBehaviour
         }
 
         // The runner coasts to a stand, never backwards.
-        _animator!.Speed = MathF.Max(0f, _animator.Speed - SlowStep);
+        _animator.Speed = MathF.Max(0f, _animator.Speed - SlowStep);
         CallLater(nameof(SlowDown), SlowPeriod);
     }
 
@@ -132,14 +132,14 @@ public sealed partial class Dino : QuarnBehaviour
         this.PlaySound("8bit_Incorrect", 1f);
         _isStop = true;
         _isFullStop = true;
-        _animator!.SetFlag("Stop", true);
+        _animator.SetFlag("Stop", true);
         _animator.Speed = ExhaustedPace;
     }
 
     public void RegainFull()
     {
         _isFullStop = false;
-        _animator!.SetFlag("Stop", false);
+        _animator.SetFlag("Stop", false);
         _animator.Speed = 0f;
     }
 
