@@ -1,4 +1,4 @@
-using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Drivers;
 using Xunit.Abstractions;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;

@@ -3,7 +3,6 @@ using CartridgeDuel.Content;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
-using CartridgeDuel.Engine.Navigation;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
@@ -11,7 +10,7 @@ using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;
 
-namespace CartridgeDuel.Game.Tests.Support;
+namespace CartridgeDuel.Drivers;
 
 /// <summary>
 /// The whole game headless under a seeded storm of input: presses, drags and releases anywhere, taps on whatever
@@ -215,33 +214,9 @@ public sealed class RandomPlay : IDisposable
         }
 
         _nextBringing = now + Next(10f, 30f);
-        _challengers.Clear();
-        if (_game.map != null)
+        if (ChallengerBringer.BringBefore(avatar, _game.map, _challengers, _random.Next(1000)))
         {
-            _game.map.Object.CollectInChildren(_challengers);
-        }
-
-        for (int i = 0; i < _challengers.Count; i++)
-        {
-            Challenger challenger = _challengers[(i + _random.Next(_challengers.Count)) % _challengers.Count];
-            if (challenger.isDefeat)
-            {
-                continue;
-            }
-
-            Vector3 spot = avatar.Transform.Position + (avatar.Transform.Forward * 3f);
-            NavAgent? agent = challenger.Get<NavAgent>();
-            if (agent != null)
-            {
-                agent.Warp(new Vector3(spot.X, challenger.Transform.Position.Y, spot.Z));
-            }
-            else
-            {
-                challenger.Transform.Position = new Vector3(spot.X, challenger.Transform.Position.Y, spot.Z);
-            }
-
             Report.Bringings++;
-            return;
         }
     }
 

@@ -1,4 +1,4 @@
-namespace CartridgeDuel.Game.Tests.Support;
+namespace CartridgeDuel.Drivers;
 
 /// <summary>What a random run met: its frames and duels, and every broken invariant (the first few kept in words).</summary>
 public sealed class RandomPlayReport
