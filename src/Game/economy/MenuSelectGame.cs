@@ -8,9 +8,11 @@ namespace CartridgeDuel.Gameplay.Economy;
 public class MenuSelectGame : AMenu
 {
     [SceneSet]
-    private SelectGameButton? _prefButton;
+    [Required]
+    private SelectGameButton _prefButton = null!;
     [SceneSet]
-    private SceneObject? _content;
+    [Required]
+    private SceneObject _content = null!;
 
     /// <summary>Leaves the choice to the cartridge roulette: the card goes and the belt starts.</summary>
     public Button? bRoulette;
@@ -18,13 +20,13 @@ public class MenuSelectGame : AMenu
 
     private bool _listening;
 
-    public SelectGameButton? PrefButton
+    public SelectGameButton PrefButton
     {
         get => _prefButton;
         set => _prefButton = value;
     }
 
-    public SceneObject? Content
+    public SceneObject Content
     {
         get => _content;
         set => _content = value;
@@ -48,7 +50,7 @@ public class MenuSelectGame : AMenu
         for (int i = 0; i < games.Count; i++)
         {
             int n = games[i];
-            SelectGameButton button = World.Instantiate(_prefButton!, _content!.Transform);
+            SelectGameButton button = World.Instantiate(_prefButton, _content.Transform);
             button.Init(n, () => Choose(n));
         }
 
@@ -62,7 +64,7 @@ public class MenuSelectGame : AMenu
 
     public override void Hide()
     {
-        Transform content = _content!.Transform;
+        Transform content = _content.Transform;
         for (int i = 0; i < content.ChildCount; i++)
         {
             World.Destroy(content.GetChild(i).Object);
