@@ -30,6 +30,9 @@ public sealed class BasketPlayer : QuarnBehaviour
     private Vector3 _baseBallScale;
     private bool _canShoot = true;
 
+    // Made once, so the endless bob allocates nothing after its first round.
+    private Action? _jump;
+
     protected override void OnStart()
     {
         _baseBallScale = ball!.Transform.LocalScale;
@@ -37,7 +40,7 @@ public sealed class BasketPlayer : QuarnBehaviour
     }
 
     public void Jump() =>
-        Tweens.Move(Transform, endPos!.Transform.Position, BobTime).Looping(2, LoopMode.Yoyo).OnDone(Jump);
+        Tweens.Move(Transform, endPos!.Transform.Position, BobTime).Looping(2, LoopMode.Yoyo).OnDone(_jump ??= Jump);
 
     public void Shoot()
     {

@@ -12,8 +12,11 @@ public sealed class GoalKeeper : QuarnBehaviour
 
     public SceneObject? endPos;
 
+    // Made once, so the endless patrol allocates nothing after its first round.
+    private Action? _move;
+
     protected override void OnStart() => Move();
 
     public void Move() =>
-        Tweens.Move(Transform, endPos!.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(Move);
+        Tweens.Move(Transform, endPos!.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(_move ??= Move);
 }

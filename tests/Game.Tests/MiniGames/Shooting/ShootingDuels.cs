@@ -9,5 +9,8 @@ public static class ShootingDuels
     [
         new(SpaceGame.Entry, ShootingPlayers.Gunner),
         new(ZombieGame.Entry, ShootingPlayers.Sniper),
+
+        // The stream fires by itself: an idle player only has to lose.
+        new(AimGame.Entry, ShootingPlayers.Aimer, idleScoresNothing: false),
     ];
 }
