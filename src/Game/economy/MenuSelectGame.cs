@@ -18,6 +18,9 @@ public class MenuSelectGame : AMenu
     public Button? bRoulette;
     public RandomCart? randomCart;
 
+    /// <summary>Each game's name shown under its button, game n at index n; a game past its end shows none.</summary>
+    public List<string> gameNames = new();
+
     private bool _listening;
 
     public SelectGameButton PrefButton
@@ -52,6 +55,7 @@ public class MenuSelectGame : AMenu
             int n = games[i];
             SelectGameButton button = World.Instantiate(_prefButton, _content.Transform);
             button.Init(n, () => Choose(n));
+            button.ShowName(n >= 0 && n < gameNames.Count ? gameNames[n] : string.Empty);
         }
 
         if (bRoulette != null)
