@@ -10,7 +10,7 @@ namespace CartridgeDuel.Gameplay.Console;
 
 /// <summary>
 /// The HUD's way to the next duel while roaming: a small marker in the rank's colour towards the nearest challenger
-/// that can be fought, over its head while it is in view, else at the side of the view to turn to; none while every
+/// that can be fought (one not beaten yet in this town first), over its head while it is in view, else at the side of the view to turn to; none while every
 /// challenger rests. Once the town is beaten it points to the bus stop and <see cref="busStopLine"/> says so. The
 /// town's challengers are gathered when the map changes; per frame it allocates nothing and searches no scene.
 /// </summary>
@@ -34,7 +34,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
     public float overHead = 3.5f;
 
     /// <summary>Viewport fractions kept clear at the sides, and the band of heights the marker stays in.</summary>
-    public float sideMargin = 0.08f;
+    public float sideMargin = 0.15f;
     public float lowest = 0.3f;
     public float highest = 0.78f;
 
@@ -74,7 +74,9 @@ public sealed class ChallengerMarker : QuarnBehaviour
         }
         else
         {
-            Target = Nearest(avatar!.Transform.Position);
+            // Challengers still to beat in this town come first; a beaten one again only when none of them is free.
+            Vector3 from = avatar!.Transform.Position;
+            Target = Nearest(from, skipBeaten: true) ?? Nearest(from, skipBeaten: false);
             if (Target == null)
             {
                 Show(marker != null ? marker.Object : null, false);
@@ -114,14 +116,14 @@ public sealed class ChallengerMarker : QuarnBehaviour
         return fight != null && fight.Object.IsActiveInHierarchy;
     }
 
-    private Challenger? Nearest(Vector3 from)
+    private Challenger? Nearest(Vector3 from, bool skipBeaten)
     {
         Challenger? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < _challengers.Count; i++)
         {
             Challenger challenger = _challengers[i];
-            if (challenger == null || challenger.isDefeat || !challenger.Object.IsActiveInHierarchy)
+            if (challenger == null || challenger.isDefeat || (skipBeaten && challenger.WasBeaten) || !challenger.Object.IsActiveInHierarchy)
             {
                 continue;
             }

@@ -64,7 +64,26 @@ public sealed class MarkerTests
         Assert.False(marker.arrowDown!.IsSelfActive);
         Assert.True(marker.arrowLeft!.IsSelfActive ^ marker.arrowRight!.IsSelfActive);
         float x = marker.marker!.AnchorMin.X;
-        Assert.True(x < 0.1f || x > 0.9f, "at the side of the view, not at " + x);
+        Assert.True(x < 0.2f || x > 0.8f, "at the side of the view, not at " + x);
+    }
+
+    [Fact]
+    public void A_challenger_beaten_in_this_town_is_pointed_to_again_only_when_no_other_is_free()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Challenger beaten = marker.Target!;
+        beaten.Lose();
+        beaten.isDefeat = false;
+        app.Step();
+        Assert.NotSame(beaten, marker.Target);
+
+        foreach (Challenger other in town.Where(c => c != beaten))
+        {
+            other.isDefeat = true;
+        }
+
+        app.Step();
+        Assert.Same(beaten, marker.Target);
     }
 
     private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)
