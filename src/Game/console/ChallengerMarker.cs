@@ -38,6 +38,10 @@ public sealed class ChallengerMarker : QuarnBehaviour
     public float lowest = 0.3f;
     public float highest = 0.78f;
 
+    // A nearer challenger takes the marker over only when it is this much nearer (a share of the distance), so two
+    // walkers at about the same distance do not make it flick from one side of the view to the other.
+    private const float SwitchShare = 0.75f;
+
     private readonly List<Challenger> _challengers = new();
     private Map? _map;
     private TownExit? _exit;
@@ -53,6 +57,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         Follow(game.map);
         Character? avatar = player != null ? player.character : null;
         Camera? view = cam != null ? cam.quarnCamera : null;
+        Challenger? held = Target;
         Target = null;
         PointsToBusStop = false;
         bool roaming = avatar != null && view != null && IsRoaming();
@@ -76,7 +81,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         {
             // Challengers still to beat in this town come first; a beaten one again only when none of them is free.
             Vector3 from = avatar!.Transform.Position;
-            Target = Nearest(from, skipBeaten: true) ?? Nearest(from, skipBeaten: false);
+            Target = Keep(held, Nearest(from, skipBeaten: true) ?? Nearest(from, skipBeaten: false), from);
             if (Target == null)
             {
                 Show(marker != null ? marker.Object : null, false);
@@ -105,6 +110,18 @@ public sealed class ChallengerMarker : QuarnBehaviour
             map.Object.CollectInChildren(_challengers, includeInactive: true);
             _exit = map.Object.FindInChildren<TownExit>(includeInactive: true);
         }
+    }
+
+    /// <summary>The nearest one, unless the one pointed to so far is still as good a choice and not much farther.</summary>
+    private static Challenger? Keep(Challenger? held, Challenger? nearest, Vector3 from)
+    {
+        if (held == null || nearest == null || ReferenceEquals(held, nearest) || held.isDefeat || held.WasBeaten != nearest.WasBeaten)
+        {
+            return nearest;
+        }
+
+        float heldDistance = Vector3.Distance(from, held.Transform.Position);
+        return Vector3.Distance(from, nearest.Transform.Position) < heldDistance * SwitchShare ? nearest : held;
     }
 
     private bool IsRoaming() =>

@@ -86,6 +86,30 @@ public sealed class MarkerTests
         Assert.Same(beaten, marker.Target);
     }
 
+    [Theory]
+    [InlineData(9f, false)]
+    [InlineData(5f, true)]
+    public void A_walker_a_little_nearer_does_not_take_the_marker_over_but_a_much_nearer_one_does(float otherDistance, bool switches)
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Vector3 at = app.Character.Transform.Position;
+        foreach (Challenger c in town)
+        {
+            c.StopAgent(true);
+            c.Transform.Position = at + new Vector3(0f, 0f, 60f);
+        }
+
+        Challenger first = town[0];
+        Challenger other = town[1];
+        first.Transform.Position = at + new Vector3(10f, 0f, 0f);
+        app.Step();
+        Assert.Same(first, marker.Target);
+
+        other.Transform.Position = at + new Vector3(-otherDistance, 0f, 0f);
+        app.Step();
+        Assert.Same(switches ? other : first, marker.Target);
+    }
+
     private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)
     {
         var app = new TouchPlayer(5);
