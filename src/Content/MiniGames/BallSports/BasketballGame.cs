@@ -152,7 +152,7 @@ public static class BasketballGame
         held.Name = "Ball";
         held.Transform.LocalPosition = new Vector3(s_hands, 0f);
         player.ballObject = template;
-        player.ball = held.Get<Body2D>();
+        player.ball = held.Get<Body2D>()!;
         return player;
     }
 

@@ -218,7 +218,7 @@ public static class PenaltyGame
         first.Transform.LocalPosition = new Vector3(s_ballPlace, 0f);
         first.Transform.LocalScale = new Vector3(BallScale, BallScale, 1f);
         shooter.ballObject = template;
-        shooter.ball = first.Get<Body2D>();
+        shooter.ball = first.Get<Body2D>()!;
         return shooter;
     }
 

@@ -10,7 +10,8 @@ public sealed class GoalKeeper : QuarnBehaviour
     /// <summary>Seconds from one end of the patrol to the other.</summary>
     private const float Crossing = 3f;
 
-    public SceneObject? endPos;
+    [Required]
+    public SceneObject endPos = null!;
 
     // Made once, so the endless patrol allocates nothing after its first round.
     private Action? _move;
@@ -18,5 +19,5 @@ public sealed class GoalKeeper : QuarnBehaviour
     protected override void OnStart() => Move();
 
     public void Move() =>
-        Tweens.Move(Transform, endPos!.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(_move ??= Move);
+        Tweens.Move(Transform, endPos.Transform.Position, Crossing).Looping(2, LoopMode.Yoyo).OnDone(_move ??= Move);
 }
