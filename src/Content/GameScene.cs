@@ -63,6 +63,7 @@ public static class GameScene
         game.menuGame = HudBuilder.Build(screens.Transform);
         game.menuWin = ScreensBuilder.BuildWin(screens.Transform);
         game.menuLose = ScreensBuilder.BuildLose(screens.Transform);
+        SaveNoticeBuilder.Build(root);
         return game;
     }
 }

@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private readonly ListPool<Behaviour> _behaviourLists = new();
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();
+    private readonly List<string> _missingLines = new();
     private long _sequence;
     private int _buildDepth;
 
@@ -58,8 +59,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        behaviour.Created = true;
-        Guard(behaviour, "OnCreate", static b => b.OnCreate());
+        Create(behaviour);
         if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.IsActiveInHierarchy)
         {
             Enable(behaviour);
@@ -140,8 +140,7 @@ internal sealed class Lifecycle
             Behaviour b = ordered[i].B;
             if (!b.Created && !b.IsDestroyed && b.Object.IsActiveInHierarchy)
             {
-                b.Created = true;
-                Guard(b, "OnCreate", static x => x.OnCreate());
+                Create(b);
             }
         }
 
@@ -291,6 +290,31 @@ internal sealed class Lifecycle
 
         component.IsDestroyed = true;
         component.Object.RemoveComponentEntry(component);
+    }
+
+    /// <summary>The creation hook, once its required references are known to be set; a behaviour missing one stays off.</summary>
+    private void Create(Behaviour behaviour)
+    {
+        behaviour.Created = true;
+        if (behaviour.TypeInfo.RequiredFields.Length > 0)
+        {
+            List<string> missing = _missingLines;
+            missing.Clear();
+            RequiredReferences.CollectMissing(behaviour, missing);
+            if (missing.Count > 0)
+            {
+                for (int i = 0; i < missing.Count; i++)
+                {
+                    _world.Log.Error($"Required reference not set: {missing[i]}; the behaviour stays off.");
+                }
+
+                missing.Clear();
+                behaviour.Enabled = false;
+                return;
+            }
+        }
+
+        Guard(behaviour, "OnCreate", static b => b.OnCreate());
     }
 
     public void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)

@@ -19,6 +19,8 @@ public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHan
     {
         base.OnCreate();
         _button = Get<Button>();
+        // A held key then leaves the clicking to the repeat instead of clicking once more as it goes down.
+        _button!.RepeatsWhileHeld = true;
     }
 
     public void OnPointerPressed(UiPointer pointer)

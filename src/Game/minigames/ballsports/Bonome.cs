@@ -24,8 +24,10 @@ public sealed class Bonome : QuarnBehaviour
     private const float HitFlight = 1f;
     private const float HitShrink = 0.05f;
 
-    public SceneObject? woosh;
-    public SceneObject? wooshPos;
+    [Required]
+    public SceneObject woosh = null!;
+    [Required]
+    public SceneObject wooshPos = null!;
 
     private AnimationController? _animator;
 
@@ -37,8 +39,8 @@ public sealed class Bonome : QuarnBehaviour
     public void Hit()
     {
         _animator!.SetFlag("Action", true);
-        Transform at = wooshPos!.Transform;
-        this.SpawnUnderMap(woosh!, at.Position, at.Rotation, WooshTime);
+        Transform at = wooshPos.Transform;
+        this.SpawnUnderMap(woosh, at.Position, at.Rotation, WooshTime);
         if (ball == null)
         {
             this.PlaySound("8bit_Incorrect", 1f);

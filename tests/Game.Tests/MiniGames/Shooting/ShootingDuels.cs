@@ -8,5 +8,10 @@ public static class ShootingDuels
     public static readonly DuelRow[] Rows =
     [
         new(SpaceGame.Entry, ShootingPlayers.Gunner),
+        new(ZombieGame.Entry, ShootingPlayers.Sniper),
+
+        // The streams of these two run by themselves: an idle player only has to lose.
+        new(AimGame.Entry, ShootingPlayers.Aimer, idleScoresNothing: false),
+        new(PeeGame.Entry, Player: () => new Waterer().Play, IdleScoresNothing: false),
     ];
 }

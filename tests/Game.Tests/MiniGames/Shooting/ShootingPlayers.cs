@@ -1,4 +1,6 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Physics3D;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -8,6 +10,9 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 public static class ShootingPlayers
 {
     private static readonly List<Alien> s_aliens = new();
+    private static readonly List<Zombie> s_zombies = new();
+    private static readonly List<BulletDirection> s_balls = new();
+    private static Vector3? s_lastMonster;
     private static int s_lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
@@ -42,6 +47,82 @@ public static class ShootingPlayers
         {
             s_lastShot = frame;
             rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>Swings the sight onto the nearest zombie's body as seen from the camera and taps A, at most about six times a second, once on it.</summary>
+    public static void Sniper(MiniGameRig rig)
+    {
+        MoveTarget sight = rig.Find<MoveTarget>();
+        Vector3 eye = rig.Find<Camera>().Transform.Position;
+        Transform pivot = sight.Transform.Parent!;
+        s_zombies.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_zombies);
+        Zombie? nearest = null;
+        foreach (Zombie zombie in s_zombies)
+        {
+            if (nearest == null || zombie.Transform.Position.Z < nearest.Transform.Position.Z)
+            {
+                nearest = zombie;
+            }
+        }
+
+        if (nearest == null)
+        {
+            return;
+        }
+
+        // Where the line from the eye to the zombie's middle crosses the sight's plane, in the pivot's frame.
+        Vector3 toZombie = nearest.Transform.Position - eye;
+        float depth = pivot.Position.Z - eye.Z;
+        Vector3 onPlane = eye + (toZombie * (depth / toZombie.Z)) - pivot.Position;
+        Vector3 at = sight.Transform.LocalPosition;
+        float dx = onPlane.X - at.X;
+        float dy = onPlane.Y - at.Y;
+        if (MathF.Abs(dx) > 0.005f)
+        {
+            (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
+        }
+
+        if (MathF.Abs(dy) > 0.005f)
+        {
+            (dy > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
+        }
+
+        int frame = rig.World.Time.FrameCount;
+        if (MathF.Abs(dx) < 0.02f && MathF.Abs(dy) < 0.04f && (frame - s_lastShot > 10 || frame < s_lastShot))
+        {
+            s_lastShot = frame;
+            rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Turns the stream, read from its newest ball, onto where the monster will be when a ball gets there: it
+    /// watches the monster's drift over the last frame and leads it by the ball's flight time.
+    /// </summary>
+    public static void Aimer(MiniGameRig rig)
+    {
+        Bulletman gunner = rig.Find<Bulletman>();
+        Monster monster = rig.Find<Monster>();
+        s_balls.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_balls);
+        Vector3 now = monster.Transform.Position;
+        Vector3 drift = s_lastMonster is Vector3 last && rig.World.Time.DeltaTime > 0f ? (now - last) / rig.World.Time.DeltaTime : Vector3.Zero;
+        s_lastMonster = now;
+        if (s_balls.Count == 0)
+        {
+            return;
+        }
+
+        Vector2 aim = s_balls[^1].direction;
+        Vector3 from = gunner.shootPos!.Transform.Position;
+        float flight = Vector3.Distance(now, from) / (0.5f * aim.Length());
+        Vector3 to = now + (drift * flight) - from;
+        float off = MathF.Atan2(to.Y, to.X) - MathF.Atan2(aim.Y, aim.X);
+        if (MathF.Abs(off) > 0.03f)
+        {
+            (off > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
         }
     }
 }
