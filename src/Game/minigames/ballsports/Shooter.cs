@@ -30,14 +30,14 @@ public sealed class Shooter : QuarnBehaviour
     [Required]
     public SceneObject pivot = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
     private int _rotValue;
     private Vector3 _ballBasePos;
     private bool _canShoot = true;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
         _ballBasePos = ball.Transform.Position;
     }
 
@@ -71,7 +71,7 @@ public sealed class Shooter : QuarnBehaviour
         }
 
         _canShoot = false;
-        _animator!.SetFlag("Action", true);
+        _animator.SetFlag("Action", true);
         Vector3 up = pivot.Transform.Up;
         ball.AddForce(-KickForce * new Vector2(up.X, up.Y));
         CallLater(nameof(EndShoot), ReloadTime);
@@ -79,7 +79,7 @@ public sealed class Shooter : QuarnBehaviour
 
     public void EndShoot()
     {
-        _animator!.SetFlag("Action", false);
+        _animator.SetFlag("Action", false);
         SceneObject next = this.SpawnInMiniGame(ballObject, _ballBasePos, ballObject.Transform.Rotation);
         next.Transform.LocalScale = new Vector3(LaidScale);
         ball = next.Get<Body2D>()!;
