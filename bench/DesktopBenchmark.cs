@@ -5,9 +5,12 @@ namespace CartridgeDuel.Bench;
 
 /// <summary>
 /// The real game in its window at the default size, uncapped, on four software-renderer threads, scripted into the
-/// home screen, a town (walking) and a duel: frame time p95 of each, frame allocations, time from process start to
-/// the first drawn frame (with the save opened), and peak resident memory. Each scene runs as a child process
-/// (under xvfb-run when there is no display) and prints its own figures.
+/// home screen, a town (walking), a duel and the shop open over the town: frame time p95 of each, frame allocations,
+/// time from process start to the first drawn frame (with the save opened), and peak resident memory. Each scene runs
+/// as a child process (under xvfb-run when there is no display) and prints its own figures. After its frames the
+/// child replays one captured frame's raylib calls alone as often: the game's frame time over that baseline's,
+/// measured in the same process minutes apart, is what the engine and the game cost on top of drawing, whatever
+/// the machine's load.
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {
@@ -16,7 +19,7 @@ public sealed class DesktopBenchmark : IBenchmark
 
     private const int Frames = 600;
 
-    private static readonly string[] s_scenes = ["home", "town", "duel"];
+    private static readonly string[] s_scenes = ["home", "town", "shop", "duel"];
 
     public string Name => "desktop";
 
@@ -39,8 +42,15 @@ public sealed class DesktopBenchmark : IBenchmark
                 continue;
             }
 
-            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", "<= 16.7 ms");
+            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", scene == "duel" ? "<= 12 ms" : "<= 16.7 ms");
             report.Figure($"desktop.frame.p50.{scene}", figures["bench.frame.p50"], "ms", "report");
+            if (figures.TryGetValue("bench.base.frame.p50", out double baseP50))
+            {
+                report.Figure($"desktop.baseline.p50.{scene}", baseP50, "ms", "report");
+                report.Figure($"desktop.frame.ratio.{scene}", figures["bench.frame.p50"] / baseP50, "x", "<= 1.2");
+                report.Figure($"desktop.frame.ratio.p95.{scene}", figures["bench.frame.p95"] / figures["bench.base.frame.p95"], "x", "report");
+            }
+
             report.Figure($"desktop.frame.alloc.{scene}", figures["bench.alloc.per.frame"], "B", "0 B");
             report.Figure($"desktop.frame.allocating.{scene}", figures.GetValueOrDefault("bench.alloc.frames"), $"of {figures["bench.frames"]} frames", "0");
             startup = double.IsNaN(startup) ? figures["bench.startup"] : startup;
@@ -49,7 +59,7 @@ public sealed class DesktopBenchmark : IBenchmark
 
         if (!double.IsNaN(startup))
         {
-            report.Figure("desktop.startup", startup, "s", "<= 1.0 s");
+            report.Figure("desktop.startup", startup, "s", "<= 0.5 s");
             report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
         }
     }
@@ -60,7 +70,7 @@ public sealed class DesktopBenchmark : IBenchmark
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, scene, "--bench-stats",
+            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, scene, "--bench-stats", "--bench-baseline",
                 "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)

@@ -54,17 +54,24 @@ internal sealed class FrameStats
 
     public void Print(TextWriter output)
     {
-        double[] sorted = _frameMilliseconds.ToArray();
-        Array.Sort(sorted);
-        output.WriteLine(Line("bench.frames", sorted.Length));
-        output.WriteLine(Line("bench.frame.p50", Percentile(sorted, 0.50)));
-        output.WriteLine(Line("bench.frame.p95", Percentile(sorted, 0.95)));
+        double[] sorted = PrintFrameTimes(output, "bench");
         output.WriteLine(Line("bench.startup", StartupSeconds));
         // Counted up to the last frame: what quitting and this report allocate is not frame cost.
         double allocated = _allocatedAtLast - _allocatedAtWarmup;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
         output.WriteLine(Line("bench.alloc.frames", _allocatingFrames));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
+    }
+
+    /// <summary>The count, median and 95th percentile of the frame times, each name under <paramref name="prefix"/>; gives the sorted times.</summary>
+    public double[] PrintFrameTimes(TextWriter output, string prefix)
+    {
+        double[] sorted = _frameMilliseconds.ToArray();
+        Array.Sort(sorted);
+        output.WriteLine(Line(prefix + ".frames", sorted.Length));
+        output.WriteLine(Line(prefix + ".frame.p50", Percentile(sorted, 0.50)));
+        output.WriteLine(Line(prefix + ".frame.p95", Percentile(sorted, 0.95)));
+        return sorted;
     }
 
     private static double Percentile(double[] sorted, double p) =>
