@@ -11,7 +11,8 @@ public sealed partial class RaylibRenderer
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly List<VisibleMesh> _visible = new();
+    // Room for a busy street's meshes from the start, so the first look down a long one does not grow the list.
+    private readonly List<VisibleMesh> _visible = new(512);
 
     /// <summary>Meshes, then the target quads, sprites and world canvases the camera sees, in its view and projection.</summary>
     private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
