@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using CartridgeDuel.Content.MiniGames;
 
 namespace CartridgeDuel.Bench;
 
 /// <summary>
 /// The real game in its window at the default size, uncapped, on four software-renderer threads, scripted into the
-/// home screen, a town (walking), a duel and the shop open over the town: frame time p95 of each, frame allocations,
+/// home screen, a town (walking), a duel, the shop open over the town and a duel of the mini-game with the most on
+/// its screen: frame time p95 of each, frame allocations,
 /// time from process start to the first drawn frame (with the save opened), and peak resident memory. Each scene runs
 /// as a child process (under xvfb-run when there is no display) and prints its own figures. After its frames the
 /// child replays one captured frame's raylib calls alone as often: the game's frame time over that baseline's,
@@ -34,15 +36,19 @@ public sealed class DesktopBenchmark : IBenchmark
 
         double startup = double.NaN;
         double peak = 0;
-        foreach (string scene in s_scenes)
+        (MiniGameEntry busiest, int renderers) = MiniGameBenchmark.Busiest();
+        Console.WriteLine($"desktop: the busiest mini-game on screen is {busiest.Key} (game {busiest.Number}, {renderers} renderers)");
+        var runs = s_scenes.Select(scene => (Label: scene, Scene: scene, Extra: Array.Empty<string>())).ToList();
+        runs.Add(("duel.busiest." + busiest.Key, "duel", ["--dev", "--duel-game", busiest.Number.ToString(CultureInfo.InvariantCulture)]));
+        foreach ((string scene, string script, string[] extra) in runs)
         {
-            Dictionary<string, double>? figures = RunGame(scene, hasDisplay);
+            Dictionary<string, double>? figures = RunGame(scene, script, extra, hasDisplay);
             if (figures == null)
             {
                 continue;
             }
 
-            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", scene == "duel" ? "<= 12 ms" : "<= 16.7 ms");
+            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", scene.StartsWith("duel", StringComparison.Ordinal) ? "<= 12 ms" : "<= 16.7 ms");
             report.Figure($"desktop.frame.p50.{scene}", figures["bench.frame.p50"], "ms", "report");
             if (figures.TryGetValue("bench.base.frame.p50", out double baseP50))
             {
@@ -65,12 +71,12 @@ public sealed class DesktopBenchmark : IBenchmark
     }
 
     /// <summary>One scripted run of the game; none when it failed (the reason is printed).</summary>
-    private static Dictionary<string, double>? RunGame(string scene, bool hasDisplay)
+    private static Dictionary<string, double>? RunGame(string scene, string script, string[] extra, bool hasDisplay)
     {
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, scene, "--bench-stats", "--bench-baseline",
+            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, "--bench-stats", "--bench-baseline",
                 "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)
@@ -81,7 +87,7 @@ public sealed class DesktopBenchmark : IBenchmark
                 info.ArgumentList.Add(game[0]);
             }
 
-            foreach (string arg in game[1..])
+            foreach (string arg in game[1..].Concat(extra))
             {
                 info.ArgumentList.Add(arg);
             }
