@@ -121,13 +121,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
         _draw.BeginDrawing();
         _draw.Clear(Raylib_cs.Color.Black);
-        var source = new Rectangle(0f, 0f, Box.Width, -Box.Height);
-        var destination = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+
         // See-through widgets leave the frame's alpha below 1; its colours are already blended, so copy them as they are.
-        _draw.BlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
-        _draw.BeginBlend(BlendMode.Custom);
-        _draw.TexturePro(_frame.Texture, source, destination, Raylib_cs.Color.White);
-        _draw.EndBlend();
+        _draw.CopyToWindow(_frame, Box.X, Box.Y, Raylib.GetRenderHeight());
         if (ScreenshotPath != null)
         {
             SaveScreenshot(ScreenshotPath);

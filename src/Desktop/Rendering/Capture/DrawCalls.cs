@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Rendering.Capture;
@@ -8,8 +9,12 @@ namespace CartridgeDuel.Desktop.Rendering.Capture;
 /// are also written down as <see cref="DrawOp"/>s, so that a bare replay can issue exactly the same calls again
 /// with no engine behind them: the baseline the frame's own cost is measured against.
 /// </summary>
-internal sealed unsafe class DrawCalls
+internal sealed unsafe partial class DrawCalls
 {
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
+
     // Null outside a capture; `_capture?.Add(new DrawOp ...)` then builds no op at all, so a frame pays nothing for it.
     private List<DrawOp>? _capture;
 
@@ -158,6 +163,17 @@ internal sealed unsafe class DrawCalls
         Raylib.EndBlendMode();
     }
 
+    /// <summary>
+    /// Copies a render texture's colour 1:1 into the window's framebuffer with its top-left corner at
+    /// (<paramref name="x"/>, <paramref name="y"/>) window pixels from the top-left, alpha as it is. A framebuffer blit
+    /// costs the software renderer a fraction of a textured quad over the same pixels.
+    /// </summary>
+    public void CopyToWindow(RenderTexture2D source, int x, int y, int windowHeight)
+    {
+        _capture?.Add(new DrawOp { Kind = DrawOpKind.CopyToWindow, Target = source, A = x, B = y, C = windowHeight });
+        Blit(source, x, y, windowHeight);
+    }
+
     public void TexturePro(Texture2D texture, Rectangle source, Rectangle destination, Color tint)
     {
         _capture?.Add(new DrawOp { Kind = DrawOpKind.TexturePro, Texture = texture, Source = source, Destination = destination, Color = tint });
@@ -263,6 +279,7 @@ internal sealed unsafe class DrawCalls
             case DrawOpKind.BlendFactorsSeparate: Rlgl.SetBlendFactorsSeparate(op.A, op.B, op.C, op.D, op.E, op.F); break;
             case DrawOpKind.BeginBlend: Raylib.BeginBlendMode((BlendMode)op.A); break;
             case DrawOpKind.EndBlend: Raylib.EndBlendMode(); break;
+            case DrawOpKind.CopyToWindow: Blit(op.Target, op.A, op.B, op.C); break;
             case DrawOpKind.TexturePro: Raylib.DrawTexturePro(op.Texture, op.Source, op.Destination, Vector2.Zero, 0f, op.Color); break;
             case DrawOpKind.BeginScissor: Raylib.BeginScissorMode(op.A, op.B, op.C, op.D); break;
             case DrawOpKind.EndScissor: Raylib.EndScissorMode(); break;
@@ -326,6 +343,24 @@ internal sealed unsafe class DrawCalls
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    private static void Blit(RenderTexture2D source, int x, int y, int windowHeight)
+    {
+        int width = source.Texture.Width;
+        int height = source.Texture.Height;
+
+        // Framebuffers count rows from the bottom: the window's top-left y becomes a bottom row.
+        int bottom = windowHeight - (y + height);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, x, bottom, x + width, bottom + height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+    }
+
+    // Raylib-cs 7.0.2 binds rlBlitFramebuffer without its arguments; this is rlgl's own signature. rlgl hands the
+    // numbers to glBlitFramebuffer as they are, so the "width" and "height" are the far corners.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private static void Update(Texture2D texture, byte[] pixels)
     {

@@ -26,6 +26,7 @@ internal enum DrawOpKind
     BeginBlend,
     EndBlend,
     TexturePro,
+    CopyToWindow,
     BeginScissor,
     EndScissor,
     Rectangle,
