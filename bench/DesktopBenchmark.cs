@@ -65,7 +65,7 @@ public sealed class DesktopBenchmark : IBenchmark
 
         if (!double.IsNaN(startup))
         {
-            report.Figure("desktop.startup", startup, "s", "<= 0.5 s");
+            report.Figure("desktop.startup", startup, "s", "report (through dotnet; the goal is the executable's, see startup)");
             report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
         }
     }
@@ -73,11 +73,22 @@ public sealed class DesktopBenchmark : IBenchmark
     /// <summary>One scripted run of the game; none when it failed (the reason is printed).</summary>
     private static Dictionary<string, double>? RunGame(string scene, string script, string[] extra, bool hasDisplay)
     {
+        string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, "--bench-stats", "--bench-baseline",
+            "--frames", Frames.ToString(CultureInfo.InvariantCulture), .. extra];
+        return RunWindowed("desktop." + scene, game, hasDisplay);
+    }
+
+    /// <summary>
+    /// Runs a game command with the benchmark's window, data folder (fresh, removed after), advertisements off and
+    /// seed, on four software-renderer threads; gives the "bench.name value" figures it printed, or none when it
+    /// failed (the reason is printed under <paramref name="label"/>).
+    /// </summary>
+    internal static Dictionary<string, double>? RunWindowed(string label, string[] command, bool hasDisplay)
+    {
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, "--bench-stats", "--bench-baseline",
-                "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
+            string[] game = [.. command, "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)
             {
@@ -87,7 +98,7 @@ public sealed class DesktopBenchmark : IBenchmark
                 info.ArgumentList.Add(game[0]);
             }
 
-            foreach (string arg in game[1..].Concat(extra))
+            foreach (string arg in game[1..])
             {
                 info.ArgumentList.Add(arg);
             }
@@ -101,7 +112,7 @@ public sealed class DesktopBenchmark : IBenchmark
             if (process.ExitCode != 0 || !figures.ContainsKey("bench.frame.p95"))
             {
                 string[] lines = errors.Result.Trim().Split('\n');
-                Console.WriteLine($"desktop.{scene}: the game failed (exit {process.ExitCode}): {lines[^1]}");
+                Console.WriteLine($"{label}: the game failed (exit {process.ExitCode}): {lines[^1]}");
                 return null;
             }
 
@@ -132,7 +143,7 @@ public sealed class DesktopBenchmark : IBenchmark
         return figures;
     }
 
-    private static bool OnPath(string program) =>
+    internal static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

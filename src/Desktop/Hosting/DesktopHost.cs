@@ -46,10 +46,16 @@ internal sealed class DesktopHost : IDisposable
 
     public int Run()
     {
+        // Start-up is told by phase, each as the time since the process started.
+        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
+        stats?.Mark("host");
         OpenWindow();
+        stats?.Mark("window");
         _audio = RaylibAudioOutput.Open(_log);
+        stats?.Mark("audio");
         _font = UiFont.Load(_content.LoadFont(), _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
+        stats?.Mark("font");
 
         World world = _world = new World(new WorldOptions
         {
@@ -77,8 +83,9 @@ internal sealed class DesktopHost : IDisposable
             HoldKey = input.Hold,
             Log = _log,
         });
+        stats?.Mark("scene");
 
-        return Loop(world, keys, input);
+        return Loop(world, keys, input, stats);
     }
 
     public void Dispose()
@@ -143,9 +150,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
     }
 
-    private int Loop(World world, KeyBindings keys, RaylibInput input)
+    private int Loop(World world, KeyBindings keys, RaylibInput input, FrameStats? stats)
     {
-        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         IScriptedRun? script = world.GetService<IScriptedRun>();
         bool focused = true;
         int frame = 0;

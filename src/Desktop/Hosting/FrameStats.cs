@@ -15,8 +15,12 @@ internal sealed class FrameStats
     private long _allocatedAtWarmup;
     private long _allocatedAtLast;
     private int _allocatingFrames;
+    private readonly List<(string Phase, double Seconds)> _startupPhases = new();
 
     public double StartupSeconds { get; private set; }
+
+    /// <summary>Notes that a start-up phase has just ended, in seconds since the process started.</summary>
+    public void Mark(string phase) => _startupPhases.Add((phase, SinceProcessStart()));
 
     public void FrameDone()
     {
@@ -24,7 +28,7 @@ internal sealed class FrameStats
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_frames == 0)
         {
-            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartupSeconds = SinceProcessStart();
         }
         else if (_frames == Warmup)
         {
@@ -56,6 +60,11 @@ internal sealed class FrameStats
     {
         double[] sorted = PrintFrameTimes(output, "bench");
         output.WriteLine(Line("bench.startup", StartupSeconds));
+        foreach ((string phase, double seconds) in _startupPhases)
+        {
+            output.WriteLine(Line("bench.startup." + phase, seconds));
+        }
+
         // Counted up to the last frame: what quitting and this report allocate is not frame cost.
         double allocated = _allocatedAtLast - _allocatedAtWarmup;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
@@ -73,6 +82,8 @@ internal sealed class FrameStats
         output.WriteLine(Line(prefix + ".frame.p95", Percentile(sorted, 0.95)));
         return sorted;
     }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static double Percentile(double[] sorted, double p) =>
         sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
