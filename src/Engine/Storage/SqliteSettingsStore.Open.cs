@@ -120,6 +120,12 @@ public sealed partial class SqliteSettingsStore
                 $"PRAGMA application_id = {ApplicationId}; " +
                 "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
         }
+        else
+        {
+            // SQLite opens a file it may not write (a read-only folder or mount) for reading without a word; one
+            // harmless write now finds out, so such a store says at once that it keeps its changes in memory.
+            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+        }
 
         PrepareCommands(connection);
     }
