@@ -59,7 +59,8 @@ internal sealed class Lifecycle
             return;
         }
 
-        Create(behaviour);
+        behaviour.Created = true;
+        Guard(behaviour, "OnCreate", static b => b.OnCreate());
         if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.IsActiveInHierarchy)
         {
             Enable(behaviour);
@@ -140,7 +141,8 @@ internal sealed class Lifecycle
             Behaviour b = ordered[i].B;
             if (!b.Created && !b.IsDestroyed && b.Object.IsActiveInHierarchy)
             {
-                Create(b);
+                b.Created = true;
+                Guard(b, "OnCreate", static x => x.OnCreate());
             }
         }
 
@@ -171,7 +173,13 @@ internal sealed class Lifecycle
                     continue;
                 }
 
+                if (!HasRequiredReferences(b))
+                {
+                    continue;
+                }
+
                 b.Started = true;
+
                 Guard(b, "OnStart", static x => x.OnStart());
                 if (b.Running)
                 {
@@ -292,29 +300,33 @@ internal sealed class Lifecycle
         component.Object.RemoveComponentEntry(component);
     }
 
-    /// <summary>The creation hook, once its required references are known to be set; a behaviour missing one stays off.</summary>
-    private void Create(Behaviour behaviour)
+    /// <summary>
+    /// Checked once, before the start hook rather than the creation hook, so that a behaviour added to a live object
+    /// and given its references right after is not refused. A behaviour missing one is switched off.
+    /// </summary>
+    private bool HasRequiredReferences(Behaviour behaviour)
     {
-        behaviour.Created = true;
-        if (behaviour.TypeInfo.RequiredFields.Length > 0)
+        if (behaviour.TypeInfo.RequiredFields.Length == 0)
         {
-            List<string> missing = _missingLines;
-            missing.Clear();
-            RequiredReferences.CollectMissing(behaviour, missing);
-            if (missing.Count > 0)
-            {
-                for (int i = 0; i < missing.Count; i++)
-                {
-                    _world.Log.Error($"Required reference not set: {missing[i]}; the behaviour stays off.");
-                }
-
-                missing.Clear();
-                behaviour.Enabled = false;
-                return;
-            }
+            return true;
         }
 
-        Guard(behaviour, "OnCreate", static b => b.OnCreate());
+        List<string> missing = _missingLines;
+        missing.Clear();
+        RequiredReferences.CollectMissing(behaviour, missing);
+        if (missing.Count == 0)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < missing.Count; i++)
+        {
+            _world.Log.Error($"Required reference not set: {missing[i]}; the behaviour is switched off.");
+        }
+
+        missing.Clear();
+        behaviour.Enabled = false;
+        return false;
     }
 
     public void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)

@@ -182,6 +182,26 @@ public sealed partial class RandomCart : QuarnBehaviour
         player.character!.PlugCart(_closer.Name);
     }
 
+    /// <summary>Takes the belt away at once, whatever its state: the duel it was choosing for is gone.</summary>
+    public void Clear()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+        for (int i = 0; i < _cart.Count; i++)
+        {
+            World.Destroy(_cart[i]);
+        }
+
+        _cart.Clear();
+        _closer = null;
+        _currentIndexGame = 0;
+        _state = RouletteState.Idle;
+        ShowMarker(false);
+        RouletteUi? ui = Ui();
+        ui?.EnableStop(false);
+        ui?.EnableBut(false);
+    }
+
     public int GetIndexGame()
     {
         if (_currentIndexGame >= _unlockGames.Count)

@@ -17,24 +17,18 @@ public sealed class RequiredReferenceTests
         using World world = TestWorlds.New(out MemoryLogSink log);
         SceneObject target = world.CreateObject("Target");
         SceneObject holder = world.CreateObject("Holder", world.CreateObject("Screen").Transform);
-        var needy = new Needy
-        {
-            target = state == "none" ? null : target,
-            parts = state == "gap in list" ? new SceneObject?[] { target, null } : new SceneObject?[] { target },
-        };
         if (state == "destroyed")
         {
             world.DestroyNow(target);
         }
 
-        using (world.BeginBuild())
-        {
-            holder.Add(needy);
-        }
-
+        // Given its references after it is added, as a live object's new behaviour often is.
+        Needy needy = holder.Add<Needy>();
+        needy.target = state == "none" ? null : target;
+        needy.parts = state == "gap in list" ? new SceneObject?[] { target, null } : new SceneObject?[] { target };
         world.RunFrames(2);
 
-        Assert.Equal(runs, needy.CreateRan);
+        Assert.Equal(runs, needy.StartRan);
         Assert.Equal(runs, needy.Updates > 0);
         Assert.Equal(!runs, log.Contains("Required reference not set: Screen/Holder (Needy)."));
     }
@@ -54,6 +48,23 @@ public sealed class RequiredReferenceTests
         Assert.Equal(new[] { "Template/Part (Needy).target" }, missing);
     }
 
+    [Fact]
+    public void RequiringAMissingComponentNamesTheObjectAndTheType()
+    {
+        using World world = TestWorlds.New(out _);
+        SceneObject parent = world.CreateObject("Screen");
+        Needy needy = world.CreateObject("Holder", parent.Transform).Add(new Needy { target = parent });
+
+        var error = Assert.Throws<InvalidOperationException>(() => needy.Require<Needy2>());
+
+        Assert.Equal("Screen/Holder (Needy) needs a Needy2 on its object, and there is none.", error.Message);
+        Assert.Same(needy, needy.Require<Needy>());
+    }
+
+    private sealed class Needy2 : Behaviour
+    {
+    }
+
     private sealed class Needy : Behaviour
     {
         [Required]
@@ -62,11 +73,11 @@ public sealed class RequiredReferenceTests
         [Required]
         public SceneObject?[] parts = Array.Empty<SceneObject?>();
 
-        public bool CreateRan;
+        public bool StartRan;
 
         public int Updates;
 
-        protected internal override void OnCreate() => CreateRan = true;
+        protected internal override void OnStart() => StartRan = true;
 
         protected internal override void OnUpdate() => Updates++;
     }

@@ -30,20 +30,21 @@ public sealed class Shooter : QuarnBehaviour
     [Required]
     public SceneObject pivot = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
     private int _rotValue;
     private Vector3 _ballBasePos;
     private bool _canShoot = true;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
         _ballBasePos = ball.Transform.Position;
     }
 
+    // Before the duel begins (the copy is plugged but still off) the gamepad's presses do nothing.
     public void MoveLeft()
     {
-        if (_rotValue > MaxAim - 1)
+        if (_rotValue > MaxAim - 1 || !HasStarted)
         {
             return;
         }
@@ -54,7 +55,7 @@ public sealed class Shooter : QuarnBehaviour
 
     public void MoveRight()
     {
-        if (_rotValue < -MaxAim + 1)
+        if (_rotValue < -MaxAim + 1 || !HasStarted)
         {
             return;
         }
@@ -65,13 +66,13 @@ public sealed class Shooter : QuarnBehaviour
 
     public void Shoot()
     {
-        if (!_canShoot)
+        if (!_canShoot || !HasStarted)
         {
             return;
         }
 
         _canShoot = false;
-        _animator!.SetFlag("Action", true);
+        _animator.SetFlag("Action", true);
         Vector3 up = pivot.Transform.Up;
         ball.AddForce(-KickForce * new Vector2(up.X, up.Y));
         CallLater(nameof(EndShoot), ReloadTime);
@@ -79,7 +80,7 @@ public sealed class Shooter : QuarnBehaviour
 
     public void EndShoot()
     {
-        _animator!.SetFlag("Action", false);
+        _animator.SetFlag("Action", false);
         SceneObject next = this.SpawnInMiniGame(ballObject, _ballBasePos, ballObject.Transform.Rotation);
         next.Transform.LocalScale = new Vector3(LaidScale);
         ball = next.Get<Body2D>()!;

@@ -31,17 +31,17 @@ public sealed class Thrower : QuarnBehaviour
     [Required]
     public Bonome bonome = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
         CallLater(nameof(Throw), World.Random.Range(FirstPitchMin, FirstPitchMax));
     }
 
     public void Throw()
     {
-        _animator!.SetFlag("Action", true);
+        _animator.SetFlag("Action", true);
         Transform release = ballStartPos.Transform;
         SceneObject pitched = this.SpawnInMiniGame(ball, release.Position, release.Rotation);
         Tweens.Scale(pitched.Transform, GrowScale, GrowTime);
@@ -55,7 +55,7 @@ public sealed class Thrower : QuarnBehaviour
 
     public void ResetThrower()
     {
-        _animator!.SetFlag("Action", false);
+        _animator.SetFlag("Action", false);
         CallLater(nameof(Throw), World.Random.Range(PauseMin, PauseMax));
     }
 

@@ -14,15 +14,15 @@ public sealed class BulletDirection : QuarnBehaviour
 
     /// <summary>World units per physics step per unit of the direction's length.</summary>
     private float _speed = 0.01f;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
         CallLater(nameof(Destroy), LifeTime);
     }
 
-    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + (direction * _speed));
+    protected override void OnFixedStep() => _rb.MoveTo(_rb.Position + (direction * _speed));
 
     public void Destroy() => World.Destroy(Object);
 }
