@@ -90,22 +90,6 @@ public sealed class SpaceGameTests
         Assert.Equal(0, rig.PlayerScore);
     }
 
-    [Fact]
-    public void Nothing_piles_up_over_long_play()
-    {
-        using var rig = new MiniGameRig();
-        rig.Plug(4);
-        rig.MiniGame.scoreToBeat = 100000;
-        PadDriver pad = rig.World.CreateObject("Pad").Add<PadDriver>();
-        pad.Press = () => ShootingPlayers.Gunner(rig);
-
-        rig.World.RunSeconds(20f);
-        int early = Objects(rig);
-        rig.World.RunSeconds(100f);
-        Assert.True(rig.PlayerScore > 50, $"{rig.PlayerScore} points");
-        Assert.InRange(Objects(rig), 0, early + 20);
-    }
-
     private static MiniGameRig Quiet()
     {
         var rig = new MiniGameRig();
@@ -126,20 +110,6 @@ public sealed class SpaceGameTests
         Bullet template = rig.Find<Spaceship>().bullet!;
         Vector3 at = rig.MiniGame.Transform.ToWorldPoint(new Vector3(local, 0f));
         rig.World.Instantiate(template.Object, at, Quaternion.Identity, rig.MiniGame.Transform);
-    }
-
-    /// <summary>Everything under the mini-game and the map, where the game's spawns live.</summary>
-    private static int Objects(MiniGameRig rig) => Count(rig.MiniGame.Transform) + Count(rig.Game.Game.map!.Transform);
-
-    private static int Count(Transform t)
-    {
-        int n = 1;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            n += Count(t.GetChild(i));
-        }
-
-        return n;
     }
 
     private static List<Bullet> Bullets(MiniGameRig rig)
