@@ -63,14 +63,14 @@ public static class RockPaperScissorsGame
         rps.symbols = HandShapes.Symbols;
         rps.strokes = HandShapes.Strokes;
 
-        (SpriteRenderer challS, SpriteRenderer chall) = AddHand(t, "HandChall", ChallengerY, "b", flip: true);
+        (SpriteRenderer challS, SpriteRenderer chall) = AddHand(t, "HandChall", ChallengerY, 'b', flip: true);
         challS.Object.Add<AnimationController>().Graph = ChallengerGraph();
         challS.Object.Add<ChallengerHand>().rockPaperScissors = rps;
         chall.Color = Skin;
         rps.handChallS = challS;
         rps.handChall = chall;
 
-        (SpriteRenderer handS, SpriteRenderer hand) = AddHand(t, "HandPlayer", PlayerY, "r", flip: false);
+        (SpriteRenderer handS, SpriteRenderer hand) = AddHand(t, "HandPlayer", PlayerY, 'r', flip: false);
         handS.Object.Add<AnimationController>().Graph = PlayerGraph();
         rps.handS = handS;
         rps.hand = hand;
@@ -82,15 +82,15 @@ public static class RockPaperScissorsGame
     }
 
     /// <summary>The outline (which the animation moves) with the shape and the sleeve as its children; the challenger's hangs from the top.</summary>
-    private static (SpriteRenderer Stroke, SpriteRenderer Shape) AddHand(MiniGameTemplate t, string name, float y, string sleeve, bool flip)
+    private static (SpriteRenderer Stroke, SpriteRenderer Shape) AddHand(MiniGameTemplate t, string name, float y, char sleeve, bool flip)
     {
         SceneObject outline = t.AddSprite(name + "S", HandShapes.Strokes[0], new Vector2(0f, y), 4);
         SpriteRenderer stroke = outline.Get<SpriteRenderer>()!;
         SpriteRenderer shape = t.AddSprite(name, HandShapes.Symbols[0], Vector2.Zero, 5, outline).Get<SpriteRenderer>()!;
         stroke.FlipY = flip;
         shape.FlipY = flip;
-        Sprite cuff = PixelArt.Paint(name + "Sleeve", Enumerable.Repeat(new string(sleeve[0], 12), 26).ToArray());
-        t.AddSprite("Sleeve", cuff, new Vector2(0f, (flip ? 1f : -1f) * 0.26f), 3, outline);
+        Sprite cuff = PixelArt.Paint(name + "Sleeve", Enumerable.Repeat(new string(sleeve, 22), 26).ToArray());
+        t.AddSprite("Sleeve", cuff, new Vector2(0f, (flip ? 1f : -1f) * 0.36f), 3, outline);
         return (stroke, shape);
     }
 
