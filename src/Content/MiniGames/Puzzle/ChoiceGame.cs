@@ -24,7 +24,7 @@ public static class ChoiceGame
         Family = MiniGameFamily.Puzzle,
         Build = Build,
         Background = Background,
-        Picture = () => [(MonsterArt.HintFire, 17, 1), (MonsterArt.Fighter, 1, 12), (MonsterArt.Monsters[0], 15, 16)],
+        Picture = () => [(MonsterArt.Monsters[0], -1, 7), (MonsterArt.Flame, 10, 0)],
         Plastic = Color.FromHex("#7E57C2"),
         Prompt = new("选对再打!", HintIcons.Left, HintIcons.Right, HintIcons.A),
         Name = "怪兽克星",
@@ -33,8 +33,8 @@ public static class ChoiceGame
         Advertisements = 2,
     };
 
-    private static readonly Vector2 s_fighterPlace = new(-0.45f, -0.1f);
-    private static readonly Vector2 s_monsterPlace = new(0.45f, -0.1f);
+    private static readonly Vector2 s_fighterPlace = new(-0.45f, 0.1f);
+    private static readonly Vector2 s_monsterPlace = new(0.45f, 0.05f);
     private const float ButtonY = -0.6f;
     private const float MarkerY = -0.42f;
     private const float ButtonX = 0.4f;

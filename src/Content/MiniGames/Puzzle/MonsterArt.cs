@@ -2,10 +2,10 @@ using CartridgeDuel.Engine.Rendering;
 
 namespace CartridgeDuel.Content.MiniGames;
 
-/// <summary>The choice game's pictures: the fighter, the monsters, and the two options (fire and water) as hints and buttons.</summary>
+/// <summary>The choice game's pictures: the fighter and the monsters at twice their masks' size, and the two options (fire and water) as hints and buttons.</summary>
 public static class MonsterArt
 {
-    public static readonly Sprite Fighter = PixelArt.Paint("ChoiceFighter", new[]
+    public static readonly Sprite Fighter = ChunkyMask.Paint("ChoiceFighter", new[]
     {
         "....xxxx........",
         "...xxxxxx.......",
@@ -23,7 +23,7 @@ public static class MonsterArt
         ".NNN....NNN.....",
     });
 
-    private static readonly Sprite s_slime = PixelArt.Paint("ChoiceSlime", new[]
+    private static readonly Sprite s_slime = ChunkyMask.Paint("ChoiceSlime", new[]
     {
         "......gggg......",
         "....gggggggg....",
@@ -37,7 +37,7 @@ public static class MonsterArt
         ".GGGGGGGGGGGGGG.",
     });
 
-    private static readonly Sprite s_bat = PixelArt.Paint("ChoiceBat", new[]
+    private static readonly Sprite s_bat = ChunkyMask.Paint("ChoiceBat", new[]
     {
         "v......vv......v",
         "vv....vvvv....vv",
@@ -49,7 +49,7 @@ public static class MonsterArt
         "......v..v......",
     });
 
-    private static readonly Sprite s_ghost = PixelArt.Paint("ChoiceGhost", new[]
+    private static readonly Sprite s_ghost = ChunkyMask.Paint("ChoiceGhost", new[]
     {
         ".....wwwww.....",
         "...wwwwwwwww...",
@@ -100,9 +100,9 @@ public static class MonsterArt
     public static readonly Sprite Drop = PixelArt.Paint("ChoiceDrop", s_drop);
 
     /// <summary>The hint over the monster: a white bubble with the option that kills it.</summary>
-    public static readonly Sprite HintFire = Bubble("ChoiceHintFire", Flame);
+    public static readonly Sprite HintFire = Bubble("ChoiceHintFire", ChunkyMask.Paint("ChoiceBigFlame", s_flame));
 
-    public static readonly Sprite HintWater = Bubble("ChoiceHintWater", Drop);
+    public static readonly Sprite HintWater = Bubble("ChoiceHintWater", ChunkyMask.Paint("ChoiceBigDrop", s_drop));
 
     public static readonly Sprite FireOn = Button("ChoiceFireOn", Flame, PixelPalette.Get('y'));
     public static readonly Sprite FireOff = Button("ChoiceFireOff", Flame, PixelPalette.Get('x'));
