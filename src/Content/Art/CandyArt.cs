@@ -27,8 +27,10 @@ public static class CandyArt
     public static Mesh Pedestal(string name, Color glow)
     {
         var b = new MeshBuilder();
+        // A plinth whose glowing top (0.52 units up) sits just under the cartridge at the bottom of its bob.
         b.AddCylinder(Vector3.Zero, 0.6f, 0.2f, s_pedestal, 10);
-        b.AddCylinder(new Vector3(0f, 0.2f, 0f), 0.45f, 0.12f, glow, 10);
+        b.AddCylinder(new Vector3(0f, 0.2f, 0f), 0.3f, 0.22f, s_pedestal, 10);
+        b.AddCylinder(new Vector3(0f, 0.42f, 0f), 0.45f, 0.1f, glow, 10);
         return b.Build(name);
     }
 
