@@ -11,6 +11,9 @@ namespace CartridgeDuel.Bench;
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {
+    /// <summary>The first argument of a child run: the benchmark's own program hosts the app with its script.</summary>
+    public const string ChildCommand = "--desktop-run";
+
     private const int Frames = 600;
 
     private static readonly string[] s_scenes = ["home", "town", "duel"];
@@ -57,7 +60,7 @@ public sealed class DesktopBenchmark : IBenchmark
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "cartridge-duel.dll"), "--bench-stats", "--bench-scene", scene,
+            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, scene, "--bench-stats",
                 "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)

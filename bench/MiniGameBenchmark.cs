@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Content;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
@@ -11,22 +12,20 @@ using CartridgeDuel.Gameplay.Overworld;
 namespace CartridgeDuel.Bench;
 
 /// <summary>
-/// Each of the first mini-games played in the real scene for a few seconds of busy play: the frame time with the
+/// Each mini-game of the library played in the real scene for a few seconds of busy play: the frame time with the
 /// mini-game running minus the frame time of the same scene without it, so the figure is its logic and physics.
 /// </summary>
 public sealed class MiniGameBenchmark : IBenchmark
 {
     private static Player? s_player;
 
-    private static readonly string[] s_names = ["tap", "jump", "ship", "snake"];
-
     public string Name => "minigames";
 
     public void Run(BenchReporter report)
     {
-        for (int number = 0; number < s_names.Length; number++)
+        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
         {
-            report.Figure("minigames.frame." + s_names[number], Cost(number), "ms", "<= 1 ms");
+            report.Figure("minigames.frame." + entry.Key, Cost(entry.Number), "ms", "<= 1 ms");
         }
     }
 
@@ -63,7 +62,7 @@ public sealed class MiniGameBenchmark : IBenchmark
 
     private static MiniGame Plug(World world, int number)
     {
-        SceneObject template = world.GetService<ResourceRegistry>()!.Load<SceneObject>("MiniGames/MiniGame" + number)!;
+        SceneObject template = world.GetService<ResourceRegistry>()!.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!;
         SceneObject anchor = world.CreateObject("MiniGamePos");
         anchor.Transform.Position = new Vector3(0f, -50f, 0f);
         anchor.SetActive(false);

@@ -1,5 +1,13 @@
 using System.Reflection;
 using CartridgeDuel.Bench;
+using CartridgeDuel.Bench.Scripted;
+using CartridgeDuel.Desktop.Hosting;
+
+// A child run of the desktop benchmark: the real app, composed with the content that scripts it into a screen.
+if (args.Length >= 2 && args[0] == DesktopBenchmark.ChildCommand && Enum.TryParse(args[1], ignoreCase: true, out BenchScene scene))
+{
+    return DesktopApp.Run(args[2..], new BenchContent(scene));
+}
 
 string? filter = null;
 for (int i = 0; i < args.Length; i++)
@@ -25,3 +33,5 @@ foreach (IBenchmark benchmark in benchmarks)
 
     benchmark.Run(reporter);
 }
+
+return 0;

@@ -9,6 +9,7 @@ using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Content;
 
@@ -30,13 +31,14 @@ public static class GameScene
 
         using (world.BeginBuild())
         {
-            PublisherBuilder.Build(world);
-            BuildGame(world, registry);
+            QuarnManager quarn = PublisherBuilder.Build(world);
+            Game game = BuildGame(world, registry);
             PlayerBuilder.Build(world, screen);
+            BackKeyBuilder.Bind(world, quarn, game);
         }
     }
 
-    private static void BuildGame(World world, ResourceRegistry registry)
+    private static Game BuildGame(World world, ResourceRegistry registry)
     {
         SceneObject root = world.CreateObject("Game");
         var game = root.Add<Game>();
@@ -58,5 +60,6 @@ public static class GameScene
         game.menuGame = HudBuilder.Build(screens.Transform);
         game.menuWin = ScreensBuilder.BuildWin(screens.Transform);
         game.menuLose = ScreensBuilder.BuildLose(screens.Transform);
+        return game;
     }
 }

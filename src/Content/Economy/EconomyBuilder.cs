@@ -46,16 +46,8 @@ public static class EconomyBuilder
         return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
     }
 
-    /// <summary>The shop's screen; its offers come with the shop itself, until then it says the shop opens soon.</summary>
-    public static MenuShop BuildShop(Transform hud)
-    {
-        SceneObject root = ModalCard.Root(hud, "MenuShop");
-        Transform card = ModalCard.Card(root, "商店", 900f);
-        TextLabel soon = UiKit.Label(card, "Soon", "新卡带即将到货!", 80f, Palette.Ink);
-        UiKit.Place(soon.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(900f, 200f));
-        Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(560f, 170f));
-        return root.Add(new MenuShop { bClose = close });
-    }
+    /// <summary>The shop's card with its offers of the games not owned yet.</summary>
+    public static MenuShop BuildShop(Transform hud) => ShopBuilder.Build(hud);
 
     private static SelectGameButton BuildButtonTemplate(SceneObject menu)
     {

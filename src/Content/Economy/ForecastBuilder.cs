@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
@@ -9,15 +10,12 @@ namespace CartridgeDuel.Content.Economy;
 
 /// <summary>
 /// The unlock forecast card: the next game's cartridge as a dark silhouette with the same picture filling it from
-/// the bottom like a gauge, the percentage counting up, "解锁" with a tv icon and the "不，谢谢" button.
+/// the bottom like a gauge, the percentage counting up, "看广告解锁" with a tv icon (the advertisement unlock, apart from a free unlock's "解锁") and the "不，谢谢" button.
 /// </summary>
 internal static class ForecastBuilder
 {
-    /// <summary>
-    /// The games the forecast hands out, in order. Only games that exist may be listed (the catalog wraps a number
-    /// past its end to another game): grow this list as the mini-game library grows.
-    /// </summary>
-    public static readonly int[] UnlockGames = [1, 2, 3];
+    /// <summary>The games the forecast hands out, in order: every game of the library that is offered.</summary>
+    public static readonly int[] UnlockGames = MiniGameCatalog.OfferedNumbers();
 
     private static readonly Color s_silhouette = new(0.17f, 0.18f, 0.26f, 0.85f);
 
@@ -42,7 +40,7 @@ internal static class ForecastBuilder
         TextLabel percent = UiKit.Label(card, "tPoucentage", "0", 180f, Palette.Play, outline: 12f);
         UiKit.Place(percent.Object, new Vector2(0.5f, 0f), new Vector2(0f, 1080f), new Vector2(700f, 220f));
 
-        Button unlock = UiKit.Button(card, "bUnlock", "解锁", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
+        Button unlock = UiKit.Button(card, "bUnlock", "看广告解锁", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
         Button noThx = UiKit.Button(card, "bNoThx", "不，谢谢", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
 
         // Shown 2 s after each display.

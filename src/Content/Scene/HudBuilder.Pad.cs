@@ -51,6 +51,10 @@ public static partial class HudBuilder
         BindKey(keys, Key.X, manager.two);
         BindKey(keys, Key.Enter, manager.start);
         BindKey(keys, Key.Backspace, manager.select);
+        if (keys != null)
+        {
+            ControlScheme.Bind(keys);
+        }
     }
 
     // Arrows repeat while held (steering games read one press a frame) and tilt the console's d-pad.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.Ui;
-using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
@@ -18,7 +17,8 @@ public static partial class HudBuilder
 {
     private static readonly Vector2 s_topLeft = new(0f, 0f);
     private static readonly Vector2 s_topRight = new(1f, 0f);
-    private static readonly Vector2 s_offered = new(0.5f, 0.47f);
+    // Below the face and name tag of a challenger at fighting range, above the lowered console.
+    private static readonly Vector2 s_offered = new(0.5f, 0.7f);
     private static readonly Vector2 s_offeredSize = new(620f, 220f);
     private static readonly Vector2 s_smallSize = new(330f, 150f);
 
@@ -39,6 +39,7 @@ public static partial class HudBuilder
             bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "领取", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
         };
 
+        BuildMarker(root.Transform);
         BuildScorePanel(root.Transform, hud);
         BuildGamepad(root.Transform);
         BuildHint(root.Transform);
@@ -48,7 +49,6 @@ public static partial class HudBuilder
         hud.menuShop = EconomyBuilder.BuildShop(root.Transform);
 
         SetInitialVisibility(hud);
-        BindKey(root.World.GetService<KeyBindings>(), Key.Escape, hud.bBack);
         return root.Add(hud);
     }
 

@@ -4,6 +4,7 @@ using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Navigation;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
@@ -27,6 +28,9 @@ public static class PlayerBuilder
     private const float CapsuleRadius = 0.35f;
     private const float CapsuleHeight = 1.8f;
 
+    // Walkers keep this far (world units) from the avatar's centre beyond their own radius: the body and the eye's near plane.
+    private const float KeepClearRadius = 0.6f;
+
     public static Player Build(World world, RenderTarget screen)
     {
         SceneObject root = world.CreateObject("Player");
@@ -39,6 +43,8 @@ public static class PlayerBuilder
         body.Add(new Body3D { FreezeRotation = true, UseGravity = false });
         body.Add(new CapsuleCollider3D { Radius = CapsuleRadius, Height = CapsuleHeight, Center = new Vector3(0f, CapsuleHeight / 2f, 0f) });
         body.Add(new AnimationController { Graph = BodyGraph() });
+        body.Add(new NavObstacle { Radius = KeepClearRadius });
+        body.Add<DuelLane>();
         body.Add<PlugCart>();
         body.Add<BagManager>();
         body.Add<CharacterSounds>();

@@ -28,5 +28,8 @@ public sealed record HostServices
     /// <summary>Also registered as the world's <see cref="KeyBindings"/> service: the content says what keys press.</summary>
     public required KeyBindings Keys { get; init; }
 
+    /// <summary>Holds or lets go of a key as if it were on the keyboard, until told otherwise: how a script plays like a player.</summary>
+    public required Action<Key, bool> HoldKey { get; init; }
+
     public required Logger Log { get; init; }
 }

@@ -1,6 +1,5 @@
 using CartridgeDuel.Content;
 using CartridgeDuel.Desktop.Boot;
-using CartridgeDuel.Desktop.Demo;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Engine.Logging;
 
@@ -58,7 +57,7 @@ public static class DesktopApp
                 return 1;
             }
 
-            return RunWindowed(options, folders, options.BenchScene == BenchScene.Demo ? new DemoContent() : content);
+            return RunWindowed(options, folders, content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

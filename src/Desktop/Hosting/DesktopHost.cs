@@ -1,7 +1,6 @@
 using CartridgeDuel.Desktop.Audio;
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Desktop.Fonts;
-using CartridgeDuel.Desktop.Game;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Desktop.Rendering;
@@ -23,7 +22,7 @@ internal sealed class DesktopHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 1166;
 
-    // A scripted benchmark run that has not reached its scene by then has failed.
+    // A scripted run that has not reached its screen by then has failed.
     private const int MaxScriptFrames = 1800;
 
     private readonly HostOptions _options;
@@ -62,6 +61,7 @@ internal sealed class DesktopHost : IDisposable
         var keys = new KeyBindings();
         world.AddService(keys);
         world.AddService<IAudioOutput>(_audio);
+        var input = new RaylibInput(world);
         _renderer.Layout(world);
         _content.Build(world, new HostServices
         {
@@ -72,10 +72,11 @@ internal sealed class DesktopHost : IDisposable
             Dev = _options.Dev,
             Audio = _audio,
             Keys = keys,
+            HoldKey = input.Hold,
             Log = _log,
         });
 
-        return Loop(world, keys);
+        return Loop(world, keys, input);
     }
 
     public void Dispose()
@@ -140,13 +141,10 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
     }
 
-    private int Loop(World world, KeyBindings keys)
+    private int Loop(World world, KeyBindings keys, RaylibInput input)
     {
-        var input = new RaylibInput(world);
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
-        BenchDirector? director = _options.BenchScene is BenchScene.Home or BenchScene.Town or BenchScene.Duel
-            ? new BenchDirector(_options.BenchScene, world, keys, input.Hold)
-            : null;
+        IScriptedRun? script = world.GetService<IScriptedRun>();
         bool focused = true;
         int frame = 0;
         int scriptFrames = 0;
@@ -171,7 +169,7 @@ internal sealed class DesktopHost : IDisposable
             }
 
             float delta = Raylib.GetFrameTime();
-            if (director != null && !Direct(director, stats, delta, ref scriptFrames))
+            if (script != null && !Follow(script, stats, ref scriptFrames))
             {
                 return 1;
             }
@@ -180,8 +178,8 @@ internal sealed class DesktopHost : IDisposable
             input.Poll(world, keys, box, delta);
             _audio!.Update();
 
-            // A scripted run counts its frames from the scene it measures.
-            if (director == null || director.Reached)
+            // A scripted run counts its frames from the screen it measures.
+            if (script == null || script.Reached)
             {
                 frame++;
             }
@@ -206,19 +204,23 @@ internal sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    /// <summary>One step of a scripted benchmark run; false once it has waited too long for its scene.</summary>
-    private bool Direct(BenchDirector director, FrameStats? stats, float delta, ref int waited)
+    /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>
+    private bool Follow(IScriptedRun script, FrameStats? stats, ref int waited)
     {
-        bool before = director.Reached;
-        director.Update(delta);
-        if (!before && director.Reached)
+        if (waited < 0)
+        {
+            return true;
+        }
+
+        if (script.Reached)
         {
             stats?.Restart();
-            _log.Info($"Bench scene {_options.BenchScene} reached after {waited} frames.");
+            _log.Info($"Scripted run reached its screen after {waited} frames.");
+            waited = -1;
         }
-        else if (!director.Reached && ++waited > MaxScriptFrames)
+        else if (++waited > MaxScriptFrames)
         {
-            _log.Error($"Bench scene {_options.BenchScene} not reached after {MaxScriptFrames} frames.");
+            _log.Error($"Scripted run did not reach its screen after {MaxScriptFrames} frames.");
             return false;
         }
 

@@ -113,9 +113,12 @@ internal sealed class RaylibInput
         float x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         float y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
         float dead = bindings.StickDeadZone;
-        _now[(int)bindings.DragLeft] |= x < -dead;
-        _now[(int)bindings.DragRight] |= x > dead;
-        _now[(int)bindings.DragForward] |= y < -dead;
-        _now[(int)bindings.DragBack] |= y > dead;
+        Push(bindings.DragLeft, x < -dead);
+        Push(bindings.DragRight, x > dead);
+        Push(bindings.DragForward, y < -dead);
+        Push(bindings.DragBack, y > dead);
     }
+
+    // An unbound direction (no key) is never held, so it cannot start a drag of its own.
+    private void Push(Key key, bool pushed) => _now[(int)key] |= pushed && key != Key.None;
 }

@@ -28,7 +28,4 @@ public sealed record HostOptions
 
     /// <summary>Hidden: draw as fast as possible and print frame-time figures at the end (for the benchmark).</summary>
     public bool BenchStats { get; init; }
-
-    /// <summary>Hidden: script the game into this screen for the benchmark (or run the stand-in scene).</summary>
-    public BenchScene BenchScene { get; init; }
 }

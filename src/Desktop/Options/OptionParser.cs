@@ -23,7 +23,6 @@ public static class OptionParser
 
         Hidden, for the benchmark:
           --bench-stats          draw uncapped and print frame-time figures at the end
-          --bench-scene S        script the game into S: home, town (walking) or duel; demo runs a stand-in scene
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -66,7 +65,7 @@ public static class OptionParser
                 case "--bench-stats":
                     options = options with { BenchStats = true };
                     break;
-                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds" or "--bench-scene":
+                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds":
                     string? value = inline;
                     if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -124,14 +123,6 @@ public static class OptionParser
                 }
 
                 error = $"--frames needs a whole number above 0, not '{value}'";
-                return options;
-            case "--bench-scene":
-                if (value.All(char.IsAsciiLetter) && Enum.TryParse(value, ignoreCase: true, out BenchScene scene) && scene != BenchScene.None)
-                {
-                    return options with { BenchScene = scene };
-                }
-
-                error = $"--bench-scene takes home, town, duel or demo, not '{value}'";
                 return options;
             case "--ads":
                 if (value is "off" or "sim")

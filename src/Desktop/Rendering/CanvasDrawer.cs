@@ -81,7 +81,7 @@ internal sealed class CanvasDrawer
                     DrawRaw(raw, rect.ScreenBounds);
                     break;
                 case TextLabel label:
-                    DrawLabel(label, rect.ScreenBounds, canvas.Scale);
+                    DrawLabel(label, rect.ScreenBounds, LabelScale(rect));
                     break;
                 case Slider slider:
                     DrawRounded(rect.ScreenBounds, slider.CornerRadius * canvas.Scale, slider.DrawColor);
@@ -191,9 +191,19 @@ internal sealed class CanvasDrawer
         }
     }
 
+    /// <summary>
+    /// A label grows and shrinks with its widget (a squash, a shrinking shortcut): it keeps its lines and never wraps
+    /// out of a widget scaled down; the smaller axis wins, so a squashed label still fits.
+    /// </summary>
+    private static float LabelScale(UiRect rect)
+    {
+        Vector2 s = rect.ScreenScale;
+        return MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
+
     private void DrawLabel(TextLabel label, UiBounds bounds, float scale)
     {
-        if (_font is null || label.Text.Length == 0)
+        if (_font is null || label.Text.Length == 0 || scale <= 0.01f)
         {
             return;
         }

@@ -12,7 +12,7 @@ public sealed partial class RaylibRenderer
 
     private readonly List<VisibleMesh> _visible = new();
 
-    /// <summary>Meshes, then the target quads, sprites and (in the window) world canvases the camera sees, in its view and projection.</summary>
+    /// <summary>Meshes, then the target quads, sprites and world canvases the camera sees, in its view and projection.</summary>
     private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
     {
         Matrix4x4 view = ViewMatrices.View(camera.Transform.Position, camera.Transform.Rotation);
@@ -42,10 +42,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         DrawTargetQuads(camera, registry);
         DrawSprites(camera, registry);
-        if (fog)
-        {
-            _worldCanvases.Draw(camera, frustum, registry);
-        }
+        _worldCanvases.Draw(camera, frustum, registry, fog);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

@@ -61,6 +61,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         RenderRegistry registry = world.GetService<RenderRegistry>() ?? EmptyRegistry;
         EnsureFrame(Box.Width, Box.Height);
         CollectCameras(registry);
+        CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
+        _worldCanvases.Prepare(canvases, _cameras, registry);
 
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -74,9 +76,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
                 Raylib.EndTextureMode();
             }
         }
-
-        CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
-        _worldCanvases.Prepare(canvases, _cameras, registry);
 
         Raylib.BeginTextureMode(_frame);
         bool skyDrawn = false;

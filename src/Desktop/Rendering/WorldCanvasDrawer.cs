@@ -7,10 +7,11 @@ using Camera = CartridgeDuel.Engine.Rendering.Camera;
 namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
-/// World canvases (name tags) in the 3D view: each one's widgets are drawn into a small texture of its own, again
-/// only when what it shows changed, and the texture is put on a quad at the canvas's corners, depth-tested so
-/// buildings hide it, nearest last. Only the window's cameras show them. Allocates nothing per frame once every
-/// canvas has its texture.
+/// World canvases (name tags in the town, a mini-game's prompt on the console's screen): each one's widgets are
+/// drawn into a small texture of its own, again only when what it shows changed, and the texture is put on a quad
+/// at the canvas's corners, depth-tested so buildings hide it, nearest last. The window's cameras fade them in
+/// the fog; cameras that draw into a target show them as they are. Allocates nothing per frame once every canvas
+/// has its texture.
 /// </summary>
 internal sealed class WorldCanvasDrawer : IDisposable
 {
@@ -54,8 +55,8 @@ internal sealed class WorldCanvasDrawer : IDisposable
         }
     }
 
-    /// <summary>Draws the prepared panels this camera sees, inside its 3D mode, after the opaque meshes.</summary>
-    public void Draw(Camera camera, in Frustum frustum, RenderRegistry registry)
+    /// <summary>Draws the prepared panels this camera sees, inside its 3D mode, after the opaque meshes; <paramref name="fog"/> fades far ones.</summary>
+    public void Draw(Camera camera, in Frustum frustum, RenderRegistry registry, bool fog)
     {
         _order.Clear();
         Vector3 eye = camera.Transform.Position;
@@ -67,7 +68,7 @@ internal sealed class WorldCanvasDrawer : IDisposable
             }
 
             Bound(panel.Canvas, out Vector3 center, out float radius);
-            panel.Opacity = WorldPanel.Opacity(center, radius, eye, camera.Transform.Forward, registry.FogStart, registry.FogEnd);
+            panel.Opacity = fog ? WorldPanel.Opacity(center, radius, eye, camera.Transform.Forward, registry.FogStart, registry.FogEnd) : 1f;
             if (panel.Opacity <= 0f || !frustum.MayContain(center, radius))
             {
                 continue;
@@ -115,8 +116,8 @@ internal sealed class WorldCanvasDrawer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
-            if (camera.Target == null && camera.SeesLayer(canvas.Object.Layer)
-                && WorldPanel.Opacity(center, radius, camera.Transform.Position, camera.Transform.Forward, registry.FogStart, registry.FogEnd) > 0f)
+            if (camera.SeesLayer(canvas.Object.Layer)
+                && (camera.Target != null || WorldPanel.Opacity(center, radius, camera.Transform.Position, camera.Transform.Forward, registry.FogStart, registry.FogEnd) > 0f))
             {
                 return true;
             }

@@ -11,7 +11,7 @@ public sealed class AnimationSystem : BehaviourSystem<AnimationController>
 
     public override FramePhase Phase => FramePhase.Timed;
 
-    public override int Order => 10;
+    public override int Order => FrameOrder.Animation;
 
     /// <summary>Adds the animation service and frame system to <paramref name="world"/> once; later calls return the same one.</summary>
     public static AnimationSystem Install(World world) => Install(world, static () => new AnimationSystem());

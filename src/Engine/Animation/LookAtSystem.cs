@@ -11,7 +11,7 @@ public sealed class LookAtSystem : BehaviourSystem<LookAtConstraint>
 
     public override FramePhase Phase => FramePhase.AfterUpdate;
 
-    public override int Order => 0;
+    public override int Order => FrameOrder.LookAt;
 
     public static LookAtSystem Install(World world) => Install(world, static () => new LookAtSystem());
 

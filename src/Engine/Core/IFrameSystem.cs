@@ -5,7 +5,7 @@ public interface IFrameSystem
 {
     FramePhase Phase { get; }
 
-    /// <summary>Lower runs first among the systems of one phase.</summary>
+    /// <summary>Lower runs first among the systems of one phase; the engine's own come from <see cref="FrameOrder"/>.</summary>
     int Order { get; }
 
     void Run(World world);

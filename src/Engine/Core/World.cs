@@ -73,14 +73,24 @@ public sealed partial class World : IDisposable
     public T RequireService<T>()
         where T : class => GetService<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name} service.");
 
+    /// <summary>Runs <paramref name="system"/> in its phase by its order; a second system of the same order is refused.</summary>
     public void AddSystem(IFrameSystem system)
     {
         List<IFrameSystem> list = _systems[(int)system.Phase];
+        IFrameSystem? tied = list.Find(s => s.Order == system.Order);
+        if (tied != null)
+        {
+            throw new InvalidOperationException(
+                $"{system.GetType().Name} and {tied.GetType().Name} both run at order {system.Order} of the {system.Phase} phase; give each its own place in {nameof(FrameOrder)}.");
+        }
+
         int index = list.FindIndex(s => s.Order > system.Order);
         list.Insert(index < 0 ? list.Count : index, system);
     }
 
     public void RemoveSystem(IFrameSystem system) => _systems[(int)system.Phase].Remove(system);
+
+    internal IReadOnlyList<IFrameSystem> SystemsIn(FramePhase phase) => _systems[(int)phase];
 
     /// <summary>Creates an object at the scene root (or under <paramref name="parent"/>), active.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)

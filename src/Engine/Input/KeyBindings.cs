@@ -5,43 +5,33 @@ namespace CartridgeDuel.Engine.Input;
 /// <summary>
 /// What keys and gamepad buttons do, as data the game's content fills: keys that press an on-screen widget as a
 /// finger would (arrows and action keys on the gamepad's widgets, Escape on the back button), the four keys that
-/// steer by a simulated drag, and which key each gamepad button stands for. The host reads it every frame.
+/// steer by a simulated drag, and which key each gamepad button stands for. The host reads it every frame. It
+/// starts empty: nothing is bound and no key steers until the content says so.
 /// </summary>
 public sealed class KeyBindings
 {
     private readonly Dictionary<Key, IPressTarget> _presses = new();
-    private readonly Dictionary<PadButton, Key> _pad = new()
-    {
-        [PadButton.DPadUp] = Key.Up,
-        [PadButton.DPadDown] = Key.Down,
-        [PadButton.DPadLeft] = Key.Left,
-        [PadButton.DPadRight] = Key.Right,
-        [PadButton.FaceSouth] = Key.Z,
-        [PadButton.FaceEast] = Key.X,
-        [PadButton.Start] = Key.Enter,
-        [PadButton.Select] = Key.Backspace,
-        [PadButton.FaceNorth] = Key.Escape,
-    };
+    private readonly Dictionary<PadButton, Key> _pad = new();
 
-    public Key DragForward { get; set; } = Key.W;
+    public Key DragForward { get; set; }
 
-    public Key DragBack { get; set; } = Key.S;
+    public Key DragBack { get; set; }
 
-    public Key DragLeft { get; set; } = Key.A;
+    public Key DragLeft { get; set; }
 
-    public Key DragRight { get; set; } = Key.D;
+    public Key DragRight { get; set; }
 
-    /// <summary>Where the simulated drag starts, as a fraction of the drawn area from the top-left (away from the buttons).</summary>
-    public Vector2 DragAnchor { get; set; } = new(0.5f, 0.4f);
+    /// <summary>Where the simulated drag starts, as a fraction of the drawn area from the top-left.</summary>
+    public Vector2 DragAnchor { get; set; }
 
-    /// <summary>How far a walking key holds the finger from the anchor, as a fraction of the drawn height (past full speed).</summary>
-    public float DragWalkReach { get; set; } = 0.15f;
+    /// <summary>How far a walking key holds the finger from the anchor, as a fraction of the drawn height.</summary>
+    public float DragWalkReach { get; set; }
 
     /// <summary>How fast a turning key slides the finger sideways, in drawn heights per second.</summary>
-    public float DragTurnSpeed { get; set; } = 0.17f;
+    public float DragTurnSpeed { get; set; }
 
     /// <summary>Pushes of a gamepad stick beyond this fraction of its travel count as its direction.</summary>
-    public float StickDeadZone { get; set; } = 0.35f;
+    public float StickDeadZone { get; set; }
 
     public void BindPress(Key key, IPressTarget target) => _presses[key] = target;
 
@@ -56,5 +46,5 @@ public sealed class KeyBindings
     /// <summary>The key a gamepad button stands for; <see cref="Key.None"/> when it does nothing.</summary>
     public Key KeyForPad(PadButton button) => _pad.TryGetValue(button, out Key key) ? key : Key.None;
 
-    public bool IsDragKey(Key key) => key == DragForward || key == DragBack || key == DragLeft || key == DragRight;
+    public bool IsDragKey(Key key) => key != Key.None && (key == DragForward || key == DragBack || key == DragLeft || key == DragRight);
 }

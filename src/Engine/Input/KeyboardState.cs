@@ -19,7 +19,7 @@ public sealed class KeyboardState : IFrameSystem
 
     public FramePhase Phase => FramePhase.Input;
 
-    public int Order => -1000;
+    public int Order => FrameOrder.Keyboard;
 
     public bool IsHeld(Key key) => _held[(int)key];
 

@@ -20,7 +20,7 @@ public sealed class PanGestures : IFrameSystem
 
     public FramePhase Phase => FramePhase.Input;
 
-    public int Order => 10;
+    public int Order => FrameOrder.PanGestures;
 
     /// <summary>The host draws a marker where each tracked finger is when on. Off by default.</summary>
     public bool DrawTouchMarkers { get; set; }

@@ -18,7 +18,7 @@ public sealed class PointerInput : IFrameSystem
     public FramePhase Phase => FramePhase.Input;
 
     /// <summary>Runs before every other input system.</summary>
-    public int Order => -1000;
+    public int Order => FrameOrder.Pointer;
 
     public IReadOnlyList<PointerEvent> FrameEvents => _frame;
 

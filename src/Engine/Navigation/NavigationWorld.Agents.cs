@@ -79,12 +79,62 @@ public sealed partial class NavigationWorld
                 continue;
             }
 
-            float side = Vector3.Dot(offset, right) > 0.1f * distance ? -1f : 1f;
-            steer += right * (side * speed * (1f - (distance / range)));
+            steer += Aside(right, offset, distance, range, speed);
+        }
+
+        for (int i = 0; i < _obstacles.Count; i++)
+        {
+            NavObstacle obstacle = _obstacles[i];
+            if (obstacle.Spares(agent))
+            {
+                continue;
+            }
+
+            Vector3 offset = NavAgent.Flat(obstacle.NearestPoint(position) - position);
+            float distance = offset.Length();
+            float range = (agent.Radius + obstacle.Radius) * AvoidRange;
+            if (distance < range && Vector3.Dot(offset, forward) > 0f)
+            {
+                steer += Aside(right, offset, distance, range, speed);
+            }
         }
 
         float steerLength = steer.Length();
         return steerLength > speed ? steer / steerLength * speed : steer;
+    }
+
+    /// <summary>The sideways push away from something <paramref name="distance"/> ahead, stronger the nearer it is.</summary>
+    private static Vector3 Aside(Vector3 right, Vector3 offset, float distance, float range, float speed)
+    {
+        float side = Vector3.Dot(offset, right) > 0.1f * distance ? -1f : 1f;
+        return right * (side * speed * (1f - (distance / range)));
+    }
+
+    /// <summary>Moves every agent out of the obstacles it overlaps: an obstacle is never pushed, and stands in the way of walkers and standers alike.</summary>
+    private void KeepOutOfObstacles()
+    {
+        for (int o = 0; o < _obstacles.Count; o++)
+        {
+            NavObstacle obstacle = _obstacles[o];
+            for (int i = 0; i < _agents.Count; i++)
+            {
+                NavAgent agent = _agents[i];
+                if (obstacle.Spares(agent))
+                {
+                    continue;
+                }
+
+                Vector3 position = agent.Transform.Position;
+                Vector3 offset = NavAgent.Flat(position - obstacle.NearestPoint(position));
+                float distance = offset.Length();
+                float overlap = agent.Radius + obstacle.Radius - distance;
+                if (overlap > 0f)
+                {
+                    Vector3 away = distance > 1e-4f ? offset / distance : Vector3.UnitX;
+                    Nudge(agent, position + (away * overlap));
+                }
+            }
+        }
     }
 
     private static void Turn(NavAgent agent, float dt)

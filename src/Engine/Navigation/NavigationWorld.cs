@@ -12,13 +12,14 @@ public sealed partial class NavigationWorld : IFrameSystem
     private readonly World _world;
     private readonly List<NavSurface> _surfaces = new();
     private readonly List<NavAgent> _agents = new();
+    private readonly List<NavObstacle> _obstacles = new();
     private int _generation;
 
     private NavigationWorld(World world) => _world = world;
 
     public FramePhase Phase => FramePhase.Timed;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Navigation;
 
     /// <summary>The world's navigation, created and added as a service and a frame system on first use.</summary>
     public static NavigationWorld Install(World world)
@@ -110,6 +111,7 @@ public sealed partial class NavigationWorld : IFrameSystem
         }
 
         SeparateAgents();
+        KeepOutOfObstacles();
     }
 
     internal void Register(NavSurface surface)
@@ -162,6 +164,16 @@ public sealed partial class NavigationWorld : IFrameSystem
         _agents.Remove(agent);
         agent.Navigation = null;
     }
+
+    internal void Register(NavObstacle obstacle)
+    {
+        if (!_obstacles.Contains(obstacle))
+        {
+            _obstacles.Add(obstacle);
+        }
+    }
+
+    internal void Unregister(NavObstacle obstacle) => _obstacles.Remove(obstacle);
 
     /// <summary>The newest enabled surface covering the point, else the newest one, else none.</summary>
     internal NavSurface? SurfaceAt(Vector3 point)

@@ -4,7 +4,7 @@ using CartridgeDuel.Engine.Scene;
 namespace CartridgeDuel.Engine.Physics2D;
 
 /// <summary>
-/// What a contact hook learns about the other side of a contact: its collider, its body (none for a bodiless
+/// What a contact handler learns about the other side of a contact: its collider, its body (none for a bodiless
 /// collider) and its object. Collisions also carry a world contact point and a normal.
 /// </summary>
 public readonly struct Contact2D

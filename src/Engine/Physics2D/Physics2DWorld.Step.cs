@@ -6,7 +6,7 @@ public sealed partial class Physics2DWorld
 {
     private readonly List<Behaviour> _receivers = new(16);
 
-    /// <summary>One simulation step of <paramref name="dt"/> seconds, then the contact hooks it produced.</summary>
+    /// <summary>One simulation step of <paramref name="dt"/> seconds, then the contact handlers it produced.</summary>
     internal void Step(float dt)
     {
         StepCount++;
@@ -22,8 +22,9 @@ public sealed partial class Physics2DWorld
     }
 
     /// <summary>
-    /// Calls the contact hooks of both sides: every behaviour on each collider's object and on its body's object.
-    /// Exits caused by the hooks themselves (a collider disabled, a body removed) are reported in the same pass.
+    /// Tells both sides: every running behaviour on each collider's object and on its body's object that handles
+    /// the event's kind. Exits caused by the handlers themselves (a collider disabled, a body removed) are reported
+    /// in the same pass.
     /// </summary>
     private void ReportContacts()
     {
@@ -31,9 +32,9 @@ public sealed partial class Physics2DWorld
         {
             ContactEvent e = _events[i];
             _receivers.Clear();
-            CollectReceivers(e.A, e.BodyA);
+            CollectReceivers(e.A, e.BodyA, e.Kind);
             int split = _receivers.Count;
-            CollectReceivers(e.B, e.BodyB);
+            CollectReceivers(e.B, e.BodyB, e.Kind);
             var toA = new Contact2D(e.B, e.BodyB, e.A, e.Point, -e.Normal);
             var toB = new Contact2D(e.A, e.BodyA, e.B, e.Point, e.Normal);
             for (int r = 0; r < _receivers.Count; r++)
@@ -46,27 +47,35 @@ public sealed partial class Physics2DWorld
         _receivers.Clear();
     }
 
-    private void CollectReceivers(Collider2D collider, Body2D? body)
+    private void CollectReceivers(Collider2D collider, Body2D? body, ContactEventKind kind)
     {
         SceneObject own = collider.Object;
-        CollectReceivers(own);
+        CollectReceivers(own, kind);
         if (body is not null && !ReferenceEquals(body.Object, own))
         {
-            CollectReceivers(body.Object);
+            CollectReceivers(body.Object, kind);
         }
     }
 
-    private void CollectReceivers(SceneObject obj)
+    private void CollectReceivers(SceneObject obj, ContactEventKind kind)
     {
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.Running && b is not Collider2D && b is not Body2D)
+            if (components[i] is Behaviour b && b.Running && Handles(b, kind))
             {
                 _receivers.Add(b);
             }
         }
     }
+
+    private static bool Handles(Behaviour b, ContactEventKind kind) => kind switch
+    {
+        ContactEventKind.TriggerEntered => b is ITriggerEnteredHandler2D,
+        ContactEventKind.TriggerStaying => b is ITriggerStayingHandler2D,
+        ContactEventKind.TriggerExited => b is ITriggerExitedHandler2D,
+        _ => b is ICollidedHandler2D,
+    };
 
     private void Deliver(Behaviour b, ContactEventKind kind, in Contact2D contact)
     {
@@ -80,16 +89,16 @@ public sealed partial class Physics2DWorld
             switch (kind)
             {
                 case ContactEventKind.TriggerEntered:
-                    b.OnTriggerEntered(contact);
+                    ((ITriggerEnteredHandler2D)b).OnTriggerEntered(contact);
                     break;
                 case ContactEventKind.TriggerStaying:
-                    b.OnTriggerStaying(contact);
+                    ((ITriggerStayingHandler2D)b).OnTriggerStaying(contact);
                     break;
                 case ContactEventKind.TriggerExited:
-                    b.OnTriggerExited(contact);
+                    ((ITriggerExitedHandler2D)b).OnTriggerExited(contact);
                     break;
                 default:
-                    b.OnCollided(contact);
+                    ((ICollidedHandler2D)b).OnCollided(contact);
                     break;
             }
         }
@@ -101,9 +110,9 @@ public sealed partial class Physics2DWorld
 
     private static string HookName(ContactEventKind kind) => kind switch
     {
-        ContactEventKind.TriggerEntered => nameof(Behaviour.OnTriggerEntered),
-        ContactEventKind.TriggerStaying => nameof(Behaviour.OnTriggerStaying),
-        ContactEventKind.TriggerExited => nameof(Behaviour.OnTriggerExited),
-        _ => nameof(Behaviour.OnCollided),
+        ContactEventKind.TriggerEntered => nameof(ITriggerEnteredHandler2D.OnTriggerEntered),
+        ContactEventKind.TriggerStaying => nameof(ITriggerStayingHandler2D.OnTriggerStaying),
+        ContactEventKind.TriggerExited => nameof(ITriggerExitedHandler2D.OnTriggerExited),
+        _ => nameof(ICollidedHandler2D.OnCollided),
     };
 }

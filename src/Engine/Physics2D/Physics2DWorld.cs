@@ -6,7 +6,7 @@ namespace CartridgeDuel.Engine.Physics2D;
 
 /// <summary>
 /// The 2D simulation of one world: a service that bodies and colliders register with, and the system that runs
-/// one simulation step per physics step, followed by the contact hooks of that step.
+/// one simulation step per physics step, followed by the contact handlers of that step.
 /// </summary>
 public sealed partial class Physics2DWorld : IFrameSystem
 {
@@ -35,7 +35,7 @@ public sealed partial class Physics2DWorld : IFrameSystem
 
     public FramePhase Phase => FramePhase.PhysicsStep;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Physics2D;
 
     /// <summary>Physics steps simulated so far.</summary>
     public int StepCount { get; private set; }

@@ -3,7 +3,7 @@ using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Physics3D;
 
-/// <summary>What a contact hook is told about the other side of a contact.</summary>
+/// <summary>What a contact handler is told about the other side of a contact.</summary>
 public readonly struct Contact3D
 {
     public Contact3D(Collider3D collider, Body3D? body, Vector3 normal)

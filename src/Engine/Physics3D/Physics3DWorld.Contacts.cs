@@ -124,7 +124,7 @@ public sealed partial class Physics3DWorld
         }
     }
 
-    /// <summary>Calls the hook on every running behaviour of the receiver's object, and of its body's object when that is another one.</summary>
+    /// <summary>Tells every running behaviour that handles the kind, on the receiver's object and on its body's object when that is another one.</summary>
     private void Tell(Collider3D receiver, Collider3D other, ContactKind kind, Vector3 normal)
     {
         if (receiver.IsDestroyed)
@@ -156,17 +156,17 @@ public sealed partial class Physics3DWorld
             {
                 switch (kind)
                 {
-                    case ContactKind.Entered:
-                        b.OnTriggerEntered(contact);
+                    case ContactKind.Entered when b is ITriggerEnteredHandler3D h:
+                        h.OnTriggerEntered(contact);
                         break;
-                    case ContactKind.Staying:
-                        b.OnTriggerStaying(contact);
+                    case ContactKind.Staying when b is ITriggerStayingHandler3D h:
+                        h.OnTriggerStaying(contact);
                         break;
-                    case ContactKind.Exited:
-                        b.OnTriggerExited(contact);
+                    case ContactKind.Exited when b is ITriggerExitedHandler3D h:
+                        h.OnTriggerExited(contact);
                         break;
-                    default:
-                        b.OnCollided(contact);
+                    case ContactKind.Collided when b is ICollidedHandler3D h:
+                        h.OnCollided(contact);
                         break;
                 }
             }
@@ -179,10 +179,10 @@ public sealed partial class Physics3DWorld
 
     private static string HookName(ContactKind kind) => kind switch
     {
-        ContactKind.Entered => nameof(Behaviour.OnTriggerEntered),
-        ContactKind.Staying => nameof(Behaviour.OnTriggerStaying),
-        ContactKind.Exited => nameof(Behaviour.OnTriggerExited),
-        _ => nameof(Behaviour.OnCollided),
+        ContactKind.Entered => nameof(ITriggerEnteredHandler3D.OnTriggerEntered),
+        ContactKind.Staying => nameof(ITriggerStayingHandler3D.OnTriggerStaying),
+        ContactKind.Exited => nameof(ITriggerExitedHandler3D.OnTriggerExited),
+        _ => nameof(ICollidedHandler3D.OnCollided),
     };
 
     private struct ContactPair

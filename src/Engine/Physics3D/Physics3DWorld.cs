@@ -41,7 +41,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
 
     public FramePhase Phase => FramePhase.PhysicsStep;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Physics3D;
 
     /// <summary>The world's 3D physics, created and added as a service and a physics-step system on first use.</summary>
     public static Physics3DWorld Install(World world, Physics3DSettings? settings = null)

@@ -48,6 +48,9 @@ public abstract partial class Behaviour : Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Running;
 
+    /// <summary>Its start hook has run; an operation called on it before then finds its start-up state unset.</summary>
+    public bool HasStarted => Started;
+
     internal void Prepare(long sequence)
     {
         TypeInfo = BehaviourTypeInfo.Of(GetType());

@@ -25,6 +25,15 @@ public interface ISettingsStore : IDisposable
 
     void DeleteAll();
 
+    /// <summary>False while changes live in memory only: the file could not be opened for writing, or writes fail.</summary>
+    bool IsDurable => true;
+
+    /// <summary>
+    /// Groups the writes made until the returned scope is disposed, so that a killed process finds all of them or
+    /// none. Scopes nest; the outermost one commits. Reads see each write at once, as outside a batch.
+    /// </summary>
+    IDisposable BeginBatch() => SettingsBatch.None;
+
     /// <summary>Asks the store to flush now. Every write is already durable when it returns, so this is a checkpoint at most.</summary>
     void Save();
 }

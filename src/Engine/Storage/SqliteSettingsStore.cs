@@ -24,6 +24,9 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
     private SqliteParameter? _deleteKey;
     private SqliteCommand? _deleteAll;
     private SqliteCommand? _checkpoint;
+    private SqliteCommand? _begin;
+    private SqliteCommand? _commit;
+    private SqliteCommand? _rollback;
     private bool _writesFailing;
     private bool _disposed;
 
@@ -177,6 +180,17 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         _checkpoint = connection.CreateCommand();
         _checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
         _checkpoint.Prepare();
+
+        _begin = Command(connection, "BEGIN IMMEDIATE");
+        _commit = Command(connection, "COMMIT");
+        _rollback = Command(connection, "ROLLBACK");
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
     }
 
     private void CloseConnection()
@@ -185,7 +199,10 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         _delete?.Dispose();
         _deleteAll?.Dispose();
         _checkpoint?.Dispose();
-        _upsert = _delete = _deleteAll = _checkpoint = null;
+        _begin?.Dispose();
+        _commit?.Dispose();
+        _rollback?.Dispose();
+        _upsert = _delete = _deleteAll = _checkpoint = _begin = _commit = _rollback = null;
         _connection?.Dispose();
         _connection = null;
     }

@@ -19,7 +19,7 @@ public sealed partial class TweenSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Timed;
 
-    public int Order => 0;
+    public int Order => FrameOrder.Tweens;
 
     /// <summary>Tweens started and not yet ended, queued ones included.</summary>
     public int RunningCount => CountLive(_running) + CountLive(_queued);

@@ -16,7 +16,7 @@ public sealed class CanvasRegistry : IFrameSystem
     public FramePhase Phase => FramePhase.AfterUpdate;
 
     /// <summary>After the look-at constraints and the rest of the late phase.</summary>
-    public int Order => 1000;
+    public int Order => FrameOrder.Canvases;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -27,7 +27,7 @@ public sealed partial class UiInputSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Input;
 
-    public int Order => 0;
+    public int Order => FrameOrder.UiInput;
 
     /// <summary>The object of the last pressed button (a button selects itself when pressed); none after a press elsewhere.</summary>
     public SceneObject? SelectedObject { get; set; }

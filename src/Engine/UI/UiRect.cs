@@ -148,7 +148,8 @@ public sealed class UiRect : Component
 
     internal Vector2 ScreenOrigin => _screenOrigin;
 
-    internal Vector2 ScreenScale => _screenScale;
+    /// <summary>Screen pixels per canvas unit along each axis: the canvas's scale times this rectangle's and its parents' scales.</summary>
+    public Vector2 ScreenScale => _screenScale;
 
     /// <summary>Sets the edge distances from the anchors: left/top in <paramref name="min"/>, and right/bottom in <paramref name="max"/> as signed offsets (negative inward).</summary>
     public void SetEdges(Vector2 min, Vector2 max)

@@ -18,7 +18,9 @@ public sealed partial class MenuGame
     {
         _canTurnPage = true;
         bBag!.Object.SetActive(true);
-        bShopRaccourci!.Object.SetActive(true);
+
+        // A shortcut sent away (after a lost duel, or shrinking under a fight press) stays away until brought back.
+        bShopRaccourci!.Object.SetActive(!_shortcutAway);
         ShowBagControls(false);
         player.CloseBag();
     }

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Console;
@@ -23,13 +25,21 @@ public sealed partial class MenuGame
 
     private void FightSequence()
     {
+        Character character = player.character!;
+        character.StopChallenger();
+        if (!character.IsChallenging)
+        {
+            // The offer's challenger went away between the press and the release.
+            bFight!.Object.SetActive(false);
+            return;
+        }
+
         HideRaccourciShop(true);
-        PlayRandomPitch("SelectChallenge");
-        player.character!.StopChallenger();
+        this.PlaySound("SelectChallenge", 1f);
         if (dataManager.GetLevel() == 1)
         {
             RaiseConsole();
-            player.character.HideController(false, PlugDefaultCart);
+            character.HideController(false, PlugDefaultCart);
         }
         else
         {
@@ -49,23 +59,56 @@ public sealed partial class MenuGame
         character.EnableAnimChallenge(true);
     }
 
-    private void PlugDefaultCart() => player.character!.PlugCart();
+    private void PlugDefaultCart()
+    {
+        if (DuelGoesOn())
+        {
+            player.character!.PlugCart();
+        }
+    }
 
     private void RaiseConsoleForChoice()
     {
+        if (!DuelGoesOn())
+        {
+            return;
+        }
+
         RaiseConsole();
         player.character!.HideController(false, OpenGameChoice);
     }
 
-    private void OpenGameChoice() => menuSelectGame!.Display();
+    private void OpenGameChoice()
+    {
+        if (DuelGoesOn())
+        {
+            menuSelectGame!.Display();
+        }
+    }
 
     public void StartChronoBattle()
     {
-        PlayRandomPitch("ConnectCard");
+        if (!DuelGoesOn())
+        {
+            return;
+        }
+
+        this.PlaySound("ConnectCard", 1f);
         player.character!.challengerTargeted!.LaunchAnimChallenge();
         _chronoDigit = 3;
         ShowChronoDigit();
     }
+
+    /// <summary>Stops a running countdown at once: its digit goes; a pending start finds the duel called off and does nothing.</summary>
+    public void StopCountdown()
+    {
+        TextLabel chrono = textChrono!;
+        Tweens.StopAll(chrono.Transform);
+        chrono.Object.SetActive(false);
+    }
+
+    // Each step of the road checks that the duel is still on: a step left over from a duel called off does nothing.
+    private bool DuelGoesOn() => player.character != null && player.character.DuelGoesOn;
 
     private void ShowChronoDigit()
     {
@@ -78,7 +121,7 @@ public sealed partial class MenuGame
         };
         chrono.Transform.LocalScale = Vector3.Zero;
         chrono.Object.SetActive(true);
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume);
         Tweens.Scale(chrono.Transform, 1f, ChronoDigitSeconds).WithEasing(Easing.Linear).OnDone(NextChronoStep);
     }
 
@@ -91,7 +134,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        quarnManager.soundManager!.PlayEffect("8bit_Countdown", CountdownVolume, GoPitch, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
         textChrono!.Text = "开";
         InvokeCallback(ChronoGoSeconds, HideChrono, false);
     }
@@ -105,6 +148,11 @@ public sealed partial class MenuGame
     private void BeginDuel()
     {
         Character character = player.character!;
+        if (!character.DuelGoesOn)
+        {
+            return;
+        }
+
         character.Challenging();
         CallToActionButton? hints = character.Object.FindInChildren<CallToActionButton>(includeInactive: false);
         if (hints != null)
@@ -142,7 +190,7 @@ public sealed partial class MenuGame
             return;
         }
 
-        challengerScore.Text = game.challengerScore + "/" + miniGame.scoreToBeat;
+        challengerScore.Text = ScoreText(game.challengerScore, miniGame.scoreToBeat);
     }
 
     private void UpdateScoreText()
@@ -153,11 +201,12 @@ public sealed partial class MenuGame
             return;
         }
 
-        playerScore.Text = player.score + "/" + miniGame.scoreToBeat;
+        playerScore.Text = ScoreText(player.score, miniGame.scoreToBeat);
     }
 
-    private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
+    /// <summary>"12/40": points that come after the winning one are counted but never shown past the score to beat.</summary>
+    public static string ScoreText(int score, int scoreToBeat) =>
+        Math.Min(score, scoreToBeat).ToString(CultureInfo.InvariantCulture) + "/" + scoreToBeat.ToString(CultureInfo.InvariantCulture);
 
-    private void PlayRandomPitch(string sound) =>
-        quarnManager.soundManager!.PlayEffect(sound, 1f, World.Random.Range(0.8f, 1.2f), "", 0.03f);
+    private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;
 }

@@ -35,10 +35,14 @@ public sealed partial class MenuGame : AMenu
     private bool _canTurnPage;
     private SceneObject? _bubble;
     private Vector3 _bubbleBaseScale;
+    private bool _shortcutAway;
     private bool _listening;
     private bool _devKeys;
 
     public bool CanTurnPage => _canTurnPage;
+
+    /// <summary>The bag is open: its close and page buttons are on screen.</summary>
+    public bool IsBagOpen => bCloseBag != null && bCloseBag.Object.IsSelfActive;
 
     protected override void OnCreate()
     {
@@ -75,6 +79,22 @@ public sealed partial class MenuGame : AMenu
         }
     }
 
+    /// <summary>Leaving the HUD (for Home) closes what it left open, so no bag or shop waits over the next screen.</summary>
+    public override void Hide()
+    {
+        if (IsBagOpen)
+        {
+            CloseBag();
+        }
+
+        if (menuShop != null && menuShop.Object.IsSelfActive)
+        {
+            menuShop.CloseAtOnce();
+        }
+
+        base.Hide();
+    }
+
     public void SetupUIBag()
     {
         bBag!.Clicked.AddListener(OpenBag);
@@ -90,6 +110,7 @@ public sealed partial class MenuGame : AMenu
 
         // A shortcut that is shrinking away (the console is coming up) must not open the shop under the duel.
         bShopRaccourci.Interactable = !on;
+        _shortcutAway = on;
         if (on)
         {
             Tweens.ScaleY(shortcut, 0f, 0.5f);

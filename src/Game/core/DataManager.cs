@@ -9,7 +9,7 @@ namespace CartridgeDuel.Gameplay.Core;
 /// and character. Every operation reads or writes the stored settings at once; nothing is cached.
 /// </summary>
 [ExecutionOrder(-1)]
-public sealed class DataManager : ADataManager
+public sealed partial class DataManager : ADataManager
 {
     private static string PSEUDO = "PSEUDO";
     private static string LEVEL = "LEVEL";
@@ -19,6 +19,9 @@ public sealed class DataManager : ADataManager
     private static string GAMES = "GAMES";
     private static string LASTLVLUNLOCK = "LASTLVLUNLOCK";
     private static string SHOPDATA = "SHOPDATA";
+
+    // The candy a won duel pays, kept from the win until it is taken, so that a run cut short offers it again.
+    private static string PENDINGCANDY = "PENDINGCANDY";
     private static int DEFAULT_LEVEL = 1;
     private static int DEFAULT_CHALLENGE = 1;
     private static int DEFAULT_CANDY = 0;
@@ -66,6 +69,14 @@ public sealed class DataManager : ADataManager
         SetInt(CANDY, candy);
         game.menuGame!.menuCoin!.UpdateCandy();
     }
+
+    public bool HasPendingCandy() => HasKey(PENDINGCANDY);
+
+    public int GetPendingCandy() => GetInt(PENDINGCANDY, 0);
+
+    public void SetPendingCandy(int candy) => SetInt(PENDINGCANDY, candy);
+
+    public void ClearPendingCandy() => DeleteKey(PENDINGCANDY);
 
     public int GetLevel() => GetInt(LEVEL, DEFAULT_LEVEL);
 

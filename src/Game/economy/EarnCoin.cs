@@ -1,6 +1,7 @@
 using System.Globalization;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -16,6 +17,9 @@ public class EarnCoin : AMenu
     public Button? bReward;
     private int _candy;
     private Action? _showTakeIt;
+
+    // The card shows a reward left from an earlier run rather than the end of a duel.
+    private bool _resumed;
 
     public int Candy => _candy;
 
@@ -47,16 +51,49 @@ public class EarnCoin : AMenu
 
     public override void Display()
     {
+        _resumed = false;
         base.Display();
         InitWinCandy();
     }
 
-    public void InitWinCandy()
+    /// <summary>
+    /// Offers again the reward of a won duel that was never taken (the last run ended on the way), when play starts:
+    /// the same card with its double option; taking it only pays, as no duel is left to end.
+    /// </summary>
+    public void OfferPending()
+    {
+        if (!dataManager.HasPendingCandy() || Object.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        World.Log.Info("[CANDY] offering again the reward of a win that was not taken");
+        _resumed = true;
+        base.Display();
+        InitWinCandy();
+    }
+
+    /// <summary>
+    /// Draws the candy for the beaten challenger's rank at the win and keeps it in the store until it is taken,
+    /// added to any reward still waiting.
+    /// </summary>
+    public void DrawWinCandy()
     {
         int baseAmount = World.Random.Range(50, 100);
         Challenger? challenger = player.character != null ? player.character.challengerTargeted : null;
         int rank = challenger != null ? challenger.rank : -1;
-        _candy = ScaleByRank(baseAmount, rank);
+        dataManager.SetPendingCandy(dataManager.GetPendingCandy() + ScaleByRank(baseAmount, rank));
+    }
+
+    /// <summary>Shows the candy waiting to be taken (drawn now when none waits) and schedules the take-it button.</summary>
+    public void InitWinCandy()
+    {
+        if (!dataManager.HasPendingCandy())
+        {
+            DrawWinCandy();
+        }
+
+        _candy = dataManager.GetPendingCandy();
         if (nbCandy != null)
         {
             nbCandy.Text = _candy.ToString(CultureInfo.InvariantCulture);
@@ -67,14 +104,24 @@ public class EarnCoin : AMenu
 
     public void WinCandy(int multiplicate)
     {
-        player.ResetCharacterBattle();
-        dataManager.SetCandy(dataManager.GetCandy() + (multiplicate * _candy));
+        if (!_resumed)
+        {
+            player.ResetCharacterBattle();
+        }
+
+        _resumed = false;
+        using (dataManager.BeginBatch())
+        {
+            dataManager.SetCandy(dataManager.GetCandy() + (multiplicate * _candy));
+            dataManager.ClearPendingCandy();
+        }
+
         if (baCandy != null)
         {
             baCandy.Text = dataManager.GetCandy().ToString(CultureInfo.InvariantCulture);
         }
 
-        quarnManager.soundManager!.PlayEffect("Candy", 1f, "", 0.03f);
+        this.PlaySoundAtPitch("Candy", 1f);
         if (bTakeIt != null)
         {
             bTakeIt.Object.SetActive(false);

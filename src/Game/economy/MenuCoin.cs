@@ -16,6 +16,7 @@ public sealed class MenuCoin : AMenu
     public EarnCoin? earnCoin;
     public UnlockPrevision? unlockPrevision;
     private bool _shown;
+    private Action? _offerPending;
     private Transform? _pulsing;
     private Vector3 _restScale = Vector3.One;
 
@@ -24,11 +25,19 @@ public sealed class MenuCoin : AMenu
     protected override void OnCreate()
     {
         base.OnCreate();
+        _offerPending = OfferPending;
         FindParts();
     }
 
+    /// <summary>As the HUD comes up with play, a won duel's reward that the last run did not get to pay is offered again.</summary>
     protected override void OnEnable()
     {
+        // On the next frame: the card's own delayed button needs the card fully up, not half-way through this activation.
+        if (earnCoin != null && dataManager.HasPendingCandy())
+        {
+            InvokeCallback(0f, _offerPending!, true);
+        }
+
         if (_shown)
         {
             return;
@@ -56,6 +65,8 @@ public sealed class MenuCoin : AMenu
         _pulsing.LocalScale = _restScale;
         Tweens.Scale(_pulsing, PulseScale * _restScale, PulseSeconds).Looping(2, Engine.Tweening.LoopMode.Yoyo);
     }
+
+    private void OfferPending() => earnCoin!.OfferPending();
 
     /// <summary>Also run on the first change of candy when the HUD was never shown, so the panels and the pulse are there.</summary>
     private void FindParts()

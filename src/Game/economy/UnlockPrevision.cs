@@ -22,6 +22,11 @@ public class UnlockPrevision : AMenu
     [SceneSet]
     private List<int> _unlockGames = new();
     private int _shownPercent;
+
+    // The count of the last won duel as the display shows it, and whether it unlocked the forecast game.
+    private int _countShown;
+    private bool _unlocked;
+    private bool _winCounted;
     private Action? _showNoThx;
 
     public List<int> UnlockGames
@@ -86,42 +91,64 @@ public class UnlockPrevision : AMenu
 
     public int GetNbUnlock()
     {
-        List<int> owned = dataManager.GetGames();
-        for (int i = 0; i < _unlockGames.Count; i++)
+        int game = FirstNotOwned();
+        if (game == 0)
         {
-            if (!owned.Contains(_unlockGames[i]))
-            {
-                return _unlockGames[i];
-            }
+            Hide();
         }
 
-        Hide();
-        return 0;
+        return game;
     }
 
-    public void InitUnlock()
+    /// <summary>
+    /// Counts a won duel and unlocks the game it completes, at the moment of the win, so that the win is stored with
+    /// the level it raised; the display that follows only shows the count.
+    /// </summary>
+    public void CountWin()
     {
-        _currentUnlockGame = GetNbUnlock();
+        _winCounted = true;
+        _currentUnlockGame = FirstNotOwned();
         if (_currentUnlockGame == 0)
         {
             return;
         }
 
         SetLastLevel(_lastLevel + 1);
-        InitSprite(resourcesManager.GetCartSprite(_currentUnlockGame));
 
         // The first won duel (level 2 right after it) unlocks at once, and then counts as the first of the next three.
-        if (dataManager.GetLevel() == 2)
+        bool first = dataManager.GetLevel() == 2;
+        _currentModulo = first ? 1 : 3;
+        _countShown = _lastLevel;
+        _unlocked = _lastLevel % _currentModulo == 0;
+        if (_unlocked)
         {
-            _currentModulo = 1;
-            SetUnlock();
+            SetLastLevel(0);
+            dataManager.AddGames(_currentUnlockGame);
+        }
+
+        if (first)
+        {
             SetLastLevel(1);
         }
-        else
+    }
+
+    /// <summary>Shows the win counted at the win (or counts it now when none was): the picture, the gauge and the label.</summary>
+    public void InitUnlock()
+    {
+        if (!_winCounted)
         {
-            _currentModulo = 3;
-            SetUnlock();
+            CountWin();
         }
+
+        _winCounted = false;
+        if (_currentUnlockGame == 0)
+        {
+            Hide();
+            return;
+        }
+
+        InitSprite(resourcesManager.GetCartSprite(_currentUnlockGame));
+        SetUnlock();
     }
 
     public void SetUnlock()
@@ -131,18 +158,10 @@ public class UnlockPrevision : AMenu
             tPoucentage.Text = "0";
         }
 
-        float f = (float)_lastLevel / _currentModulo;
+        float f = (float)_countShown / _currentModulo;
         int p = (int)MathF.Round(f * 100f, MidpointRounding.ToEven);
         AnimateGauge(f, p);
-        if (_lastLevel % _currentModulo != 0)
-        {
-            SetNoThxText("不，谢谢");
-            return;
-        }
-
-        SetNoThxText("解锁");
-        SetLastLevel(0);
-        dataManager.AddGames(_currentUnlockGame);
+        SetNoThxText(_unlocked ? "解锁" : "不，谢谢");
     }
 
     public void InitSprite(Engine.Rendering.Sprite? sprite)
@@ -163,6 +182,20 @@ public class UnlockPrevision : AMenu
         SetLastLevel(0);
         dataManager.AddGames(_currentUnlockGame);
         Hide();
+    }
+
+    private int FirstNotOwned()
+    {
+        List<int> owned = dataManager.GetGames();
+        for (int i = 0; i < _unlockGames.Count; i++)
+        {
+            if (!owned.Contains(_unlockGames[i]))
+            {
+                return _unlockGames[i];
+            }
+        }
+
+        return 0;
     }
 
     private void AnimateGauge(float fill, int percent)

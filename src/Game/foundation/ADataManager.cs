@@ -65,6 +65,12 @@ public abstract class ADataManager : QuarnBehaviour
 
     public void ForceSave() => Store.Save();
 
+    /// <summary>False while progress cannot reach the disk (an unwritable or full data folder): it lasts this run only.</summary>
+    public bool IsDurable => Store.IsDurable;
+
+    /// <summary>The writes made until the scope is disposed reach the disk together, or none of them does.</summary>
+    public IDisposable BeginBatch() => Store.BeginBatch();
+
     public int GetInt(string key, int defaultValue) => Store.GetInt(GetKey(key), defaultValue);
 
     public void SetInt(string key, int value) => Store.SetInt(GetKey(key), value);
@@ -98,6 +104,18 @@ public abstract class ADataManager : QuarnBehaviour
     }
 
     public void SetObject<T>(string key, T value) => SetString(key, GameJson.Write(value));
+
+    /// <summary>
+    /// Keeps a stored value that breaks the game under the backup key, as damaged JSON is kept, with one warning
+    /// naming the key; the caller then stores the repaired value.
+    /// </summary>
+    protected void KeepDamaged(string key, string original, string repaired)
+    {
+        string backup = GetKey(key) + DamagedSuffix;
+        Store.SetString(backup, original);
+        string shown = original.Length > 120 ? original[..120] + "…" : original;
+        World.Log.Warning($"[DATA] unplayable value of {GetKey(key)} kept under {backup} and replaced by {repaired}: {shown}");
+    }
 
     /// <summary>True with the parsed object when the key holds valid JSON of type T; damaged text is moved aside first.</summary>
     protected bool TryGetObject<T>(string key, out T? value)

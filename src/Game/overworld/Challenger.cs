@@ -28,6 +28,9 @@ public class Challenger : QuarnBehaviour
 
     public bool IsPlaying => _isPlaying;
 
+    /// <summary>The player has beaten this challenger since it was built (a town's visit); <see cref="isDefeat"/> only says it has just fought.</summary>
+    public bool WasBeaten { get; private set; }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -108,12 +111,14 @@ public class Challenger : QuarnBehaviour
 
     public void Playing()
     {
-        if (!_isPlaying)
+        // A duel torn down under a running loop (its mini-game gone) ends the loop too.
+        if (!_isPlaying || game.miniGame == null)
         {
+            _isPlaying = false;
             return;
         }
 
-        int scoreToBeat = game.miniGame!.scoreToBeat;
+        int scoreToBeat = game.miniGame.scoreToBeat;
         if (game.challengerScore < scoreToBeat)
         {
             game.AddChallengerPoint(1);
@@ -141,6 +146,7 @@ public class Challenger : QuarnBehaviour
 
     public void Lose()
     {
+        WasBeaten = true;
         VoiceSound(false);
         _isPlaying = false;
         isDefeat = true;
@@ -194,7 +200,7 @@ public class Challenger : QuarnBehaviour
     private void PlayVoice(string[] lines)
     {
         string line = lines[World.Random.Range(0, lines.Length)];
-        OverworldSound.Play(this, line, 1f, OverworldSound.VoicePitchMin, OverworldSound.VoicePitchMax);
+        this.PlayVoice(line, 1f);
     }
 
     private void Fire(string trigger)

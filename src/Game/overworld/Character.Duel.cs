@@ -3,6 +3,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Overworld;
 
@@ -11,7 +12,19 @@ public partial class Character
 {
     private static readonly char[] s_nameSeparators = ['e', '('];
 
-    public void StopChallenger() => _challengerTargeted!.WaitFight();
+    /// <summary>The fight press: the targeted challenger waits, and stays the target until <see cref="StopChallenging"/>.</summary>
+    public void StopChallenger()
+    {
+        if (_challengerTargeted == null)
+        {
+            return;
+        }
+
+        _challenging = true;
+        _decided = false;
+        HideOtherOffers();
+        _challengerTargeted.WaitFight();
+    }
 
     public void LookChallenger(float time)
     {
@@ -56,7 +69,12 @@ public partial class Character
 
     public void Challenging()
     {
-        game.miniGame!.Object.SetActive(true);
+        if (!DuelGoesOn || game.miniGame == null)
+        {
+            return;
+        }
+
+        game.miniGame.Object.SetActive(true);
         quarnManager.OnGameStarted(dataManager.GetLevel());
         player.score = 0;
         game.challengerScore = 0;
@@ -73,6 +91,8 @@ public partial class Character
 
     public void StopChallenging()
     {
+        _challenging = false;
+        _decided = false;
         dataManager.NextChallenge();
         MenuGame menu = game.menuGame!;
         SceneSwitch.Show(screenOverlay, true);
@@ -106,11 +126,20 @@ public partial class Character
 
     public void WinBattle()
     {
-        dataManager.NextLevel();
+        if (!Decide())
+        {
+            return;
+        }
+
+        RecordWin();
         quarnManager.OnGameFinished(true, 0f);
-        _challengerTargeted!.Lose();
+        if (_challengerTargeted != null)
+        {
+            _challengerTargeted.Lose();
+        }
+
         SceneSwitch.Show(_winScreen, true);
-        quarnManager.soundManager!.PlayEffect("8bit_Win", 0.5f, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Win", 0.5f);
         InvokeCallback(2f, ShowUnlockPrevision, false);
     }
 
@@ -125,13 +154,24 @@ public partial class Character
 
     public void LooseBattle()
     {
+        if (!Decide())
+        {
+            return;
+        }
+
         quarnManager.OnGameFinished(false, 0f);
         SceneSwitch.Show(_looseScreen, true);
-        quarnManager.soundManager!.PlayEffect("8bit_Lose", 0.5f, "", 0.03f);
+        this.PlaySoundAtPitch("8bit_Lose", 0.5f);
         InvokeCallback(1.3f, EndLoose, false);
     }
 
-    public void LoseChallenger() => _challengerTargeted!.Lose();
+    public void LoseChallenger()
+    {
+        if (_challengerTargeted != null)
+        {
+            _challengerTargeted.Lose();
+        }
+    }
 
     private void EndLoose()
     {
@@ -163,5 +203,5 @@ public partial class Character
     }
 
     private void PlayCardSound() =>
-        OverworldSound.Play(this, "CardGame", 1f, OverworldSound.EffectPitchMin, OverworldSound.EffectPitchMax);
+        this.PlaySound("CardGame", 1f);
 }

@@ -11,7 +11,7 @@ public partial class Character
     private void Probe()
     {
         MenuGame? menu = game.menuGame;
-        if (menu == null || _physics == null)
+        if (menu == null || _physics == null || HoldsOffer(menu))
         {
             return;
         }
@@ -55,6 +55,15 @@ public partial class Character
             SceneSwitch.Show(menu.bShop, true);
         }
     }
+
+    /// <summary>
+    /// A finger resting on an offer keeps it as it was when the finger went down, so lifting the finger takes it even
+    /// when the ray slips off the target for a frame meanwhile (a small turn, someone walking past).
+    /// </summary>
+    private static bool HoldsOffer(MenuGame menu) =>
+        IsHeld(menu.bFight) || IsHeld(menu.bShop) || IsHeld(menu.bCollectible) || IsHeld(menu.bCollectibleReward);
+
+    private static bool IsHeld(Button? button) => button != null && button.IsHeld && button.Object.IsActiveInHierarchy;
 
     private void HideOffers(MenuGame menu)
     {

@@ -89,7 +89,17 @@ public partial class Character : QuarnBehaviour
         }
     }
 
-    protected override void OnUpdate() => Probe();
+    /// <summary>While a duel is on, the probe changes nothing: the opponent stays targeted until the duel is torn down.</summary>
+    protected override void OnUpdate()
+    {
+        if (_challenging)
+        {
+            KeepDuelAlive();
+            return;
+        }
+
+        Probe();
+    }
 
     public void Move(float ratioMovement)
     {

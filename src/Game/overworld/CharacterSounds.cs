@@ -11,6 +11,6 @@ public class CharacterSounds : QuarnBehaviour
     {
         string[] steps = SoundNames.Footsteps;
         string step = steps[World.Random.Range(0, steps.Length)];
-        OverworldSound.Play(this, step, FootstepVolume, OverworldSound.EffectPitchMin, OverworldSound.EffectPitchMax);
+        this.PlaySound(step, FootstepVolume);
     }
 }

@@ -12,7 +12,7 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// into its trigger while roaming wins the level. Its sign turns from <see cref="ClosedColor"/> to
 /// <see cref="OpenColor"/> when the way out opens. Allocates nothing per frame.
 /// </summary>
-public sealed class TownExit : QuarnBehaviour
+public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITriggerExitedHandler3D
 {
     public static readonly Color ClosedColor = Color.FromHex("#FF6B3D");
     public static readonly Color OpenColor = Color.FromHex("#2BC46A");
@@ -56,7 +56,7 @@ public sealed class TownExit : QuarnBehaviour
         }
     }
 
-    protected override void OnTriggerEntered(Contact3D contact)
+    public void OnTriggerEntered(Contact3D contact)
     {
         if (IsAvatar(contact))
         {
@@ -64,7 +64,7 @@ public sealed class TownExit : QuarnBehaviour
         }
     }
 
-    protected override void OnTriggerExited(Contact3D contact)
+    public void OnTriggerExited(Contact3D contact)
     {
         if (IsAvatar(contact))
         {
@@ -72,14 +72,14 @@ public sealed class TownExit : QuarnBehaviour
         }
     }
 
-    /// <summary>A challenger counts as beaten from the moment it is marked defeated; one removed from the town no longer counts.</summary>
+    /// <summary>A challenger counts once the player has beaten it (a loss to it does not); one removed from the town no longer counts.</summary>
     private void Refresh()
     {
         bool open = true;
         for (int i = 0; i < _challengers.Count; i++)
         {
             Challenger challenger = _challengers[i];
-            if (challenger == null || challenger.isDefeat)
+            if (challenger == null || challenger.WasBeaten)
             {
                 _beaten[i] = true;
             }

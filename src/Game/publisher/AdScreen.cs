@@ -15,6 +15,9 @@ public sealed class AdScreen : Behaviour
 
     public float CountdownLeft { get; private set; }
 
+    /// <summary>The panel is on screen (it can be lost under an open advertisement: hidden, destroyed).</summary>
+    public bool IsShowing => panel != null && panel.IsActiveInHierarchy;
+
     /// <summary>Shows the panel; false when it cannot be shown (no panel in the scene).</summary>
     public bool TryOpen(bool rewarded)
     {

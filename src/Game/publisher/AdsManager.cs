@@ -77,6 +77,15 @@ public sealed class AdsManager : Behaviour
         return true;
     }
 
+    /// <summary>The advertisement on screen failed (its network, its screen): it ends as a close before its reward would.</summary>
+    public void Fail()
+    {
+        if (_visible)
+        {
+            Finish(watched: false);
+        }
+    }
+
     /// <summary>The close button: before the end a rewarded advertisement reports false.</summary>
     public void Close()
     {
@@ -111,8 +120,15 @@ public sealed class AdsManager : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!_visible || screen == null)
+        if (!_visible)
         {
+            return;
+        }
+
+        // A screen that went away, or a simulation told to fail, ends the advertisement like any other.
+        if (screen == null || !screen.IsShowing || _mode == AdsMode.Failing)
+        {
+            Fail();
             return;
         }
 
@@ -144,16 +160,32 @@ public sealed class AdsManager : Behaviour
         _shownAt = World.Time.RealTime;
         _savedTimeScale = World.Time.TimeScale;
         World.Time.TimeScale = 0f;
-        soundManager?.PauseMusic(true);
+        if (soundManager != null)
+        {
+            soundManager.PauseMusic(true);
+        }
         return true;
     }
 
+    protected override void OnDestroyed() => Fail();
+
+    /// <summary>
+    /// The one way every advertisement ends, shown to the end, closed, failed or lost with its screen: time and
+    /// music come back, then the continuation runs, once.
+    /// </summary>
     private void Finish(bool watched)
     {
         _visible = false;
-        screen?.Hide();
+        if (screen != null)
+        {
+            screen.Hide();
+        }
+
         World.Time.TimeScale = _savedTimeScale;
-        soundManager?.PauseMusic(false);
+        if (soundManager != null)
+        {
+            soundManager.PauseMusic(false);
+        }
         if (_rewarded)
         {
             Action<bool>? done = _rewardedDone;

@@ -7,4 +7,7 @@ public enum AdsMode
 
     /// <summary>Full-window simulated advertisements.</summary>
     Simulated,
+
+    /// <summary>Simulated advertisements that open and then fail on their first frame, as a lost ad network does; for tests.</summary>
+    Failing,
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.Scene;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
@@ -69,7 +70,7 @@ public sealed class FingerDriverTests
     public void DragKeysDragFromTheAnchor(Key key, float dirX, float dirY)
     {
         using var world = new World();
-        var keys = new KeyBindings();
+        KeyBindings keys = GameKeys();
         var finger = new FingerDriver(world.Pointer);
         Vector2 anchor = keys.DragAnchor * s_screen;
 
@@ -95,7 +96,7 @@ public sealed class FingerDriverTests
     public void AHeldWalkingKeyMovesTheFingerEveryFrameSoTheDragKeepsBeingHeard()
     {
         using var world = new World();
-        var keys = new KeyBindings();
+        KeyBindings keys = GameKeys();
         var finger = new FingerDriver(world.Pointer);
         finger.KeyDown(Key.W, keys);
 
@@ -111,7 +112,7 @@ public sealed class FingerDriverTests
     public void WalkingHoldsTheFingerPastFullSpeedAndTurningKeepsSliding()
     {
         using var world = new World();
-        var keys = new KeyBindings();
+        KeyBindings keys = GameKeys();
         var finger = new FingerDriver(world.Pointer);
         finger.KeyDown(Key.W, keys);
         finger.KeyDown(Key.D, keys);
@@ -128,6 +129,13 @@ public sealed class FingerDriverTests
         float reach = (keys.DragAnchor.Y * s_screen.Y) - world.Pointer.Position.Y;
         Assert.Equal(keys.DragWalkReach * s_screen.Y, reach, 3);
         Assert.True(keys.DragWalkReach > 0.125f, "the walk must reach the full-speed band of the steering");
+    }
+
+    private static KeyBindings GameKeys()
+    {
+        var keys = new KeyBindings();
+        ControlScheme.Bind(keys);
+        return keys;
     }
 
     private sealed class FixedTarget(Vector2? point) : IPressTarget

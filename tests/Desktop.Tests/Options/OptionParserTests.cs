@@ -16,8 +16,7 @@ public sealed class OptionParserTests
     [InlineData("--data-dir /tmp/d --dev --fullscreen", "data=/tmp/d dev fullscreen")]
     [InlineData("--export-sounds out", "export=out")]
     [InlineData("--reset-progress", "reset")]
-    [InlineData("--bench-stats --bench-scene Duel", "stats scene=Duel")]
-    [InlineData("--bench-scene=demo", "scene=Demo")]
+    [InlineData("--bench-stats --frames 600", "stats frames=600")]
     public void ValidCommandLinesGiveTheirOptions(string line, string expected)
     {
         ParseResult result = OptionParser.Parse(Split(line));
@@ -46,8 +45,6 @@ public sealed class OptionParserTests
     [InlineData("--windowed 10x10", "--windowed needs a size such as 540x1166, not '10x10'")]
     [InlineData("--ads maybe", "--ads takes 'off' or 'sim', not 'maybe'")]
     [InlineData("--dev=1", "option --dev takes no value")]
-    [InlineData("--bench-scene 2", "--bench-scene takes home, town, duel or demo, not '2'")]
-    [InlineData("--bench-scene none", "--bench-scene takes home, town, duel or demo, not 'none'")]
     [InlineData("--fullscreen --windowed 540x1166", "--fullscreen and --windowed cannot be used together")]
     public void BadCommandLinesGiveOneLineErrors(string line, string error)
     {
@@ -63,5 +60,5 @@ public sealed class OptionParserTests
     private static string Describe(HostOptions o) =>
         $"ads={o.Ads} seed={o.Seed} window={o.WindowWidth}x{o.WindowHeight} frames={o.Frames} shot={o.ScreenshotPath} "
         + $"data={o.DataDir} export={o.ExportSoundsDir} {(o.Dev ? "dev" : "")} {(o.Fullscreen ? "fullscreen" : "")} {(o.ResetProgress ? "reset" : "")} "
-        + $"{(o.BenchStats ? "stats" : "")} scene={o.BenchScene}";
+        + $"{(o.BenchStats ? "stats" : "")}";
 }

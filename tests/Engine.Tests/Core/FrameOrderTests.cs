@@ -1,7 +1,14 @@
 using System.Collections;
+using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Navigation;
+using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
+using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Engine.Tests.Core;
 
@@ -62,6 +69,48 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void TheEngineSystemsRunInOneOrderWhateverOrderTheyWereInstalledIn()
+    {
+        Action<World>[] installs =
+        {
+            w => Physics2DWorld.Install(w),
+            w => Physics3DWorld.Install(w),
+            w => UiInputSystem.Install(w),
+            w => CanvasRegistry.Of(w),
+            w => PanGestures.Install(w),
+            w => NavigationWorld.Install(w),
+            w => TweenSystem.Install(w),
+            w => AnimationSystem.Install(w),
+            w => LookAtSystem.Install(w),
+        };
+
+        string[] forward = InstalledOrder(installs);
+        string[] backward = InstalledOrder(installs.Reverse());
+
+        Assert.Equal(
+            new[]
+            {
+                "PhysicsStep: Physics3DWorld, Physics2DWorld",
+                "Input: PointerInput, KeyboardState, UiInputSystem, PanGestures",
+                "Timed: NavigationWorld, TweenSystem, AnimationSystem",
+                "AfterUpdate: LookAtSystem, CanvasRegistry",
+            },
+            forward);
+        Assert.Equal(forward, backward);
+    }
+
+    [Fact]
+    public void ASecondSystemAtTheSameOrderOfAPhaseIsRefused()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        world.AddSystem(new RecordingSystem(log, "first", FramePhase.Timed, 3));
+
+        Assert.Throws<InvalidOperationException>(() => world.AddSystem(new RecordingSystem(log, "second", FramePhase.Timed, 3)));
+        world.AddSystem(new RecordingSystem(log, "other phase", FramePhase.AfterUpdate, 3));
+    }
+
+    [Fact]
     public void StartRunsOnceBeforeTheFirstPerFrameHook()
     {
         using World world = TestWorlds.New(out _);
@@ -76,6 +125,19 @@ public sealed class FrameOrderTests
         probe.Enabled = true;
         world.Step(0.01f);
         Assert.Equal(1, log.CountOf("P.OnStart"));
+    }
+
+    private static string[] InstalledOrder(IEnumerable<Action<World>> installs)
+    {
+        using World world = TestWorlds.New(out _);
+        foreach (Action<World> install in installs)
+        {
+            install(world);
+        }
+
+        return Enum.GetValues<FramePhase>()
+            .Select(phase => phase + ": " + string.Join(", ", world.SystemsIn(phase).Select(s => s.GetType().Name)))
+            .ToArray();
     }
 
     private static IEnumerator Record(HookLog log, string entry, object? wait)

@@ -83,6 +83,67 @@ public sealed class NavigationTests : IDisposable
         Assert.True(closest > 0.9f * (a.Radius + b.Radius), $"came within {closest}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_agent_walks_around_an_obstacle_on_its_way_and_never_through_it(bool standingAgentInTheWay)
+    {
+        CreateMap("Map", new Vector2(30f, 30f), withBuilding: false);
+        SceneObject avatar = _world.CreateObject("avatar");
+        NavObstacle obstacle = avatar.Add(new NavObstacle { Radius = 0.6f });
+        NavAgent walker = CreateAgent("walker", new Vector3(-6f, 0f, 0.05f));
+        walker.Destination = new Vector3(6f, 0f, 0f);
+        if (standingAgentInTheWay)
+        {
+            // An agent standing where the obstacle comes is moved aside, never the obstacle.
+            NavAgent stander = CreateAgent("stander", new Vector3(0.2f, 0f, 0f));
+            _world.RunFrames(2);
+            Assert.True(Vector3.Distance(stander.Transform.Position, Vector3.Zero) >= stander.Radius + obstacle.Radius - 1e-3f);
+        }
+
+        float closest = float.PositiveInfinity;
+        bool arrived = _world.RunUntil(
+            () =>
+            {
+                closest = MathF.Min(closest, Vector3.Distance(walker.Transform.Position, avatar.Transform.Position));
+                return Vector3.Distance(walker.Transform.Position, walker.Destination) < 0.3f;
+            },
+            maxSeconds: 20f);
+
+        Assert.True(arrived, $"stuck at {walker.Transform.Position}");
+        Assert.True(closest >= walker.Radius + obstacle.Radius - 1e-3f, $"came within {closest}");
+        Assert.Equal(Vector3.Zero, avatar.Transform.Position);
+    }
+
+    [Fact]
+    public void A_lane_keeps_walkers_off_the_line_to_its_far_end_but_not_the_one_standing_there()
+    {
+        CreateMap("Map", new Vector2(30f, 30f), withBuilding: false);
+        SceneObject avatar = _world.CreateObject("avatar");
+        avatar.Transform.Position = new Vector3(0f, 0f, -4f);
+        NavAgent opponent = CreateAgent("opponent", new Vector3(0f, 0f, 4f));
+        opponent.IsStopped = true;
+        NavObstacle lane = avatar.Add(new NavObstacle { Radius = 0.6f, SpanTo = opponent.Transform });
+        NavAgent walker = CreateAgent("walker", new Vector3(-6f, 0f, 0f));
+        walker.Destination = new Vector3(6f, 0f, 0f);
+
+        float nearest = float.PositiveInfinity;
+        _world.RunUntil(
+            () =>
+            {
+                nearest = MathF.Min(nearest, MathF.Abs(walker.Transform.Position.X));
+                return false;
+            },
+            maxSeconds: 6f);
+
+        Assert.True(nearest >= walker.Radius + lane.Radius - 1e-3f, $"stepped into the lane, {nearest} from its line");
+        Assert.Equal(new Vector3(0f, 0f, 4f), opponent.Transform.Position);
+
+        // The duel over, the lane goes and the walker gets through.
+        lane.SpanTo = null;
+        Assert.True(_world.RunUntil(() => Vector3.Distance(walker.Transform.Position, walker.Destination) < 0.3f, 20f), $"stuck at {walker.Transform.Position}");
+    }
+
     [Fact]
     public void A_surface_goes_with_its_map_and_agents_walk_on_the_next_one()
     {

@@ -255,14 +255,14 @@ public sealed class ContactReportTests
         Assert.Equal(0.25f, block.Transform.Position.Y, 1);
     }
 
-    private sealed class Throwing : Behaviour
+    private sealed class Throwing : Behaviour, ITriggerEnteredHandler2D
     {
-        protected internal override void OnTriggerEntered(Contact2D contact) => throw new InvalidOperationException("boom");
+        public void OnTriggerEntered(Contact2D contact) => throw new InvalidOperationException("boom");
     }
 
     /// <summary>Takes the body of whatever lands on it, as a tower's top does.</summary>
-    private sealed class Freezer : Behaviour
+    private sealed class Freezer : Behaviour, ICollidedHandler2D
     {
-        protected internal override void OnCollided(Contact2D contact) => World.Destroy(contact.Body);
+        public void OnCollided(Contact2D contact) => World.Destroy(contact.Body);
     }
 }

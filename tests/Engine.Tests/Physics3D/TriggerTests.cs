@@ -76,8 +76,8 @@ public sealed class TriggerTests
         Assert.Empty(log.Entries);
     }
 
-    private sealed class DestroySelfOnEntry : CartridgeDuel.Engine.Scene.Behaviour
+    private sealed class DestroySelfOnEntry : CartridgeDuel.Engine.Scene.Behaviour, ITriggerEnteredHandler3D
     {
-        protected internal override void OnTriggerEntered(Contact3D contact) => World.DestroyNow(Object);
+        public void OnTriggerEntered(Contact3D contact) => World.DestroyNow(Object);
     }
 }

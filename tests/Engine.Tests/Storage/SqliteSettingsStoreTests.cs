@@ -36,6 +36,31 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
     }
 
     [Fact]
+    public void The_writes_of_a_batch_reach_the_file_together_when_the_outermost_scope_ends()
+    {
+        using ISettingsStore store = CreateStore();
+        store.SetInt("CANDY", 5);
+        using (store.BeginBatch())
+        {
+            store.SetInt("LEVEL", 2);
+            using (store.BeginBatch())
+            {
+                store.SetInt("CANDY", 40);
+                store.Delete("GONE");
+            }
+
+            Assert.Equal(40, store.GetInt("CANDY"));
+            using ISettingsStore meanwhile = CreateStore();
+            Assert.Equal((5, false), (meanwhile.GetInt("CANDY"), meanwhile.Has("LEVEL")));
+        }
+
+        using ISettingsStore after = CreateStore();
+        Assert.Equal((40, 2), (after.GetInt("CANDY"), after.GetInt("LEVEL")));
+        Assert.True(store.IsDurable);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
     public void Deletes_and_kind_changes_survive_closing_and_reopening()
     {
         using (ISettingsStore store = CreateStore())

@@ -79,7 +79,7 @@ public sealed class HudTests
         Assert.True(hud.menuShop!.Object.IsSelfActive);
         Assert.False(hud.bShopRaccourci.Object.IsSelfActive);
 
-        hud.menuShop.bClose!.Clicked.Invoke();
+        hud.menuShop.CloseButton!.Clicked.Invoke();
         scene.World.RunSeconds(1f);
         Assert.False(hud.menuShop.Object.IsSelfActive);
         Assert.True(hud.bShopRaccourci.Object.IsSelfActive);

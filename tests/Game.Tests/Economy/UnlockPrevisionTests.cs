@@ -1,3 +1,4 @@
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Gameplay.Economy;
@@ -60,7 +61,8 @@ public sealed class UnlockPrevisionTests
     public void With_every_listed_game_owned_a_win_goes_straight_to_the_reward_and_the_counter_stays()
     {
         using var scene = new EconomyWorld();
-        scene.Data.SetGames([0, 3, 2, 1]);
+        // Every game of the library, acquired in another order than their numbers.
+        scene.Data.SetGames([0, .. Enumerable.Range(1, MiniGameCatalog.Count - 1).Reverse()]);
         scene.Data.SetLastLvlUnlock(2);
         scene.WinDuel(3);
 

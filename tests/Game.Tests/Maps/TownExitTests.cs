@@ -52,6 +52,21 @@ public sealed class TownExitTests
     }
 
     [Fact]
+    public void A_challenger_the_player_lost_to_does_not_open_the_stop_though_it_has_just_fought()
+    {
+        using var town = new GameTown();
+        town.Beat(town.Challengers.Count - 1);
+
+        // What the waiting challenger's win leaves on it: it has fought, and the player lost.
+        town.Challengers[^1].isDefeat = true;
+        town.WalkInto(town.Exit);
+
+        Assert.False(town.Exit.IsOpen);
+        Assert.Equal(Game.States.Playing, town.Game.state);
+        Assert.Equal(1, town.World.Scene.FindComponent<DataManager>()!.GetLevel());
+    }
+
+    [Fact]
     public void The_sign_turns_green_when_the_way_out_opens_and_nothing_happens_away_from_the_stop()
     {
         using var town = new GameTown();
@@ -99,7 +114,7 @@ public sealed class TownExitTests
         {
             for (int i = 0; i < count; i++)
             {
-                Challengers[i].isDefeat = true;
+                Challengers[i].Lose();
             }
         }
 

@@ -138,4 +138,49 @@ public sealed class AdsManagerTests
 
         Assert.Equal(["second", "reward False", "first"], runs);
     }
+
+    public enum Failure
+    {
+        Simulation,
+        ScreenHidden,
+        ScreenDestroyed,
+    }
+
+    [Theory]
+    [InlineData(Failure.Simulation, false)]
+    [InlineData(Failure.Simulation, true)]
+    [InlineData(Failure.ScreenHidden, false)]
+    [InlineData(Failure.ScreenHidden, true)]
+    [InlineData(Failure.ScreenDestroyed, false)]
+    [InlineData(Failure.ScreenDestroyed, true)]
+    public void An_advertisement_that_fails_after_it_started_gives_time_and_music_back_and_runs_its_continuation_once(Failure failure, bool rewarded)
+    {
+        var options = new PublisherOptions
+        {
+            Ads = failure == Failure.Simulation ? AdsMode.Failing : AdsMode.Simulated,
+            FirstInterstitialDelay = 0f,
+            InterstitialInterval = 0f,
+        };
+        using var game = new TestGame(new TestGameOptions { Publisher = options }).Start();
+        var runs = new List<string>();
+        bool shown = rewarded ? game.Ads.ShowRewarded(r => runs.Add("reward " + r)) : game.Ads.ShowInterstitial(() => runs.Add("done"), -1, false);
+        Assert.True(shown);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        switch (failure)
+        {
+            case Failure.ScreenHidden:
+                game.AdScreen.panel!.SetActive(false);
+                break;
+            case Failure.ScreenDestroyed:
+                game.World.DestroyNow(game.AdScreen.Object);
+                break;
+        }
+
+        game.World.RunSeconds(8f);
+
+        Assert.Equal([rewarded ? "reward False" : "done"], runs);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(game.Ads.IsInterstitialOrRewardedVisible());
+        Assert.False(game.Audio.MusicPaused);
+    }
 }

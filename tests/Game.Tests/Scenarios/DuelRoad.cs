@@ -24,6 +24,16 @@ public static class DuelRoad
     public static float Distance(TouchPlayer app, Challenger challenger) =>
         Vector3.Distance(app.Character.Transform.Position, challenger.Transform.Position);
 
+    /// <summary>Plays from the home screen up to the first town's waiting challenger, offered for a fight.</summary>
+    public static Challenger PlayAndWalkUp(TouchPlayer app)
+    {
+        app.Tap(app.Game.menuHome!.bPlay);
+        Challenger tuto = WaitingChallenger(app);
+        Assert.True(app.WalkUntil(() => Distance(app, tuto) < 4f, 10f), "never reached the challenger");
+        Assert.Same(tuto, app.Character.challengerTargeted);
+        return tuto;
+    }
+
     /// <summary>Presses fight and waits out the console, the cartridge and the countdown; the mini-game copy, now running.</summary>
     public static SceneObject FightUntilTheDuelBegins(TouchPlayer app)
     {

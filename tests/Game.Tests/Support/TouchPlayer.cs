@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Content;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
@@ -38,6 +39,7 @@ public sealed class TouchPlayer : IDisposable
         World = new World(new WorldOptions { Seed = seed, Logger = logger, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         World.AddService(store ?? new MemorySettingsStore());
         World.AddService(new PublisherOptions { Ads = AdsMode.Off });
+        World.AddService(Keys);
         GameScene.Build(World);
         World.RunFrames(3, Frame);
         Game = World.Scene.FindComponent<Game>()!;
@@ -50,6 +52,9 @@ public sealed class TouchPlayer : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The keys the content binds, as the desktop host reads them.</summary>
+    public KeyBindings Keys { get; } = new();
 
     public MemoryLogSink Log { get; } = new();
 
@@ -79,6 +84,22 @@ public sealed class TouchPlayer : IDisposable
         Step();
         World.Pointer.Up(centre);
         Step();
+    }
+
+    /// <summary>A key press as the desktop host makes it: the finger down and up on the key's target, if it has one now.</summary>
+    public bool PressKey(Key key)
+    {
+        if (!Keys.TryGetPress(key, out IPressTarget target) || !target.TryGetPressPoint(out Vector2 point))
+        {
+            Step();
+            return false;
+        }
+
+        World.Pointer.Down(point);
+        Step();
+        World.Pointer.Up(point);
+        Step();
+        return true;
     }
 
     /// <summary>Taps <paramref name="button"/> every <paramref name="period"/> seconds while it is shown and until <paramref name="done"/>; the taps made.</summary>

@@ -1,0 +1,109 @@
+using CartridgeDuel.Desktop.Boot;
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
+
+namespace CartridgeDuel.Bench.Scripted;
+
+/// <summary>
+/// Plays the game into the screen a benchmark measures, only through keys held as a player's and the buttons they
+/// press: the home screen as it starts; a town, by pressing play and then walking with the drag keys (turning now
+/// and then so that the walk goes through the streets rather than into one wall); a duel, by walking up the street
+/// until the waiting first challenger is in reach and pressing the fight button it offers.
+/// </summary>
+public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
+{
+    // A key no content binds: it presses whichever button the script needs next.
+    private const Key PressKey = Key.F12;
+
+    // Walk this long, then turn for a quarter of it, real seconds.
+    private const float WalkSeconds = 2.4f;
+
+    public BenchScene scene;
+
+    /// <summary>Holds or lets go of a key as the window's keyboard would.</summary>
+    public Action<Key, bool>? hold;
+
+    private KeyBindings? _keys;
+    private Button? _pressing;
+    private float _clock;
+
+    /// <summary>True from the frame the screen to measure is shown.</summary>
+    public bool Reached { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _keys = World.RequireService<KeyBindings>();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        _clock += World.Time.RealDeltaTime;
+        if (scene == BenchScene.Home)
+        {
+            Reached = game.state == Game.States.Home;
+            return;
+        }
+
+        if (game.state != Game.States.Playing)
+        {
+            Press(game.menuHome?.bPlay);
+            return;
+        }
+
+        if (scene == BenchScene.Town)
+        {
+            Reached = true;
+            Walk();
+            return;
+        }
+
+        if (game.miniGame != null && game.miniGame.Object.IsActiveInHierarchy)
+        {
+            Reached = true;
+            Hold(_keys!.DragForward, false);
+            Release();
+            return;
+        }
+
+        Button? fight = game.menuGame?.bFight;
+        bool offered = fight != null && fight.Object.IsActiveInHierarchy;
+        Hold(_keys!.DragForward, !offered);
+        Press(offered ? fight : null);
+    }
+
+    private void Walk()
+    {
+        float phase = _clock % (WalkSeconds * 1.25f);
+        Hold(_keys!.DragForward, true);
+        Hold(_keys.DragRight, phase > WalkSeconds);
+    }
+
+    /// <summary>Holds the press key on the button while it is shown, lifting it every other frame so that each hold is a click.</summary>
+    private void Press(Button? button)
+    {
+        if (button == null || !button.Object.IsActiveInHierarchy)
+        {
+            Release();
+            return;
+        }
+
+        if (!ReferenceEquals(button, _pressing))
+        {
+            _pressing = button;
+            _keys!.BindPress(PressKey, new WidgetPress(button));
+        }
+
+        Hold(PressKey, !World.Keyboard.IsHeld(PressKey));
+    }
+
+    private void Release()
+    {
+        Hold(PressKey, false);
+        _pressing = null;
+    }
+
+    private void Hold(Key key, bool down) => hold?.Invoke(key, down);
+}

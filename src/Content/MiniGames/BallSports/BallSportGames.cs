@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>The ball-sport games' catalog entries, in number order.</summary>
+public static class BallSportGames
+{
+    public static readonly MiniGameEntry[] Entries = [];
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>
+/// Game 3, the snake game: the arrows turn the snake; every apple it eats scores, grows it by a segment and brings
+/// up to two more apples out of the grass. The snake waits for the first arrow, so standing still scores nothing.
+/// </summary>
+public static class SnakeGame
+{
+    // Purple on the bright lawn, so the snake stands out from the grass it crawls on.
+    public static readonly Sprite Head = PixelArt.Paint("SnakeHead", new[]
+    {
+        "..vvvv..", ".vvvvvv.", "vwkvvwkv", "vvvvvvvv", "vvvvvvvv", "vBvvvvBv", ".vvvvvv.", "..vvvv..",
+    });
+
+    public static readonly Sprite Segment = PixelArt.Paint("SnakeBody", new[]
+    {
+        "..BBBB..", ".BvvvvB.", "BvvyyvvB", "BvyvvyvB", "BvyvvyvB", "BvvyyvvB", ".BvvvvB.", "..BBBB..",
+    });
+
+    public static readonly Sprite Apple = PixelArt.Paint("Apple", new[]
+    {
+        "....G", "...G.", ".rrrrr", "rrwrrrr", "rwrrrrr", "rrrrrrr", "rrrrrrr", ".rrrrr",
+    });
+
+    private static readonly Sprite s_sparkle = PixelArt.Paint("Sparkle", new[]
+    {
+        "...y...", ".y.w.y.", "..www..", "ywwwwwy", "..www..", ".y.w.y.", "...y...",
+    });
+
+    private static readonly Color Background = Color.FromHex("#8BE05A");
+
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 3,
+        Key = "snake",
+        Family = MiniGameFamily.First,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(Segment, 4, 16), (Segment, 11, 16), (Head, 18, 16), (Apple, 20, 3)],
+        Plastic = Color.FromHex("#4CD964"),
+        Prompt = new("吃苹果!", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        Name = "贪吃蛇",
+        // The longest of the first games and the most to learn: about three wins of candy (50 to 150 each), or three
+        // advertisements.
+        Price = 300,
+        Advertisements = 3,
+    };
+
+    /// <summary>Distance from a segment's centre to the anchor the next segment follows, in world units.</summary>
+    private const float Spacing = 0.08f;
+
+    private const int AppleColumns = 5;
+    private const int AppleRows = 4;
+
+    // Every meal brings up to two apples, so the field fills up: a scripted steady player eats 15 apples in 9 to
+    // 13 s, about 1.4 a second; one that looks only every quarter second, about 1.2 a second; a person turning
+    // late and overshooting, nearer 0.7 a second. 20 apples thus take about 15 s to 30 s. A rank-2 opponent
+    // scores every 1.2 to 2 s (20 points in about 32 s); rank 0 needs about 48 s, so a person beats the novice.
+    private const float MinTime = 1.2f;
+    private const float MaxTime = 2f;
+    private const int ScoreToBeat = 20;
+
+    private static void Build(MiniGameTemplate t)
+    {
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
+        t.AddScreenWalls();
+        ApplesManager apples = AddApples(t);
+        SceneObject group = t.Add("Snake", Vector2.Zero);
+        SceneObject headObj = t.AddSprite("Head", Head, Vector2.Zero, 6, group);
+        t.Add("Anchor", new Vector2(0f, -Spacing), headObj);
+        MiniGameTemplate.Floating(headObj);
+        MiniGameTemplate.Box(headObj, new Vector2(0.09f, 0.09f), trigger: false);
+        headObj.Add<AnimationController>().Graph = EatGraph();
+        Snake snake = headObj.Add<Snake>();
+        snake.applesManager = apples;
+        snake.bodyPart = SegmentTemplate(t);
+
+        t.MiniGame.UpArrow.Bind(snake, nameof(Snake.MoveUp));
+        t.MiniGame.DownArrow.Bind(snake, nameof(Snake.MoveDown));
+        t.MiniGame.RightArrow.Bind(snake, nameof(Snake.MoveRight));
+        t.MiniGame.LeftArrow.Bind(snake, nameof(Snake.MoveLeft));
+    }
+
+    private static ApplesManager AddApples(MiniGameTemplate t)
+    {
+        SceneObject manager = t.Add("Apples", Vector2.Zero);
+        SceneObject sparkle = t.Effect("Sparkle", s_sparkle, 0.25f);
+        for (int row = 0; row < AppleRows; row++)
+        {
+            for (int column = 0; column < AppleColumns; column++)
+            {
+                var place = new Vector2(-0.76f + (column * 0.38f), -0.57f + (row * 0.38f));
+                SceneObject apple = t.AddSprite("Apple" + ((row * AppleColumns) + column), Apple, place, 3, manager);
+                apple.Tag = "Collectible";
+                MiniGameTemplate.Box(apple, new Vector2(0.1f, 0.1f), trigger: true);
+                Coin coin = apple.Add<Coin>();
+                coin.destroy = false;
+                coin.coinEffect = sparkle;
+                apple.SetActive(false);
+            }
+        }
+
+        return manager.Add<ApplesManager>();
+    }
+
+    private static SceneObject SegmentTemplate(MiniGameTemplate t)
+    {
+        SceneObject segment = t.Part("Segment");
+        MiniGameTemplate.Paint(segment, Segment, 5);
+        segment.Add<SnakeBody>();
+        t.Add("Anchor", new Vector2(0f, -Spacing), segment);
+        return segment;
+    }
+
+    /// <summary>A quick gulp: the head swells and settles back.</summary>
+    private static AnimationGraph EatGraph()
+    {
+        var graph = new AnimationGraph();
+        graph.AddState("Idle");
+        graph.FromAny("Eat").WhenTrigger("Eat");
+        graph.AddState("Eat", new AnimationClip("SnakeEat", 0.2f).AddScaleTrack("", (0f, Vector3.One), (0.1f, new Vector3(1.4f, 1.4f, 1f)), (0.2f, Vector3.One)))
+            .To("Idle").AfterExitTime();
+        return graph;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>
+/// Game 10, the bouncing jumper: a round little fellow on a meadow. A (or B) throws him up afresh, also in mid-air,
+/// so quick presses climb; he falls back and bounces on the grass. Coins float in from the right at every height
+/// and drift past him.
+/// </summary>
+public static class BounceGame
+{
+    public static readonly Sprite Hero = PixelArt.Paint("BallGuy", new[]
+    {
+        "...oooooo...",
+        "..oooooooo..",
+        ".oowkoowkoo.",
+        "ooookooookoo",
+        "oooooooooooo",
+        "ooooRRRRoooo",
+        "oooooRRooooo",
+        ".oooooooooo.",
+        "..oooooooo..",
+        "...oooooo...",
+        "...NN..NN...",
+    });
+
+    private static readonly Sprite s_cloud = PixelArt.Paint("Cloud", new[] { "...www....", ".wwwwwww..", "wwwwwwwwww", ".wwwwwwww." }, outline: false);
+
+    private static readonly Color Background = Color.FromHex("#8ED8FF");
+
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 10,
+        Key = "bounce",
+        Family = MiniGameFamily.Racing,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(s_cloud, 18, 2), (RacingArt.Coin, 21, 9), (Hero, 4, 12)],
+        Plastic = Color.FromHex("#FF9A1F"),
+        Prompt = new("连跳接金币", HintIcons.A, HintIcons.Again),
+        Name = "弹跳球",
+        // One button, but the timing of the high coins takes practice: about two to three wins of candy, or three advertisements.
+        Price = 300,
+        Advertisements = 3,
+    };
+
+    /// <summary>The grass's top edge.</summary>
+    private const float Ground = -0.55f;
+
+    /// <summary>Kilograms: the push of 30 N over one 0.02 s step throws him up at 2.4 units a second, about 0.29 units high.</summary>
+    private const float Mass = 0.25f;
+
+    /// <summary>Where the coins come in, just past the right edge, and their drift (world units per physics step).</summary>
+    private const float CoinStart = 1.1f;
+    private const float CoinDrift = -0.012f;
+
+    /// <summary>Seconds for a coin to drift across the whole screen (2.2 units at 0.6 a second) and out.</summary>
+    private const float CoinLife = 3.8f;
+
+    // A coin comes every 1 to 1.6 s (0.77 a second) from just above his head to about four jumps up (never low enough to meet him standing). A
+    // scripted player who jumps whenever a coin above him comes near catches nearly all: 16 in 21 to 23 s over
+    // four seeds; a person misses a few high ones, so 16 points in about 22 to 28 s. A rank-2 opponent scores
+    // every 1.9 to 2.5 s (16 points in about 35 s); rank 0 needs about 53 s, rank 4 about 18 s.
+    private const float MinTime = 1.9f;
+    private const float MaxTime = 2.5f;
+    private const int ScoreToBeat = 16;
+
+    private static void Build(MiniGameTemplate t)
+    {
+        t.Tune(MinTime, MaxTime, ScoreToBeat);
+        t.AddSprite("Cloud1", s_cloud, new Vector2(-0.3f, 0.55f), -6);
+        t.AddSprite("Cloud2", s_cloud, new Vector2(0.6f, 0.35f), -6);
+        t.AddWall("Grass", new Vector2(0f, Ground - 0.15f), new Vector2(2f, 0.3f), PixelPalette.Get('g'));
+        t.AddWall("Sky", new Vector2(0f, MiniGameTemplate.HalfHeight + 0.2f), new Vector2(2f, 0.4f));
+
+        SceneObject coin = RacingCoins.Part(t, "Coin", CoinLife, CoinDrift);
+        RacingCoins.Path(t, "Coins", coin, new Vector2(CoinStart, Ground + 0.22f), new Vector2(CoinStart, 0.68f), 1f, 1.6f);
+
+        BallGuy ball = AddBallGuy(t);
+        t.MiniGame.One.Bind(ball, nameof(BallGuy.Jump));
+        t.MiniGame.Two.Bind(ball, nameof(BallGuy.Jump));
+    }
+
+    private static BallGuy AddBallGuy(MiniGameTemplate t)
+    {
+        SceneObject obj = t.AddSprite("BallGuy", Hero, new Vector2(-0.55f, Ground + (Hero.WorldSize.Y / 2f)), 6);
+        Body2D body = obj.Add<Body2D>();
+        body.Mass = Mass;
+        body.FreezeRotation = true;
+        CircleCollider2D circle = obj.Add<CircleCollider2D>();
+        circle.Radius = 0.07f;
+        circle.Offset = new Vector2(0f, 0.01f);
+        // He lands with a bounce or two before he settles.
+        circle.Bounciness = 0.45f;
+        var graph = new AnimationGraph();
+        graph.AddState("Idle");
+        graph.FromAny("Jump").WhenTrigger("Jump");
+        graph.AddState("Jump", new AnimationClip("BallGuyJump", 0.2f).AddScaleTrack("", (0f, new Vector3(1.3f, 0.75f, 1f)), (0.08f, new Vector3(0.8f, 1.25f, 1f)), (0.2f, Vector3.One)))
+            .To("Idle").AfterExitTime();
+        obj.Add<AnimationController>().Graph = graph;
+        return obj.Add<BallGuy>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>The steering and racing games' catalog entries, in number order.</summary>
+public static class RacingGames
+{
+    public static readonly MiniGameEntry[] Entries = [];
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Physics3D;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Content.MiniGames;
+
+/// <summary>
+/// Game 4, the space game: the arrows slide the ship along the bottom, A fires straight up at the aliens that
+/// drop a row every half second from the top. It is drawn zoomed out, four console pixels per world unit, so
+/// the ship's ±17 units of travel span the screen. Standing still fires nothing, so it scores nothing.
+/// </summary>
+public static class SpaceGame
+{
+    /// <summary>Console pixels per world unit: the screen is 40 × 32 units.</summary>
+    private const float PixelsPerUnit = 4f;
+
+    /// <summary>Half the screen's height, world units.</summary>
+    private const float HalfHeight = 16f;
+
+    private const float ShipY = -13f;
+
+    /// <summary>Just above the top edge, so each alien drops into view.</summary>
+    private const float AlienTop = 17.5f;
+
+    /// <summary>Seconds an alien lives: its eight drops past the bottom edge take about 4.5 s.</summary>
+    private const float AlienLife = 5f;
+
+    /// <summary>Seconds of the dying flash, ending in the alien's removal.</summary>
+    private const float DieTime = 0.6f;
+
+    public static readonly Sprite Ship = Sprite("Spaceship", new[]
+    {
+        ".......w",
+        "......cwc",
+        "......ccc",
+        "...r.bcccb.r",
+        "...rbbbbbbbr",
+        ".bbbbbwbwbbbbb",
+        "bbBBbbbbbbbBBbb",
+        "bB..oo...oo..Bb",
+        ".....y...y",
+    });
+
+    public static readonly Sprite AlienUp = Sprite("AlienUp", new[]
+    {
+        "..g.....g",
+        "...g...g",
+        "..ggggggg",
+        ".ggkggkggg",
+        "ggggggggggg",
+        "g.ggggggg.g",
+        "g.g.....g.g",
+        "...gg.gg",
+    });
+
+    public static readonly Sprite AlienDown = Sprite("AlienDown", new[]
+    {
+        "..g.....g",
+        "g..g...g..g",
+        "g.ggggggg.g",
+        "gggkggkgggg",
+        "ggggggggggg",
+        "..ggggggg",
+        "..g.....g",
+        ".g.......g",
+    });
+
+    private static readonly Sprite s_burst = Sprite("AlienBurst", new[]
+    {
+        "y...o...y", ".y..o..y.", "..yowoy..", "ooowwwooo", "..yowoy..", ".y..o..y.", "y...o...y",
+    });
+
+    private static readonly Sprite s_shot = Sprite("SpaceShot", new[] { "ww", "yy", "yy", "oo" });
+
+    private static readonly Color Background = Color.FromHex("#140C3A");
+
+    public static readonly MiniGameEntry Entry = new()
+    {
+        Number = 4,
+        Key = "space",
+        Family = MiniGameFamily.Shooting,
+        Build = Build,
+        Background = Background,
+        Picture = () => [(AlienUp, 3, 2), (AlienDown, 18, 6), (s_shot, 15, 15), (Ship, 8, 18)],
+        Plastic = Color.FromHex("#7B2FF7"),
+        Prompt = new("移动射击!", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        Name = "太空射击",
+        // A shooter worth about two wins of candy (50 to 150 each), or three advertisements, like the ship game.
+        Price = 250,
+        Advertisements = 3,
+    };
+
+    // An alien comes every 0.7 to 1.5 s (0.9 a second) and needs the ship under it before it reaches the bottom:
+    // a scripted attentive gunner downs 0.88 a second (53 in 60 s over six seeds), so 18 points in about 20 s; a
+    // person, nearer 0.65 a second, in about 28 s. A rank-2 opponent scores every 1.6 to 2.4 s (18 points in about
+    // 36 s); rank 0 about 54 s, rank 4 about 18 s.
+    private const float MinTime = 1.6f;
+    private const float MaxTime = 2.4f;
+    private const int ScoreToBeat = 18;
+
+    private static void Build(MiniGameTemplate t)
+    {
+        t.Tune(MinTime, MaxTime, ScoreToBeat).Zoom(HalfHeight / MiniGameTemplate.HalfHeight);
+        AddSky(t);
+
+        Spaceship ship = AddShip(t);
+        SceneObject spawnerObj = t.Add("AlienSpawner", new Vector2(0f, AlienTop));
+        Spawner spawner = spawnerObj.Add<Spawner>();
+        spawner.objectToSpawn = AlienTemplate(t);
+        spawner.delay = 0.7f;
+        spawner.delayRandomPlus = 1.5f;
+        spawner.minPos = new Vector3(-16f, 0f, 0f);
+        spawner.maxPos = new Vector3(16f, 0f, 0f);
+
+        t.MiniGame.LeftArrow.Bind(ship, nameof(Spaceship.MoveLeft));
+        t.MiniGame.RightArrow.Bind(ship, nameof(Spaceship.MoveRight));
+        t.MiniGame.One.Bind(ship, nameof(Spaceship.Shoot));
+        t.MiniGame.Two.Bind(ship, nameof(Spaceship.Shoot));
+    }
+
+    private static Spaceship AddShip(MiniGameTemplate t)
+    {
+        SceneObject obj = t.AddSprite("Spaceship", Ship, new Vector2(0f, ShipY), 5);
+        SceneObject muzzle = t.Add("ShootPos", new Vector2(0f, 1.5f), obj);
+        Spaceship ship = obj.Add<Spaceship>();
+        ship.shootPos = muzzle;
+        ship.bullet = BulletTemplate(t);
+        return ship;
+    }
+
+    private static Bullet BulletTemplate(MiniGameTemplate t)
+    {
+        SceneObject bullet = t.Part("Bullet");
+        MiniGameTemplate.Paint(bullet, s_shot, 4);
+
+        // A long box: with the alien's 3.2 units it spans more than an alien's 4-unit drop, so none jumps over a bullet.
+        MiniGameTemplate.Box3D(bullet, new Vector3(0.5f, 1.5f, 1f), trigger: true);
+        return bullet.Add<Bullet>();
+    }
+
+    private static SceneObject AlienTemplate(MiniGameTemplate t)
+    {
+        SceneObject alien = t.Part("Alien");
+        MiniGameTemplate.Paint(alien, AlienUp, 4);
+        alien.Add<Body3D>().IsKinematic = true;
+        MiniGameTemplate.Box3D(alien, new Vector3(2.8f, 3.2f, 1f), trigger: false);
+        alien.Add<AnimationController>().Graph = AlienGraph();
+        alien.Add<Alien>();
+        MiniGameTemplate.Expire(alien, AlienLife);
+        return alien;
+    }
+
+    /// <summary>Wiggles its legs as it comes; on "Die" it flashes into a burst and its last frame removes it.</summary>
+    private static AnimationGraph AlienGraph()
+    {
+        var graph = new AnimationGraph();
+        graph.AddState("Idle", new AnimationClip("AlienWiggle", 0.5f, loop: true).AddSpriteTrack("", (0f, AlienUp), (0.25f, AlienDown)));
+        graph.FromAny("Die").WhenTrigger("Die");
+        graph.AddState("Die", new AnimationClip("AlienDie", DieTime)
+            .AddSpriteTrack("", (0f, s_burst))
+            .AddScaleTrack("", (0f, Vector3.One), (DieTime, new Vector3(1.6f, 1.6f, 1f)))
+            .AddEvent(DieTime, "Destroy"));
+        return graph;
+    }
+
+    private static void AddSky(MiniGameTemplate t)
+    {
+        Sprite star = Sprite("SpaceStar", new[] { "w" }, outline: false);
+        Sprite twinkle = Sprite("SpaceTwinkle", new[] { ".c.", "cwc", ".c." }, outline: false);
+        for (int i = 0; i < 24; i++)
+        {
+            // A fixed scatter from two unrelated irrational steps, so the stars spread without lining up.
+            float x = ((i * 0.618f) % 1f * 38f) - 19f;
+            float y = (((i * 0.7549f) + 0.3f) % 1f * 30f) - 15f;
+            t.AddSprite("Star" + i, i % 5 == 0 ? twinkle : star, new Vector2(x, y), -6);
+        }
+
+        Sprite planet = Sprite("SpacePlanet", new[]
+        {
+            "....pppp", "..pppppppp", ".ppwppppppp", "ppppppvpppp", "ppppppppvvpp", "ooooooooooooooo",
+            "pppvvppppppp", ".pppppppppp", "..pppppppp", "....pppp",
+        });
+        t.AddSprite("Planet", planet, new Vector2(13f, 9f), -5);
+    }
+
+    private static Sprite Sprite(string name, string[] rows, bool outline = true) => PixelArt.Paint(name, rows, outline, PixelsPerUnit);
+}

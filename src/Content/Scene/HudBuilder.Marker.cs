@@ -1,0 +1,66 @@
+using System.Numerics;
+using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Content.Scene;
+
+public static partial class HudBuilder
+{
+    private const float MarkerSize = 130f;
+    private const float MarkerArrowSize = 84f;
+
+    /// <summary>
+    /// The way to the next duel: a round marker in the rank's colour with the fight icon and an arrow on the side to
+    /// turn to (below it while the challenger is in view), and the line that sends a winner of the whole town to the
+    /// bus stop. Neither takes touches.
+    /// </summary>
+    private static void BuildMarker(Transform hud)
+    {
+        SceneObject root = UiKit.Group(hud, "ChallengerMarker");
+        Picture face = UiKit.Panel(root.Transform, "Marker", Palette.Fight, radius: MarkerSize / 2f);
+        face.HitTarget = false;
+        UiRect rect = UiKit.Place(face.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
+        Picture ring = UiKit.Panel(face.Transform, "Ring", Color.White, radius: MarkerSize / 2f, shadow: false);
+        ring.HitTarget = false;
+        ring.Rect!.Fill(new UiInsets(14f, 14f, 14f, 14f));
+        ring.Color = Color.White.WithAlpha(0.25f);
+
+        var marker = new ChallengerMarker
+        {
+            marker = rect,
+            face = face,
+            fightIcon = MarkerIcon(face.Transform, "FightIcon", "fight", Vector2.Zero, MarkerSize * 0.6f),
+            busIcon = MarkerIcon(face.Transform, "BusIcon", "bus", Vector2.Zero, MarkerSize * 0.6f),
+            arrowLeft = MarkerIcon(face.Transform, "ArrowLeft", "back", new Vector2(-MarkerSize * 0.8f, 0f), MarkerArrowSize),
+            arrowRight = MarkerIcon(face.Transform, "ArrowRight", "next", new Vector2(MarkerSize * 0.8f, 0f), MarkerArrowSize),
+            arrowDown = MarkerIcon(face.Transform, "ArrowDown", "down", new Vector2(0f, MarkerSize * 0.72f), MarkerArrowSize),
+            busStopLine = BusStopLine(hud),
+        };
+        face.Object.SetActive(false);
+        root.Add(marker);
+    }
+
+    private static SceneObject MarkerIcon(Transform face, string name, string icon, Vector2 offset, float size)
+    {
+        Picture glyph = UiKit.Icon(face, name, icon, Color.White);
+        UiKit.Place(glyph.Object, new Vector2(0.5f, 0.5f), offset, new Vector2(size, size));
+        return glyph.Object;
+    }
+
+    private static SceneObject BusStopLine(Transform hud)
+    {
+        Picture pill = UiKit.Panel(hud, "BusStopLine", TownExit.OpenColor, radius: 60f);
+        pill.HitTarget = false;
+        UiKit.Place(pill.Object, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(1040f, 130f));
+        Picture bus = UiKit.Icon(pill.Transform, "Icon", "bus", Color.White);
+        UiKit.Place(bus.Object, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(90f, 90f));
+        TextLabel text = UiKit.Label(pill.Transform, "Text", "全镇的对手都打败了！去公交车站", 56f, Color.White, outline: 4f);
+        text.Rect!.Fill(new UiInsets(140f, 0f, 30f, 0f));
+        pill.Object.SetActive(false);
+        return pill.Object;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Gameplay.Console;
+
+/// <summary>
+/// The HUD's way to the next duel while roaming: a small marker in the rank's colour towards the nearest challenger
+/// that can be fought, over its head while it is in view, else at the side of the view to turn to; none while every
+/// challenger rests. Once the town is beaten it points to the bus stop and <see cref="busStopLine"/> says so. The
+/// town's challengers are gathered when the map changes; per frame it allocates nothing and searches no scene.
+/// </summary>
+public sealed class ChallengerMarker : QuarnBehaviour
+{
+    /// <summary>The marker's rectangle, placed by viewport fraction; its picture takes the target's colour.</summary>
+    public UiRect? marker;
+    public Picture? face;
+
+    /// <summary>Arrows inside the marker: one shows, saying where the target is (left, right, ahead below it).</summary>
+    public SceneObject? arrowLeft;
+    public SceneObject? arrowRight;
+    public SceneObject? arrowDown;
+
+    /// <summary>The icon shown instead of the fight icon when the marker points to the bus stop.</summary>
+    public SceneObject? fightIcon;
+    public SceneObject? busIcon;
+    public SceneObject? busStopLine;
+
+    /// <summary>World units above a target's feet where the marker floats while the target is in view.</summary>
+    public float overHead = 3.5f;
+
+    /// <summary>Viewport fractions kept clear at the sides, and the band of heights the marker stays in.</summary>
+    public float sideMargin = 0.08f;
+    public float lowest = 0.3f;
+    public float highest = 0.78f;
+
+    private readonly List<Challenger> _challengers = new();
+    private Map? _map;
+    private TownExit? _exit;
+
+    /// <summary>The challenger pointed to, or none (resting town, bus stop, not roaming).</summary>
+    public Challenger? Target { get; private set; }
+
+    /// <summary>True while the marker points to the bus stop.</summary>
+    public bool PointsToBusStop { get; private set; }
+
+    protected override void OnAfterUpdate()
+    {
+        Follow(game.map);
+        Character? avatar = player != null ? player.character : null;
+        Camera? view = cam != null ? cam.quarnCamera : null;
+        Target = null;
+        PointsToBusStop = false;
+        bool roaming = avatar != null && view != null && IsRoaming();
+        bool beaten = roaming && _exit != null && _exit.IsOpen;
+        Show(busStopLine, beaten);
+        if (!roaming || FightOffered())
+        {
+            Show(marker != null ? marker.Object : null, false);
+            return;
+        }
+
+        Vector3 goal;
+        Color color;
+        if (beaten)
+        {
+            PointsToBusStop = true;
+            goal = _exit!.Transform.Position;
+            color = TownExit.OpenColor;
+        }
+        else
+        {
+            Target = Nearest(avatar!.Transform.Position);
+            if (Target == null)
+            {
+                Show(marker != null ? marker.Object : null, false);
+                return;
+            }
+
+            goal = Target.Transform.Position;
+            color = resourcesManager.rankColors[Target.rank];
+        }
+
+        Place(view!, goal + new Vector3(0f, overHead, 0f), color);
+    }
+
+    private void Follow(Map? map)
+    {
+        if (ReferenceEquals(map, _map))
+        {
+            return;
+        }
+
+        _map = map;
+        _challengers.Clear();
+        _exit = null;
+        if (map != null)
+        {
+            map.Object.CollectInChildren(_challengers, includeInactive: true);
+            _exit = map.Object.FindInChildren<TownExit>(includeInactive: true);
+        }
+    }
+
+    private bool IsRoaming() =>
+        game.state == Game.States.Playing && game.miniGame == null && player.IsControllable && player.canFight;
+
+    private bool FightOffered()
+    {
+        Button? fight = game.menuGame != null ? game.menuGame.bFight : null;
+        return fight != null && fight.Object.IsActiveInHierarchy;
+    }
+
+    private Challenger? Nearest(Vector3 from)
+    {
+        Challenger? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < _challengers.Count; i++)
+        {
+            Challenger challenger = _challengers[i];
+            if (challenger == null || challenger.isDefeat || !challenger.Object.IsActiveInHierarchy)
+            {
+                continue;
+            }
+
+            float distance = Vector3.DistanceSquared(from, challenger.Transform.Position);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = challenger;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Over the point while it is in view; else at the side it is on (behind counts by the shorter turn).</summary>
+    private void Place(Camera view, Vector3 point, Color color)
+    {
+        if (marker == null)
+        {
+            return;
+        }
+
+        Vector3 v = view.WorldToViewport(point);
+        bool inView = v.Z > 0f && v.X >= sideMargin && v.X <= 1f - sideMargin;
+        bool right = view.Transform.ToLocalPoint(point).X >= 0f;
+        float x = inView ? v.X : right ? 1f - sideMargin : sideMargin;
+        float y = v.Z > 0f ? Math.Clamp(v.Y, lowest, highest) : (lowest + highest) * 0.5f;
+
+        // Viewport y runs up from the bottom; the canvas's anchors run down from the top.
+        var anchor = new Vector2(x, 1f - y);
+        marker.AnchorMin = anchor;
+        marker.AnchorMax = anchor;
+        if (face != null)
+        {
+            face.Color = color;
+        }
+
+        Show(arrowDown, inView);
+        Show(arrowLeft, !inView && !right);
+        Show(arrowRight, !inView && right);
+        Show(fightIcon, !PointsToBusStop);
+        Show(busIcon, PointsToBusStop);
+        Show(marker.Object, true);
+    }
+
+    private static void Show(SceneObject? obj, bool shown)
+    {
+        if (obj != null && obj.IsSelfActive != shown)
+        {
+            obj.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Foundation;
+
+namespace CartridgeDuel.Gameplay.MiniGames;
+
+/// <summary>
+/// The batter: every swing whooshes; a swing while a pitch is hittable scores and knocks the ball away into the
+/// distance, a swing at nothing sounds wrong. The same ball scores again on every swing while it stays hittable.
+/// </summary>
+public sealed class Bonome : QuarnBehaviour
+{
+    /// <summary>Seconds the bat stays round after a swing at nothing.</summary>
+    private const float MissRecovery = 0.5f;
+
+    /// <summary>World units behind the batter where a hit ball lands, out of sight.</summary>
+    private static readonly Vector3 s_far = new(0f, 0f, 5f);
+
+    /// <summary>Seconds a swing's woosh shows; it lives under the town, where nothing else would remove it.</summary>
+    private const float WooshTime = 0.25f;
+
+    private const float HitArc = 0.5f;
+    private const float HitFlight = 1f;
+    private const float HitShrink = 0.05f;
+
+    public SceneObject? woosh;
+    public SceneObject? wooshPos;
+
+    private AnimationController? _animator;
+
+    /// <summary>The pitch that can be hit now, or none; the pitcher sets and clears it.</summary>
+    public SceneObject? ball { get; set; }
+
+    protected override void OnStart() => _animator = Get<AnimationController>();
+
+    public void Hit()
+    {
+        _animator!.SetFlag("Action", true);
+        Transform at = wooshPos!.Transform;
+        this.SpawnUnderMap(woosh!, at.Position, at.Rotation, WooshTime);
+        if (ball == null)
+        {
+            this.PlaySound("8bit_Incorrect", 1f);
+            CallLater(nameof(ResetFailHit), MissRecovery);
+            return;
+        }
+
+        SceneObject hit = ball;
+        this.PlaySound("8bit_HitBaseball", 1f);
+        this.PlaySound("8bit_Slam", 1f);
+        this.PlaySound("8bit_Item", 0.25f);
+        cam.CamShake(0.2f, 0.1f);
+        player.AddPoint();
+
+        // The pitch's flight and growth stop where they are; the flight's end, which would remove the ball, never comes.
+        Tweens.StopAll(hit.Transform);
+        Tweens.Jump(hit.Transform, Transform.Position + s_far, HitArc, 1, HitFlight);
+        Tweens.Scale(hit.Transform, HitShrink, HitFlight).OnDone(() => Gone(hit));
+    }
+
+    public void ResetFailHit() => _animator!.SetFlag("Action", false);
+
+    private void Gone(SceneObject hit)
+    {
+        _animator!.SetFlag("Action", false);
+        World.Destroy(hit);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Foundation;
+
+namespace CartridgeDuel.Gameplay.MiniGames;
+
+/// <summary>A target drifting left; whatever body touches it blows it up for a point.</summary>
+public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
+{
+    public SceneObject? fxExplosion;
+
+    /// <summary>World units per physics step, leftwards.</summary>
+    private float _speed = 0.03f;
+    private Body2D? _rb;
+
+    protected override void OnStart()
+    {
+        _speed = World.Random.Range(0.005f, 0.015f);
+        _rb = Get<Body2D>();
+    }
+
+    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position - new Vector2(_speed, 0f));
+
+    public void OnTriggerEntered(Contact2D contact)
+    {
+        if (contact.Body == null)
+        {
+            return;
+        }
+
+        this.PlaySound("8bit_Slam", 1f);
+        player.AddPoint();
+        this.SpawnInMiniGame(fxExplosion!, Transform.Position, fxExplosion!.Transform.Rotation);
+        cam.CamShake(0.1f, 0.025f);
+        World.Destroy(Object);
+    }
+}

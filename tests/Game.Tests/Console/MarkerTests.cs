@@ -1,0 +1,90 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Game.Tests.Console;
+
+/// <summary>The HUD's marker towards the next duel, in the real first town.</summary>
+public sealed class MarkerTests
+{
+    [Fact]
+    public void The_marker_points_to_the_nearest_challenger_that_is_not_resting_and_then_to_the_bus_stop()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Assert.True(town.Count >= 3, "the first town has several challengers");
+
+        for (int left = town.Count; left > 0; left--)
+        {
+            Challenger nearest = Nearest(app, town);
+            Assert.Same(nearest, marker.Target);
+            Assert.True(marker.marker!.Object.IsActiveInHierarchy);
+            Assert.Equal(app.Game.resourcesManager.rankColors[nearest.rank], marker.face!.Color);
+            Assert.False(marker.busStopLine!.IsActiveInHierarchy);
+
+            // Beaten, and resting after the duel: the marker passes it by.
+            nearest.Lose();
+            app.Step();
+            Assert.NotSame(nearest, marker.Target);
+        }
+
+        Assert.Null(marker.Target);
+        Assert.True(marker.PointsToBusStop);
+        Assert.True(marker.busStopLine!.IsActiveInHierarchy);
+        Assert.True(marker.marker!.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_marker_stays_away_while_the_bag_is_open_and_during_a_duel()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out _);
+        app.Tap(app.Hud.bBag);
+        Assert.False(marker.marker!.Object.IsActiveInHierarchy);
+
+        app.Tap(app.Hud.bCloseBag);
+        Assert.True(app.WaitFor(() => marker.marker.Object.IsActiveInHierarchy, 2f));
+
+        app.Player.IsControllable = false;
+        app.Step();
+        Assert.False(marker.marker.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_challenger_behind_the_avatar_is_shown_at_the_side_to_turn_to()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out _);
+        Transform body = app.Character.Transform;
+        Challenger target = marker.Target!;
+        Vector3 to = target.Transform.Position - body.Position;
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-to.X, -to.Z) + 0.3f);
+        app.Step();
+
+        Assert.Same(target, marker.Target);
+        Assert.False(marker.arrowDown!.IsSelfActive);
+        Assert.True(marker.arrowLeft!.IsSelfActive ^ marker.arrowRight!.IsSelfActive);
+        float x = marker.marker!.AnchorMin.X;
+        Assert.True(x < 0.1f || x > 0.9f, "at the side of the view, not at " + x);
+    }
+
+    private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)
+    {
+        var app = new TouchPlayer(5);
+        app.Tap(app.Game.menuHome!.bPlay);
+        app.Wait(0.1f);
+
+        // Facing away from the waiting challenger, so no fight button hides the marker.
+        app.Character.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        app.Step();
+        marker = app.Hud.Object.FindInChildren<ChallengerMarker>(includeInactive: true)!;
+        town = new List<Challenger>();
+        app.Game.map!.Object.CollectInChildren(town, includeInactive: true);
+        return app;
+    }
+
+    private static Challenger Nearest(TouchPlayer app, List<Challenger> town)
+    {
+        Vector3 at = app.Character.Transform.Position;
+        return town.Where(c => !c.isDefeat).OrderBy(c => Vector3.Distance(at, c.Transform.Position)).First();
+    }
+}

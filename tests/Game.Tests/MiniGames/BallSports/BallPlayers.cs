@@ -1,0 +1,79 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>Attentive players of the ball games: they watch the screen and press as a person would.</summary>
+public static class BallPlayers
+{
+    /// <summary>World units from the goal's middle the kicker aims at, on the side away from the keeper.</summary>
+    private const float Corner = 0.25f;
+
+    /// <summary>How high above his lowest point the basketball player is when the thrower lets go.</summary>
+    private const float ReleaseHeight = 0.27f;
+
+    private static SceneObject? s_lastHit;
+    private static float s_lowest = float.MaxValue;
+
+    /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
+    public static void Kicker(MiniGameRig rig)
+    {
+        Shooter shooter = rig.Find<Shooter>();
+        Vector3 keeper = rig.Find<GoalKeeper>().Transform.Position;
+        Vector3 goal = rig.Find<Goal>().Transform.Position;
+        Vector3 from = shooter.pivot!.Transform.Position;
+        float x = keeper.X > goal.X ? goal.X - Corner : goal.X + Corner;
+        float wanted = MathF.Atan2(-(x - from.X), goal.Y - from.Y) * 180f / MathF.PI;
+        float aim = AimDegrees(shooter);
+        if (aim < wanted - 1f)
+        {
+            rig.MiniGame.LeftArrow.Invoke();
+        }
+        else if (aim > wanted + 1f)
+        {
+            rig.MiniGame.RightArrow.Invoke();
+        }
+        else
+        {
+            rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>Where the kick would go, in degrees from straight at the goal; left is positive.</summary>
+    public static float AimDegrees(Shooter shooter)
+    {
+        // The kick goes along the pivot's down axis.
+        Vector3 kick = -shooter.pivot!.Transform.Up;
+        return MathF.Atan2(-kick.X, kick.Y) * 180f / MathF.PI;
+    }
+
+    /// <summary>Throws near the top of every bob.</summary>
+    public static void Shooter(MiniGameRig rig)
+    {
+        float y = rig.Find<BasketPlayer>().Transform.Position.Y;
+        s_lowest = MathF.Min(s_lowest, y);
+        if (y - s_lowest > ReleaseHeight)
+        {
+            rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>Swings once at every pitch, as soon as it comes into the frame.</summary>
+    public static void Batter(MiniGameRig rig)
+    {
+        SceneObject? ball = rig.Find<Bonome>().ball;
+        if (ball != null && ball != s_lastHit)
+        {
+            s_lastHit = ball;
+            rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>Forgets what the players saw in an earlier duel.</summary>
+    public static void Reset()
+    {
+        s_lastHit = null;
+        s_lowest = float.MaxValue;
+    }
+}

@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>The fighting games' rows of the duel table.</summary>
+public static class FightingDuels
+{
+    public static readonly DuelRow[] Rows = [];
+}

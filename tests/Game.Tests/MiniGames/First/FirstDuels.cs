@@ -1,0 +1,15 @@
+using CartridgeDuel.Content.MiniGames;
+
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>The first games' rows of the duel table.</summary>
+public static class FirstDuels
+{
+    public static readonly DuelRow[] Rows =
+    [
+        new(TapGame.Entry, ScriptedPlayers.Tapper),
+        new(JumpGame.Entry, ScriptedPlayers.Jumper),
+        new(ShipGame.Entry, ScriptedPlayers.Pilot),
+        new(SnakeGame.Entry, ScriptedPlayers.SnakeCharmer),
+    ];
+}

@@ -1,0 +1,7 @@
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>The reflex and puzzle games' rows of the duel table.</summary>
+public static class PuzzleDuels
+{
+    public static readonly DuelRow[] Rows = [];
+}

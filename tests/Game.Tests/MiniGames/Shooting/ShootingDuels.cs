@@ -1,0 +1,12 @@
+using CartridgeDuel.Content.MiniGames;
+
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>The shooting games' rows of the duel table.</summary>
+public static class ShootingDuels
+{
+    public static readonly DuelRow[] Rows =
+    [
+        new(SpaceGame.Entry, ShootingPlayers.Gunner),
+    ];
+}
