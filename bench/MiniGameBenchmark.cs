@@ -6,7 +6,6 @@ using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.MiniGames;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Bench;

@@ -1,4 +1,5 @@
 using CartridgeDuel.Content.Console;
+using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.Maps;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Scene;
@@ -9,6 +10,7 @@ using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Content;
@@ -34,6 +36,7 @@ public static class GameScene
             QuarnManager quarn = PublisherBuilder.Build(world);
             Game game = BuildGame(world, registry);
             PlayerBuilder.Build(world, screen);
+            RouletteBuilder.Connect(game.menuGame!, world.Scene.FindComponent<RandomCart>()!);
             BackKeyBuilder.Bind(world, quarn, game);
         }
     }
@@ -60,6 +63,7 @@ public static class GameScene
         game.menuGame = HudBuilder.Build(screens.Transform);
         game.menuWin = ScreensBuilder.BuildWin(screens.Transform);
         game.menuLose = ScreensBuilder.BuildLose(screens.Transform);
+        SaveNoticeBuilder.Build(root);
         return game;
     }
 }

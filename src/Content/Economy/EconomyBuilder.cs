@@ -6,7 +6,7 @@ using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Content.Economy;
 
-/// <summary>The economy's screens inside the HUD: the candy counter (with the reward panel and the unlock forecast) and the game selection menu.</summary>
+/// <summary>The economy's screens inside the HUD: the candy counter (with the reward panel and the unlock forecast), the game selection menu with its roulette button, and the shop.</summary>
 public static class EconomyBuilder
 {
     /// <summary>
@@ -34,7 +34,7 @@ public static class EconomyBuilder
         SceneObject root = ModalCard.Root(hud, "MenuSelectGame");
         Transform card = ModalCard.Card(root, "选择游戏", 1900f);
         SceneObject content = UiKit.Group(card, "Content");
-        content.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 60f));
+        content.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 260f));
         content.Add(new GridLayout
         {
             CellSize = new Vector2(280f, 280f),
@@ -43,7 +43,8 @@ public static class EconomyBuilder
             FitHeight = false,
         });
 
-        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content });
+        Button roulette = UiKit.Button(card, "bRoulette", "转盘", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
+        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette });
     }
 
     /// <summary>The shop's card with its offers of the games not owned yet.</summary>

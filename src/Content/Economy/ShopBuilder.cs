@@ -1,5 +1,4 @@
 using System.Numerics;
-using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;

@@ -76,7 +76,8 @@ public sealed partial class TownKit
         box.IsTrigger = true;
 
         SceneObject signObj = World.CreateObject("Sign", obj.Transform);
-        signObj.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        // Clear above the round stop sign (its top is 3.1 units up), which would hide part of the text from an angle.
+        signObj.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         signObj.Add(new Canvas { Space = CanvasSpace.World, WorldSize = new Vector2(620f, 110f), WorldUnitsPerPixel = 0.006f });
         var lookAt = signObj.Add(new LookAtConstraint { KeepUpright = true });
         lookAt.Sources.Add(new LookAtSource());

@@ -17,10 +17,11 @@ public static class ControlScheme
         keys.DragRight = Key.D;
 
         // Fractions of the drawn area: the anchor is away from the buttons; a walking key holds the finger past the
-        // steering's full-speed reach; a turning key slides it sideways at this many drawn heights per second.
+        // steering's full-speed reach; a held turning key slides it sideways at this many drawn heights per second,
+        // which the steering turns into about 60 degrees a second: a quarter turn in a second and a half.
         keys.DragAnchor = new Vector2(0.5f, 0.4f);
         keys.DragWalkReach = 0.15f;
-        keys.DragTurnSpeed = 0.17f;
+        keys.DragTurnSpeed = 0.11f;
 
         // A fraction of a stick's travel: sticks rest a little off centre.
         keys.StickDeadZone = 0.35f;

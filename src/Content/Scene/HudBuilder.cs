@@ -4,7 +4,6 @@ using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Content.Scene;
 
@@ -47,6 +46,7 @@ public static partial class HudBuilder
         hud.menuCoin = EconomyBuilder.BuildCandyCounter(root.Transform);
         hud.menuSelectGame = EconomyBuilder.BuildSelectMenu(root.Transform);
         hud.menuShop = EconomyBuilder.BuildShop(root.Transform);
+        hud.rouletteUi = RouletteBuilder.BuildButtons(root.Transform);
 
         SetInitialVisibility(hud);
         return root.Add(hud);

@@ -36,6 +36,7 @@ public static class PlayerBuilder
         SceneObject root = world.CreateObject("Player");
         var player = root.Add<Player>();
         root.Add<HomeSpawn>();
+        root.Add<DragTrace>();
 
         SceneObject body = world.CreateObject("Character", root.Transform);
         var character = body.Add(new Character { movementSpeed = WalkSpeed });
@@ -70,6 +71,7 @@ public static class PlayerBuilder
         character.animRight = rig.AnimRight;
         character.animLeft = rig.AnimLeft;
         BagBuilder.Build(rig.Hand.Transform);
+        RouletteBuilder.BuildBelt(eye.Transform);
         return player;
     }
 

@@ -22,6 +22,9 @@ public sealed record HostServices
     /// <summary>The developer keys are on (--dev).</summary>
     public required bool Dev { get; init; }
 
+    /// <summary>With the developer keys: the mini-game every duel plays (--duel-game), or none.</summary>
+    public int? DuelGame { get; init; }
+
     /// <summary>Also registered as the world's <see cref="IAudioOutput"/> service.</summary>
     public required IAudioOutput Audio { get; init; }
 

@@ -41,6 +41,20 @@ public sealed record DataFolders(string DataDir, string StateDir)
         CreateUserOnly(StateDir);
     }
 
+    /// <summary>As <see cref="Create"/>; the reason when a folder cannot be made (a read-only place), else none.</summary>
+    public string? TryCreate()
+    {
+        try
+        {
+            Create();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     private static void CreateUserOnly(string path)
     {
         if (Directory.Exists(path))

@@ -43,14 +43,28 @@ public static class DesktopApp
                 return SoundExport.Run(content.AllSounds(), options.ExportSoundsDir, Console.Out);
             }
 
+            string? badPath = PathCheck.Problem(options);
+            if (badPath is not null)
+            {
+                Console.Error.WriteLine($"{Name}: {badPath}");
+                return ParseResult.UsageExitCode;
+            }
+
             DataFolders folders = DataFolders.FromEnvironment(options.DataDir);
-            folders.Create();
             if (options.ResetProgress)
             {
+                folders.Create();
                 return ProgressReset.Run(folders, Console.In, Console.Out);
             }
 
-            string? noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+            // An unwritable place only costs the saves and the log file: the game plays on from memory.
+            string? unwritable = folders.TryCreate();
+            if (unwritable is not null)
+            {
+                Console.Error.WriteLine($"{Name}: cannot create the data folder ({unwritable}); progress will not be saved");
+            }
+
+            string? noDisplay = DisplayCheck.Problem();
             if (noDisplay is not null)
             {
                 Console.Error.WriteLine($"{Name}: {noDisplay}");
@@ -70,8 +84,16 @@ public static class DesktopApp
     {
         var log = new Logger { MinimumLevel = options.Dev ? LogLevel.Debug : LogLevel.Info };
         log.AddSink(new StreamLogSink(Console.Error));
-        using var file = new FileLogSink(folders.LogPath);
-        log.AddSink(file);
+        using FileLogSink? file = FileLogSink.TryOpen(folders.LogPath, out string? noLog);
+        if (file is not null)
+        {
+            log.AddSink(file);
+        }
+        else
+        {
+            log.Warning($"cannot write the log file {folders.LogPath} ({noLog}); logging to standard error only");
+        }
+
         log.Info($"{Name} {ContentInfo.Version} starting; data in {folders.DataDir}, log in {folders.LogPath}");
         try
         {
@@ -80,13 +102,13 @@ public static class DesktopApp
         }
         catch (HostFailure failure)
         {
-            file.Write(LogLevel.Error, failure.Message);
+            file?.Write(LogLevel.Error, failure.Message);
             Console.Error.WriteLine($"{Name}: {failure.Message}");
             return 1;
         }
         catch (Exception e)
         {
-            file.Write(LogLevel.Error, $"Unhandled exception: {e}");
+            file?.Write(LogLevel.Error, $"Unhandled exception: {e}");
             Console.Error.WriteLine($"{Name}: stopped by an unexpected error ({e.GetType().Name}: {e.Message}); details in {folders.LogPath}");
             return 1;
         }

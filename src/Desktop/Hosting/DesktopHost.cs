@@ -70,6 +70,7 @@ internal sealed class DesktopHost : IDisposable
             AnalyticsPath = _folders.AnalyticsPath,
             Ads = _options.Ads,
             Dev = _options.Dev,
+            DuelGame = _options.DuelGame,
             Audio = _audio,
             Keys = keys,
             HoldKey = input.Hold,

@@ -12,8 +12,14 @@ namespace CartridgeDuel.Desktop.Input;
 public sealed class FingerDriver
 {
     // A held finger is never quite still, and gestures hear a drag only when it moves: the simulated finger
-    // shakes sideways by this much (pixels) every frame, so a held walking key keeps the walk going.
+    // shakes up and down by this much (pixels) every frame, so a held walking key keeps the walk going. Sideways it
+    // would turn the view back and forth; a quarter pixel up or down changes no walking speed.
     private const float Tremor = 0.25f;
+
+    // A turning key starts at this share of the full turning speed and reaches it after RampSeconds of holding:
+    // a tap turns a few degrees, a held key turns evenly.
+    private const float RampStart = 0.3f;
+    private const float RampSeconds = 0.2f;
 
     private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
 
@@ -24,6 +30,8 @@ public sealed class FingerDriver
     private Vector2 _pressPoint;
     private Vector2 _dragAnchor;
     private float _dragSlide;
+    private float _turnHeld;
+    private int _lastTurn;
     private float _tremor = Tremor;
 
     public FingerDriver(PointerInput pointer) => _pointer = pointer;
@@ -112,10 +120,23 @@ public sealed class FingerDriver
         if (_owner == Owner.Drag)
         {
             // The slide is not clamped to the drawn area: the drag only reads movement, and a clamp would stop the turn.
-            _dragSlide += turn * bindings.DragTurnSpeed * drawnSize.Y * deltaTime;
+            _dragSlide += turn * TurnShare(turn, deltaTime) * bindings.DragTurnSpeed * drawnSize.Y * deltaTime;
             float reach = -walk * bindings.DragWalkReach * drawnSize.Y;
             _tremor = -_tremor;
-            _pointer.Move(_dragAnchor + new Vector2(_dragSlide + _tremor, reach));
+            _pointer.Move(_dragAnchor + new Vector2(_dragSlide, reach + _tremor));
         }
+    }
+
+    /// <summary>The share of the full turning speed for this frame: ramping up from a key's first frame, again after a change of way.</summary>
+    private float TurnShare(int turn, float deltaTime)
+    {
+        if (turn == 0 || turn != _lastTurn)
+        {
+            _turnHeld = 0f;
+        }
+
+        _lastTurn = turn;
+        _turnHeld += deltaTime;
+        return MathF.Min(1f, RampStart + ((1f - RampStart) * _turnHeld / RampSeconds));
     }
 }

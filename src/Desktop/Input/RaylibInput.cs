@@ -1,5 +1,5 @@
 using System.Numerics;
-using CartridgeDuel.Desktop.Hosting;
+using CartridgeDuel.Desktop.Rendering;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using Raylib_cs;

@@ -26,6 +26,9 @@ public sealed record HostOptions
 
     public bool Dev { get; init; }
 
+    /// <summary>With <see cref="Dev"/>: the mini-game every duel plays.</summary>
+    public int? DuelGame { get; init; }
+
     /// <summary>Hidden: draw as fast as possible and print frame-time figures at the end (for the benchmark).</summary>
     public bool BenchStats { get; init; }
 }

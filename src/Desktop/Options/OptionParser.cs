@@ -20,6 +20,7 @@ public static class OptionParser
           --export-sounds DIR    write every sound as a WAV file into DIR and exit
           --reset-progress       erase the saved progress (asks first) and exit
           --dev                  enable the developer keys
+          --duel-game N          with --dev: every duel plays mini-game N
 
         Hidden, for the benchmark:
           --bench-stats          draw uncapped and print frame-time figures at the end
@@ -65,7 +66,7 @@ public static class OptionParser
                 case "--bench-stats":
                     options = options with { BenchStats = true };
                     break;
-                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds":
+                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds" or "--duel-game":
                     string? value = inline;
                     if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -92,6 +93,11 @@ public static class OptionParser
         if (options.Fullscreen && options.WindowWidth is not null)
         {
             return Fail("--fullscreen and --windowed cannot be used together");
+        }
+
+        if (options.DuelGame is not null && !options.Dev)
+        {
+            return Fail("--duel-game is a developer option: add --dev");
         }
 
         return new ParseResult(options);
@@ -123,6 +129,14 @@ public static class OptionParser
                 }
 
                 error = $"--frames needs a whole number above 0, not '{value}'";
+                return options;
+            case "--duel-game":
+                if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int game))
+                {
+                    return options with { DuelGame = game };
+                }
+
+                error = $"--duel-game needs a mini-game number, not '{value}'";
                 return options;
             case "--ads":
                 if (value is "off" or "sim")

@@ -1,4 +1,3 @@
-using CartridgeDuel.Engine.Rendering;
 using Raylib_cs;
 using Color = CartridgeDuel.Engine.Rendering.Color;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Rendering;
 using Raylib_cs;
 using EngineMesh = CartridgeDuel.Engine.Rendering.Mesh;
 using GpuMesh = Raylib_cs.Mesh;

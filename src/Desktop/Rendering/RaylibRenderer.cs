@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Desktop.Fonts;
-using CartridgeDuel.Desktop.Hosting;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Rendering;
@@ -186,12 +185,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         try
         {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
             // The frame's last draws still wait in raylib's batch; send them before reading the pixels back.
             Rlgl.DrawRenderBatchActive();
             Image image = Raylib.LoadImageFromScreen();

@@ -8,38 +8,41 @@ namespace CartridgeDuel.Engine.Routines;
 /// <summary>
 /// Calls scheduled by operation name on behaviours (once after a delay, or repeating with a period), on game time.
 /// A call never runs in the frame that scheduled it, and a repeating call runs at most once a frame.
-/// Entries die with their behaviour. Cancelled and finished entries are swept after each pass.
+/// Entries die with their behaviour. Cancelled and finished entries are swept after each pass and kept for reuse,
+/// and each operation's call is made once per behaviour type, so that scheduling again and again (a call pushed
+/// back on every press) allocates nothing.
 /// </summary>
 internal sealed class ScheduledCalls
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> s_calls = new();
+
+    private static readonly MethodInfo s_open = typeof(ScheduledCalls).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private readonly World _world;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _added = new();
+    private readonly Stack<Entry> _spare = new();
     private bool _running;
 
     public ScheduledCalls(World world) => _world = world;
 
     public void Schedule(Behaviour owner, string operation, float delay, float period)
     {
-        MethodInfo? method = s_methods.GetOrAdd((owner.GetType(), operation), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method == null)
+        Action<Behaviour>? call = s_calls.GetOrAdd((owner.GetType(), operation), static key => CallOf(key.Item1, key.Item2));
+        if (call == null)
         {
             _world.Log.Warning($"{owner.Object.Path}: no operation \"{operation}\" to schedule on {owner.GetType().Name}.");
             return;
         }
 
-        var entry = new Entry
-        {
-            Owner = owner,
-            Name = operation,
-            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method),
-            Due = _world.Time.Time + delay,
-            Period = period,
-            LastFrame = _world.Time.FrameCount,
-        };
+        Entry entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = operation;
+        entry.Call = call;
+        entry.Due = _world.Time.Time + delay;
+        entry.Period = period;
+        entry.LastFrame = _world.Time.FrameCount;
+        entry.Cancelled = false;
         (_running ? _added : _entries).Add(entry);
     }
 
@@ -82,7 +85,7 @@ internal sealed class ScheduledCalls
 
             try
             {
-                e.Call();
+                e.Call(e.Owner);
             }
             catch (Exception ex)
             {
@@ -91,9 +94,45 @@ internal sealed class ScheduledCalls
         }
 
         _running = false;
-        _entries.RemoveAll(static e => e.Cancelled);
+        Sweep();
         _entries.AddRange(_added);
         _added.Clear();
+    }
+
+    /// <summary>The operation's call for any behaviour of <paramref name="type"/>; none when it has no such operation.</summary>
+    private static Action<Behaviour>? CallOf(Type type, string operation)
+    {
+        MethodInfo? method = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method == null ? null : (Action<Behaviour>)s_open.MakeGenericMethod(type).Invoke(null, [method])!;
+    }
+
+    private static Action<Behaviour> Open<T>(MethodInfo method)
+        where T : Behaviour
+    {
+        var call = (Action<T>)Delegate.CreateDelegate(typeof(Action<T>), method);
+        return owner => call((T)owner);
+    }
+
+    /// <summary>Drops the cancelled and finished entries, keeping their order, and keeps them for reuse.</summary>
+    private void Sweep()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            Entry e = _entries[i];
+            if (e.Cancelled)
+            {
+                e.Owner = null!;
+                e.Call = null!;
+                _spare.Push(e);
+            }
+            else
+            {
+                _entries[kept++] = e;
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     private static void CancelIn(List<Entry> list, Behaviour owner, string? operation)
@@ -122,15 +161,15 @@ internal sealed class ScheduledCalls
 
     private sealed class Entry
     {
-        public required Behaviour Owner { get; init; }
+        public Behaviour Owner { get; set; } = null!;
 
-        public required string Name { get; init; }
+        public string Name { get; set; } = "";
 
-        public required Action Call { get; init; }
+        public Action<Behaviour> Call { get; set; } = null!;
 
         public float Due { get; set; }
 
-        public float Period { get; init; }
+        public float Period { get; set; }
 
         public int LastFrame { get; set; }
 

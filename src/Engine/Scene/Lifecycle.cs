@@ -243,24 +243,25 @@ internal sealed class Lifecycle
             return;
         }
 
-        var behaviours = new List<Behaviour>();
+        List<Behaviour> behaviours = _behaviourLists.Rent();
         obj.CollectInChildren(behaviours, includeInactive: true);
-        foreach (Behaviour b in behaviours)
+        for (int i = 0; i < behaviours.Count; i++)
         {
-            if (b.Running)
+            if (behaviours[i].Running)
             {
-                Disable(b);
+                Disable(behaviours[i]);
             }
         }
 
-        foreach (Behaviour b in behaviours)
+        for (int i = 0; i < behaviours.Count; i++)
         {
-            if (b.Created)
+            if (behaviours[i].Created)
             {
-                Guard(b, "OnDestroyed", static x => x.OnDestroyed());
+                Guard(behaviours[i], "OnDestroyed", static x => x.OnDestroyed());
             }
         }
 
+        _behaviourLists.Return(behaviours);
         obj.Transform.Detach();
         MarkDestroyed(obj);
     }

@@ -11,21 +11,21 @@ namespace CartridgeDuel.Gameplay.Core;
 [ExecutionOrder(-1)]
 public sealed partial class DataManager : ADataManager
 {
-    private static string PSEUDO = "PSEUDO";
-    private static string LEVEL = "LEVEL";
-    private static string CHALLENGE = "CHALLENGE";
-    private static string NUMCHARACTER = "NUMCHARACTER";
-    private static string CANDY = "CANDY";
-    private static string GAMES = "GAMES";
-    private static string LASTLVLUNLOCK = "LASTLVLUNLOCK";
-    private static string SHOPDATA = "SHOPDATA";
+    private static readonly string PSEUDO = "PSEUDO";
+    private static readonly string LEVEL = "LEVEL";
+    private static readonly string CHALLENGE = "CHALLENGE";
+    private static readonly string NUMCHARACTER = "NUMCHARACTER";
+    private static readonly string CANDY = "CANDY";
+    private static readonly string GAMES = "GAMES";
+    private static readonly string LASTLVLUNLOCK = "LASTLVLUNLOCK";
+    private static readonly string SHOPDATA = "SHOPDATA";
 
     // The candy a won duel pays, kept from the win until it is taken, so that a run cut short offers it again.
-    private static string PENDINGCANDY = "PENDINGCANDY";
-    private static int DEFAULT_LEVEL = 1;
-    private static int DEFAULT_CHALLENGE = 1;
-    private static int DEFAULT_CANDY = 0;
-    private static int DEFAULT_LVLUNLOCK = 0;
+    private static readonly string PENDINGCANDY = "PENDINGCANDY";
+    private static readonly int DEFAULT_LEVEL = 1;
+    private static readonly int DEFAULT_CHALLENGE = 1;
+    private static readonly int DEFAULT_CANDY = 0;
+    private static readonly int DEFAULT_LVLUNLOCK = 0;
 
     public DataManager()
         : base("", 1)

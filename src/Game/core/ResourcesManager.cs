@@ -14,11 +14,11 @@ namespace CartridgeDuel.Gameplay.Core;
 [ExecutionOrder(-1)]
 public sealed class ResourcesManager : AResourcesManager
 {
-    public static string PATH_MAP = "Maps/";
-    public static string PATH_MINIGAMES = "MiniGames/";
-    public static string PATH_CARTSPRITE = "CartridgesImg/";
-    public static string PATH_GAMESPRITE = "GameImgs/";
-    public static string PATH_CARTOBJ = "Cartidges/";
+    public static readonly string PATH_MAP = "Maps/";
+    public static readonly string PATH_MINIGAMES = "MiniGames/";
+    public static readonly string PATH_CARTSPRITE = "CartridgesImg/";
+    public static readonly string PATH_GAMESPRITE = "GameImgs/";
+    public static readonly string PATH_CARTOBJ = "Cartidges/";
 
     public int ignoreFirstMapRandom;
     public int numberMaps;
@@ -66,6 +66,11 @@ public sealed class ResourcesManager : AResourcesManager
 
     public MiniGame? GetMiniGame()
     {
+        if (World.GetService<DevOptions>()?.DuelGame is int forced)
+        {
+            return _GetMiniGame(forced);
+        }
+
         int n = dataManager.GetChallenge() - 1;
         List<int> games = dataManager.GetGames();
         int number = n < games.Count ? n : games[World.Random.Range(0, games.Count)];

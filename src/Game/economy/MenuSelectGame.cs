@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -10,6 +11,12 @@ public class MenuSelectGame : AMenu
     private SelectGameButton? _prefButton;
     [SceneSet]
     private SceneObject? _content;
+
+    /// <summary>Leaves the choice to the cartridge roulette: the card goes and the belt starts.</summary>
+    public Button? bRoulette;
+    public RandomCart? randomCart;
+
+    private bool _listening;
 
     public SelectGameButton? PrefButton
     {
@@ -23,6 +30,18 @@ public class MenuSelectGame : AMenu
         set => _content = value;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_listening || bRoulette == null)
+        {
+            return;
+        }
+
+        _listening = true;
+        bRoulette.Clicked.AddListener(OpenRoulette);
+    }
+
     public override void Display()
     {
         List<int> games = dataManager.GetGames();
@@ -31,6 +50,11 @@ public class MenuSelectGame : AMenu
             int n = games[i];
             SelectGameButton button = World.Instantiate(_prefButton!, _content!.Transform);
             button.Init(n, () => Choose(n));
+        }
+
+        if (bRoulette != null)
+        {
+            bRoulette.Object.SetActive(randomCart != null);
         }
 
         base.Display();
@@ -45,6 +69,17 @@ public class MenuSelectGame : AMenu
         }
 
         base.Hide();
+    }
+
+    private void OpenRoulette()
+    {
+        if (randomCart == null || !randomCart.CanStart())
+        {
+            return;
+        }
+
+        Hide();
+        randomCart.StartRoulette();
     }
 
     private void Choose(int nbGame)

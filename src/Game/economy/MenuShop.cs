@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -13,7 +12,7 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// </summary>
 public sealed partial class MenuShop : AMenu
 {
-    public static float TIME_TO_OPEN = 0.5f;
+    public static readonly float TIME_TO_OPEN = 0.5f;
 
     /// <summary>Seconds of the closing shrink and of one scroll step.</summary>
     public const float CloseSeconds = 0.2f;

@@ -3,7 +3,6 @@ using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Overworld;

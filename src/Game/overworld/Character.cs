@@ -2,7 +2,6 @@ using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Foundation;
 

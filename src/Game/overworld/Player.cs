@@ -10,8 +10,8 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// <summary>The touch steering controller and the player's duel score.</summary>
 public class Player : QuarnBehaviour
 {
-    public static float MIN_PAN_DISTANCE = 0.025f;
-    public static float MAX_PAN_DISTANCE = 0.1f;
+    public static readonly float MIN_PAN_DISTANCE = 0.025f;
+    public static readonly float MAX_PAN_DISTANCE = 0.1f;
 
     public bool canFight;
     private bool _panDown;

@@ -36,14 +36,16 @@ public sealed class SettingManager : Behaviour
         if (panel != null)
         {
             panel.SetActive(true);
+            World.Log.Info("[SETTINGS] panel shown");
         }
     }
 
     public void Close()
     {
-        if (panel != null)
+        if (panel != null && panel.IsSelfActive)
         {
             panel.SetActive(false);
+            World.Log.Info("[SETTINGS] panel closed");
         }
     }
 

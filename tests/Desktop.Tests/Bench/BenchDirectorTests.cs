@@ -11,6 +11,7 @@ using GameRoot = CartridgeDuel.Gameplay.Core.Game;
 namespace CartridgeDuel.Desktop.Tests.Bench;
 
 /// <summary>The benchmark's scripts drive the real scene, headless, with keys as a player would.</summary>
+[Collection(SceneCollection.Name)]
 public sealed class BenchDirectorTests
 {
     private const float Frame = 1f / 60f;

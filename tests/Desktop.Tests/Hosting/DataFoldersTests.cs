@@ -56,11 +56,14 @@ public sealed class DataFoldersTests
     [InlineData(null, null, "no display found (DISPLAY is not set)")]
     [InlineData("", "", "no display found (DISPLAY is not set)")]
     [InlineData(":0", null, null)]
-    [InlineData(null, "wayland-0", null)]
-    public void AWindowNeedsANamedDisplay(string? display, string? wayland, string? problem)
+    [InlineData(":0", "wayland-0", null)]
+    [InlineData(null, "wayland-0", "no X display found (only WAYLAND_DISPLAY is set; the game needs XWayland's DISPLAY)")]
+    [InlineData(":12345", null, "cannot open the display ':12345' (DISPLAY)")]
+    [InlineData("garbage", null, "cannot open the display 'garbage' (DISPLAY)")]
+    public void AWindowNeedsADisplayThatOpens(string? display, string? wayland, string? problem)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        Assert.Equal(problem, DisplayCheck.Problem(name => environment.GetValueOrDefault(name)));
+        Assert.Equal(problem, DisplayCheck.Problem(name => environment.GetValueOrDefault(name), name => name == ":0"));
     }
 }

@@ -126,8 +126,9 @@ public sealed class FingerDriverTests
             previousX = world.Pointer.Position.X;
         }
 
+        // The held finger trembles up and down by a quarter pixel, never sideways (that would shake the view).
         float reach = (keys.DragAnchor.Y * s_screen.Y) - world.Pointer.Position.Y;
-        Assert.Equal(keys.DragWalkReach * s_screen.Y, reach, 3);
+        Assert.InRange(reach, (keys.DragWalkReach * s_screen.Y) - 0.3f, (keys.DragWalkReach * s_screen.Y) + 0.3f);
         Assert.True(keys.DragWalkReach > 0.125f, "the walk must reach the full-speed band of the steering");
     }
 

@@ -3,7 +3,6 @@ using CartridgeDuel.Desktop.Rendering;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Mathematics;
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 

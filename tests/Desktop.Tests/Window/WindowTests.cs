@@ -15,6 +15,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
         Assert.NotNull(_display.Name);
         using var data = new TempFolder();
         string shot = Path.Combine(data.Path, "shots", "last frame.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
 
         GameProcess.Result result = GameProcess.Run(
             ["--frames", "120", "--screenshot", shot, "--data-dir", data.Path, "--seed", "3"],

@@ -11,13 +11,13 @@ internal sealed class WindowedGame : IDisposable
 
     private readonly string _xdotool;
 
-    private WindowedGame(string display, string xdotool, int frames)
+    private WindowedGame(string display, string xdotool, int frames, string[] options)
     {
         Display = display;
         _xdotool = xdotool;
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["LP_NUM_THREADS"] = "4" };
         Run = Task.Run(() => GameProcess.Run(
-            ["--frames", frames.ToString(), "--windowed", $"{Width}x{Height}", "--ads", "off", "--data-dir", Data.Path],
+            ["--frames", frames.ToString(), "--windowed", $"{Width}x{Height}", "--ads", "off", "--data-dir", Data.Path, .. options],
             environment));
         Window = XTool.WaitForWindow(xdotool, display, Run);
     }
@@ -33,18 +33,37 @@ internal sealed class WindowedGame : IDisposable
 
     public string LogPath => Path.Combine(Data.Path, "cartridge-duel.log");
 
-    /// <summary>Starts the game for <paramref name="frames"/> frames and waits for its window; fails the test when xdotool is missing.</summary>
-    public static WindowedGame Start(VirtualDisplay display, int frames)
+    /// <summary>Starts the game for <paramref name="frames"/> frames (with more <paramref name="options"/>) and waits for its window; fails the test when xdotool is missing.</summary>
+    public static WindowedGame Start(VirtualDisplay display, int frames, params string[] options)
     {
         Assert.NotNull(display.Name);
         string? xdotool = XTool.Find();
         Assert.True(xdotool is not null, "xdotool is not installed (apt-get install xdotool)");
-        return new WindowedGame(display.Name!, xdotool!, frames);
+        return new WindowedGame(display.Name!, xdotool!, frames, options);
     }
 
     public string Tool(params string[] args) => XTool.Run(_xdotool, Display, args);
 
     public string Size(string window) => XTool.Size(_xdotool, Display, window);
+
+    /// <summary>A real click at a point of the window given as fractions of its width and height.</summary>
+    public void Click(float x, float y)
+    {
+        Tool("mousemove", "--window", Window, ((int)(Width * x)).ToString(), ((int)(Height * y)).ToString());
+        Tool("mousedown", "1");
+        Thread.Sleep(120);
+        Tool("mouseup", "1");
+    }
+
+    /// <summary>Holds a real key down for <paramref name="milliseconds"/>.</summary>
+    public void HoldKey(string key, int milliseconds)
+    {
+        Tool("keydown", "--window", Window, key);
+        Thread.Sleep(milliseconds);
+        Tool("keyup", "--window", Window, key);
+    }
+
+    public string Log() => File.Exists(LogPath) ? File.ReadAllText(LogPath) : string.Empty;
 
     public void Dispose() => Data.Dispose();
 }

@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Tests.Core;
 
 namespace CartridgeDuel.Engine.Tests.Routines;
@@ -110,5 +111,43 @@ public sealed class ScheduledCallTests
 
         Assert.Contains(sink.Lines, l => l.Contains("P", StringComparison.Ordinal) && l.Contains("NoSuchOperation", StringComparison.Ordinal));
         Assert.False(probe.IsCallPending("NoSuchOperation"));
+    }
+
+    [Fact]
+    public void A_call_pushed_back_every_frame_runs_once_after_the_last_push_and_pushing_allocates_nothing()
+    {
+        using World world = TestWorlds.New(out _);
+        Counter counter = world.CreateObject("C").Add<Counter>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            counter.PushBack();
+            world.Step(1f / 60f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            counter.PushBack();
+            world.Step(1f / 60f);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, counter.Ticks);
+        world.RunSeconds(0.3f);
+        Assert.Equal(1, counter.Ticks);
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Ticks { get; private set; }
+
+        public void PushBack()
+        {
+            CancelCalls(nameof(Tick));
+            CallLater(nameof(Tick), 0.2f);
+        }
+
+        public void Tick() => Ticks++;
     }
 }

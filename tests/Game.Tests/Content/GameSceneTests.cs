@@ -3,7 +3,6 @@ using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Content;

@@ -1,6 +1,5 @@
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Game.Tests.Support;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Game.Tests.Core;

@@ -1,7 +1,6 @@
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
-using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Economy;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Physics3D;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Maps;

@@ -1,5 +1,4 @@
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Overworld;
 

@@ -7,7 +7,6 @@ using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
 

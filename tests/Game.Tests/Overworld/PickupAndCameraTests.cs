@@ -1,5 +1,4 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;

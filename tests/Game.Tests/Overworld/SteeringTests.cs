@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Overworld;
 

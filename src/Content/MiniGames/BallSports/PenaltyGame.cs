@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
-using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;

@@ -56,27 +56,13 @@ public sealed class Spaceship : QuarnBehaviour
         }
     }
 
-    public void MoveRight()
-    {
-        if (Transform.LocalPosition.X < Bound)
-        {
-            MoveX(1f);
-        }
-    }
+    public void MoveRight() => BoundedSlide.Along(Transform, Vector3.UnitX, 1f, Bound, Speed, World.Time.DeltaTime);
 
-    public void MoveLeft()
-    {
-        if (Transform.LocalPosition.X > -Bound)
-        {
-            MoveX(-1f);
-        }
-    }
+    public void MoveLeft() => BoundedSlide.Along(Transform, Vector3.UnitX, -1f, Bound, Speed, World.Time.DeltaTime);
 
     public void Shoot()
     {
         this.PlaySound("8bit_Shoot", 0.1f);
         World.Instantiate(bullet!.Object, shootPos!.Transform.Position, Transform.Rotation, game.map!.Transform);
     }
-
-    private void MoveX(float dir) => Transform.Position += new Vector3(Speed * dir, 0f, 0f) * World.Time.DeltaTime;
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Racing;

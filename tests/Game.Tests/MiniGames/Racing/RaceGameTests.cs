@@ -1,4 +1,3 @@
-using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
@@ -13,7 +12,7 @@ public sealed class RaceGameTests
     public void The_stamina_bar_shrinks_towards_its_left_edge_and_its_warning_flashes_the_colour_alone()
     {
         using var rig = new MiniGameRig();
-        rig.Plug(MiniGameCatalog.Build(rig.World, ConsoleScreen.CreateTarget(), RaceGame.Entry));
+        rig.Plug(RaceGame.Entry);
         rig.World.Step(1f / 60f);
         Dino dino = rig.Find<Dino>();
         Transform bar = dino.fillBar!.Transform;
@@ -41,5 +40,16 @@ public sealed class RaceGameTests
         float halfWidth = fill.Sprite!.WorldSize.X * bar.LocalScale.X / 2f;
         Assert.Equal(left, fill.Transform.Position.X - halfWidth, 3);
         Assert.NotEqual(rested, fill.Color);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_runner_tapping_twice_a_second_loses_the_race_to_rank_two(int seed)
+    {
+        using var rig = new MiniGameRig(seed);
+        rig.Plug(RaceGame.Entry);
+        Assert.False(rig.Duel(2, RacingPlayers.Sprinter(2f, rests: true)));
     }
 }

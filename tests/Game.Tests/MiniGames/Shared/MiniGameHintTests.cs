@@ -1,7 +1,6 @@
 using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;

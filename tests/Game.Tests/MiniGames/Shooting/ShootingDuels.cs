@@ -8,5 +8,6 @@ public static class ShootingDuels
     public static readonly DuelRow[] Rows =
     [
         new(SpaceGame.Entry, ShootingPlayers.Gunner),
+        new(ZombieGame.Entry, ShootingPlayers.Sniper),
     ];
 }

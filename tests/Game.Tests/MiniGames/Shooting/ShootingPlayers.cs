@@ -1,4 +1,6 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Physics3D;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -8,6 +10,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 public static class ShootingPlayers
 {
     private static readonly List<Alien> s_aliens = new();
+    private static readonly List<Zombie> s_zombies = new();
     private static int s_lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
@@ -39,6 +42,53 @@ public static class ShootingPlayers
 
         int frame = rig.World.Time.FrameCount;
         if (MathF.Abs(dx) < 1.2f && (frame - s_lastShot > 10 || frame < s_lastShot))
+        {
+            s_lastShot = frame;
+            rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>Swings the sight onto the nearest zombie's body as seen from the camera and taps A, at most about six times a second, once on it.</summary>
+    public static void Sniper(MiniGameRig rig)
+    {
+        MoveTarget sight = rig.Find<MoveTarget>();
+        Vector3 eye = rig.Find<Camera>().Transform.Position;
+        Transform pivot = sight.Transform.Parent!;
+        s_zombies.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_zombies);
+        Zombie? nearest = null;
+        foreach (Zombie zombie in s_zombies)
+        {
+            if (nearest == null || zombie.Transform.Position.Z < nearest.Transform.Position.Z)
+            {
+                nearest = zombie;
+            }
+        }
+
+        if (nearest == null)
+        {
+            return;
+        }
+
+        // Where the line from the eye to the zombie's middle crosses the sight's plane, in the pivot's frame.
+        Vector3 toZombie = nearest.Transform.Position - eye;
+        float depth = pivot.Position.Z - eye.Z;
+        Vector3 onPlane = eye + (toZombie * (depth / toZombie.Z)) - pivot.Position;
+        Vector3 at = sight.Transform.LocalPosition;
+        float dx = onPlane.X - at.X;
+        float dy = onPlane.Y - at.Y;
+        if (MathF.Abs(dx) > 0.005f)
+        {
+            (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
+        }
+
+        if (MathF.Abs(dy) > 0.005f)
+        {
+            (dy > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
+        }
+
+        int frame = rig.World.Time.FrameCount;
+        if (MathF.Abs(dx) < 0.02f && MathF.Abs(dy) < 0.04f && (frame - s_lastShot > 10 || frame < s_lastShot))
         {
             s_lastShot = frame;
             rig.MiniGame.One.Invoke();

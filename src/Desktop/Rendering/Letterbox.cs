@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CartridgeDuel.Desktop.Hosting;
+namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
 /// The drawn area inside a window: the largest rectangle of the game's aspect, centred, with bars on the

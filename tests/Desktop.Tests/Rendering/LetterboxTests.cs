@@ -1,7 +1,7 @@
 using System.Numerics;
-using CartridgeDuel.Desktop.Hosting;
+using CartridgeDuel.Desktop.Rendering;
 
-namespace CartridgeDuel.Desktop.Tests.Hosting;
+namespace CartridgeDuel.Desktop.Tests.Rendering;
 
 public sealed class LetterboxTests
 {

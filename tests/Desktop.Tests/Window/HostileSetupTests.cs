@@ -1,0 +1,82 @@
+namespace CartridgeDuel.Desktop.Tests.Window;
+
+/// <summary>Bad paths, unreachable displays and unwritable folders: one clear line, or a game that plays on.</summary>
+public sealed class HostileSetupTests : IClassFixture<VirtualDisplay>
+{
+    private readonly VirtualDisplay _display;
+
+    public HostileSetupTests(VirtualDisplay display) => _display = display;
+
+    public enum BadPath
+    {
+        DataDirIsAFile,
+        DataDirUnderAFile,
+        DataDirUnderAMissingFolder,
+        ScreenshotIntoAMissingFolder,
+        ScreenshotIsAFolder,
+        ScreenshotUnderAFile,
+    }
+
+    [Theory]
+    [InlineData(BadPath.DataDirIsAFile, "--data-dir: '{0}' is a file, not a folder")]
+    [InlineData(BadPath.DataDirUnderAFile, "--data-dir: '{0}' lies under the file '{1}'")]
+    [InlineData(BadPath.DataDirUnderAMissingFolder, "--data-dir: the folder '{1}' does not exist")]
+    [InlineData(BadPath.ScreenshotIntoAMissingFolder, "--screenshot: the folder '{1}' does not exist")]
+    [InlineData(BadPath.ScreenshotIsAFolder, "--screenshot: '{0}' is a folder; name the PNG file to write")]
+    [InlineData(BadPath.ScreenshotUnderAFile, "--screenshot: '{0}' lies under the file '{1}'")]
+    public void A_bad_path_is_one_line_and_exit_two_and_creates_nothing(BadPath bad, string message)
+    {
+        using var root = new TempFolder();
+        string file = Path.Combine(root.Path, "notes.txt");
+        File.WriteAllText(file, "not a folder");
+        string missing = Path.Combine(root.Path, "missing");
+        (string option, string value, string named) = bad switch
+        {
+            BadPath.DataDirIsAFile => ("--data-dir", file, file),
+            BadPath.DataDirUnderAFile => ("--data-dir", Path.Combine(file, "saves"), file),
+            BadPath.DataDirUnderAMissingFolder => ("--data-dir", Path.Combine(missing, "saves"), missing),
+            BadPath.ScreenshotIntoAMissingFolder => ("--screenshot", Path.Combine(missing, "shot.png"), missing),
+            BadPath.ScreenshotIsAFolder => ("--screenshot", root.Path, root.Path),
+            _ => ("--screenshot", Path.Combine(file, "shot.png"), file),
+        };
+        string[] args = option == "--data-dir" ? [option, value, "--frames", "5"] : [option, value, "--frames", "5", "--data-dir", root.Path];
+
+        GameProcess.Result result = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = _display.Name });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("cartridge-duel: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, value, named), result.Stderr.Trim());
+        Assert.False(Directory.Exists(missing));
+        Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(":12345", null, "cannot open the display ':12345' (DISPLAY)")]
+    [InlineData("garbage", null, "cannot open the display 'garbage' (DISPLAY)")]
+    [InlineData(null, "wayland-0", "no X display found (only WAYLAND_DISPLAY is set; the game needs XWayland's DISPLAY)")]
+    public void An_unreachable_display_is_one_line_and_exit_one(string? display, string? wayland, string message)
+    {
+        using var data = new TempFolder();
+
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "5", "--data-dir", data.Path],
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal("cartridge-duel: " + message, result.Stderr.Trim());
+    }
+
+    [DisplayFact]
+    public void From_a_folder_nothing_can_be_written_to_the_game_starts_plays_and_says_progress_is_not_saved()
+    {
+        // No one, root included, can create a file in /proc: it stands for a read-only data folder.
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "90", "--data-dir", "/proc", "--seed", "3"],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" });
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Contains("logging to standard error only", result.Stderr);
+        Assert.Contains("this run keeps settings in memory only", result.Stderr);
+        Assert.Contains("[DATA] progress cannot be saved", result.Stderr);
+        Assert.Contains("Stopped after 90 frames", result.Stderr);
+    }
+}
