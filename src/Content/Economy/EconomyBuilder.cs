@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
@@ -38,13 +39,19 @@ public static class EconomyBuilder
         content.Add(new GridLayout
         {
             CellSize = new Vector2(280f, 280f),
-            Spacing = new Vector2(40f, 40f),
+            Spacing = new Vector2(40f, 110f),
             Columns = 3,
             FitHeight = false,
         });
 
         Button roulette = UiKit.Button(card, "bRoulette", "转盘", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
-        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette });
+        var names = new List<string>();
+        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
+        {
+            names.Add(entry.Name);
+        }
+
+        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette, gameNames = names });
     }
 
     /// <summary>The shop's card with its offers of the games not owned yet.</summary>
@@ -56,6 +63,11 @@ public static class EconomyBuilder
         template.Add<UiRect>();
         var picture = template.Add(new Picture { Color = Palette.White, PreserveAspect = true, CornerRadius = 36f, Shadow = true });
         template.Add(new Button { Target = picture });
-        return template.Add<SelectGameButton>();
+
+        // The name sits in the gap under the picture, outside the button's own square.
+        TextLabel title = UiKit.Label(template.Transform, "Name", string.Empty, 52f, Palette.Ink);
+        UiKit.Place(title.Object, new Vector2(0.5f, 1f), new Vector2(0f, 50f), new Vector2(320f, 80f));
+        title.Wrap = false;
+        return template.Add(new SelectGameButton { title = title });
     }
 }

@@ -24,6 +24,9 @@ public static partial class HudBuilder
     private static readonly Color s_oneFace = Color.FromHex("#FFD23F").WithAlpha(0.45f);
     private static readonly Color s_twoFace = Color.FromHex("#3A86FF").WithAlpha(0.45f);
     private static readonly Color s_pillFace = Color.FromHex("#2B2D42").WithAlpha(0.4f);
+    private static readonly Color s_keycapFace = Color.FromHex("#2B2D42").WithAlpha(0.9f);
+    private static readonly Vector2 s_cornerHint = new(0.9f, 0.1f);
+    private static readonly Vector2 s_aboveHint = new(0.5f, -0.35f);
 
     private static void BuildGamepad(Transform hud)
     {
@@ -41,6 +44,7 @@ public static partial class HudBuilder
             start = Pill(t, "Start", "开始", s_startCentre),
         };
         pad.Add(manager);
+        AddKeyHints(pad, manager);
 
         KeyBindings? keys = pad.World.GetService<KeyBindings>();
         BindKey(keys, Key.Up, manager.upArrow);
@@ -55,6 +59,41 @@ public static partial class HudBuilder
         {
             ControlScheme.Bind(keys);
         }
+    }
+
+    // Keycaps at a corner of each button (above the narrow pills): the keyboard key bound to it, the physical
+    // gamepad's button. Enter and Backspace go by their short Chinese names, which fit over the pills.
+    private static void AddKeyHints(SceneObject pad, ButtonManager manager)
+    {
+        var hints = pad.Add<PadKeyHints>();
+        Keycap(hints.keyboardHints, manager.upArrow!, "↑", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.downArrow!, "↓", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.leftArrow!, "←", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.rightArrow!, "→", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.one!, "Z", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.two!, "X", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.start!, "回车", s_aboveHint);
+        Keycap(hints.keyboardHints, manager.select!, "退格", s_aboveHint);
+        Keycap(hints.gamepadHints, manager.one!, "A", s_cornerHint);
+        Keycap(hints.gamepadHints, manager.two!, "B", s_cornerHint);
+        Keycap(hints.gamepadHints, manager.start!, "START", s_aboveHint);
+        Keycap(hints.gamepadHints, manager.select!, "SELECT", s_aboveHint);
+    }
+
+    private static void Keycap(List<SceneObject> group, Button button, string text, Vector2 anchor)
+    {
+        float width = 40f;
+        foreach (char c in text)
+        {
+            width += c > 0x2E80 ? 52f : 34f;
+        }
+
+        Picture cap = UiKit.Panel(button.Transform, "Key " + text, s_keycapFace, radius: 18f, shadow: false);
+        cap.HitTarget = false;
+        UiKit.Place(cap.Object, anchor, Vector2.Zero, new Vector2(width, 70f));
+        UiKit.Label(cap.Transform, "Text", text, 50f, Color.White, outline: 0f);
+        cap.Object.SetActive(false);
+        group.Add(cap.Object);
     }
 
     // Arrows repeat while held (steering games read one press a frame) and tilt the console's d-pad.

@@ -59,17 +59,34 @@ public static class PublisherBuilder
         return screen;
     }
 
+    /// <summary>What each input does, listed under the switches: a player at a desk meets the keys here first.</summary>
+    private const string Controls =
+        "鼠标：点按钮，拖动屏幕走路和转身\n" +
+        "W A S D：走路和转身\n" +
+        "方向键 Z X：游戏机的方向键和 A B\n" +
+        "回车 / 退格：开始 / 选择\n" +
+        "Esc：关闭或返回    F11：全屏\n" +
+        "手柄：十字键、A B、开始、选择";
+
     private static SceneObject BuildSettingsPanel(Transform parent, SettingManager settings)
     {
         Picture shade = UiKit.Panel(parent, "SettingsShade", Palette.Shade, radius: 0f, shadow: false);
         Picture card = UiKit.Panel(shade.Transform, "SettingsCard", Palette.Panel, radius: 72f);
-        UiKit.Place(card.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(980f, 1080f));
+        UiKit.Place(card.Object, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(1040f, 1640f));
         TextLabel title = UiKit.Label(card.Transform, "Title", "设置", 110f, Palette.Ink);
-        UiKit.Place(title.Object, new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800f, 160f));
+        UiKit.Place(title.Object, new Vector2(0.5f, 0.07f), Vector2.Zero, new Vector2(800f, 160f));
 
-        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(760f, 180f));
-        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(760f, 180f));
-        Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(560f, 170f));
+        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), Vector2.Zero, new Vector2(760f, 170f));
+        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.31f), Vector2.Zero, new Vector2(760f, 170f));
+
+        TextLabel heading = UiKit.Label(card.Transform, "ControlsTitle", "操作", 70f, Palette.Ink);
+        UiKit.Place(heading.Object, new Vector2(0.5f, 0.405f), Vector2.Zero, new Vector2(800f, 100f));
+        TextLabel controls = UiKit.Label(card.Transform, "Controls", Controls, 48f, Palette.Ink);
+        UiKit.Place(controls.Object, new Vector2(0.5f, 0.61f), Vector2.Zero, new Vector2(900f, 520f));
+        controls.HorizontalAlign = HorizontalTextAlign.Left;
+        controls.VerticalAlign = VerticalTextAlign.Top;
+
+        Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(560f, 170f));
         var switches = shade.Object.Add(new SettingsPanel { settings = settings, effectsButton = effects, musicButton = music });
         effects.Clicked.AddListener(switches.ToggleEffects);
         music.Clicked.AddListener(switches.ToggleMusic);

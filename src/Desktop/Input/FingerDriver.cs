@@ -4,10 +4,11 @@ using CartridgeDuel.Engine.Input;
 namespace CartridgeDuel.Desktop.Input;
 
 /// <summary>
-/// The one finger the game sees, driven by whichever source takes it first: the mouse, a key that presses a
-/// widget (down on the widget's point while held), or the drag keys (a simulated drag from the bindings'
-/// anchor: walking keys hold the finger above or below it, turning keys slide it sideways). The others wait
-/// until the finger is lifted. Positions are drawn-area pixels, origin top-left.
+/// The fingers the game sees. The primary finger is driven by whichever source takes it first, the mouse or the
+/// drag keys (a simulated drag from the bindings' anchor: walking keys hold the finger above or below it, turning
+/// keys slide it sideways); the other waits until it is lifted. Every key that presses a widget is a finger of its
+/// own, down on the widget's point from key-down to key-up, so an arrow held with A presses both, as two thumbs
+/// would; its press clicks at once. Positions are drawn-area pixels, origin top-left.
 /// </summary>
 public sealed class FingerDriver
 {
@@ -26,8 +27,6 @@ public sealed class FingerDriver
     private readonly PointerInput _pointer;
     private readonly bool[] _held = new bool[s_keyCount];
     private Owner _owner;
-    private Key _pressKey;
-    private Vector2 _pressPoint;
     private Vector2 _dragAnchor;
     private float _dragSlide;
     private float _turnHeld;
@@ -40,7 +39,6 @@ public sealed class FingerDriver
     {
         None,
         Mouse,
-        Key,
         Drag,
     }
 
@@ -75,24 +73,20 @@ public sealed class FingerDriver
     public void KeyDown(Key key, KeyBindings bindings)
     {
         _held[(int)key] = true;
-        if (_owner == Owner.None && bindings.TryGetPress(key, out IPressTarget target) && target.TryGetPressPoint(out Vector2 point))
+        if (bindings.TryGetPress(key, out IPressTarget target) && target.TryGetPressPoint(out Vector2 point))
         {
-            _owner = Owner.Key;
-            _pressKey = key;
-            _pressPoint = point;
-            _pointer.Down(point);
+            _pointer.Down(FingerOf(key), point, clicksOnPress: true);
         }
     }
 
     public void KeyUp(Key key)
     {
         _held[(int)key] = false;
-        if (_owner == Owner.Key && key == _pressKey)
-        {
-            _owner = Owner.None;
-            _pointer.Up(_pressPoint);
-        }
+        _pointer.Up(FingerOf(key));
     }
+
+    /// <summary>The finger a key presses with: its own number, above the primary finger's.</summary>
+    public static int FingerOf(Key key) => PointerInput.Primary + (int)key;
 
     /// <summary>Moves the simulated drag by <paramref name="deltaTime"/> real seconds in a drawn area of <paramref name="drawnSize"/> pixels.</summary>
     public void Update(float deltaTime, Vector2 drawnSize, KeyBindings bindings)

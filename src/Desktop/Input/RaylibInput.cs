@@ -38,11 +38,13 @@ internal sealed class RaylibInput
             }
         }
 
-        if (Raylib.IsGamepadAvailable(Pad))
+        bool keyboardDown = false;
+        for (int i = 1; i < s_keyCount; i++)
         {
-            ReadPad(bindings);
+            keyboardDown |= _now[i] && !_held[i];
         }
 
+        bool padUsed = Raylib.IsGamepadAvailable(Pad) && ReadPad(bindings);
         for (int i = 1; i < s_keyCount; i++)
         {
             if (_now[i] != _held[i])
@@ -54,10 +56,13 @@ internal sealed class RaylibInput
         (_held, _now) = (_now, _held);
 
         Vector2 mouse = box.ToDrawn(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(Raylib.GetMousePosition()))
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(Raylib.GetMousePosition());
+        if (clicked)
         {
             _finger.MouseDown(mouse);
         }
+
+        bindings.LastDevice = padUsed ? InputDevice.Gamepad : keyboardDown ? InputDevice.Keyboard : clicked ? InputDevice.Pointer : bindings.LastDevice;
 
         _finger.MouseMove(mouse);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
@@ -98,14 +103,17 @@ internal sealed class RaylibInput
         }
     }
 
-    private void ReadPad(KeyBindings bindings)
+    /// <summary>Adds the gamepad's held buttons and stick to this frame's keys; whether any of them is in use.</summary>
+    private bool ReadPad(KeyBindings bindings)
     {
+        bool used = false;
         foreach ((GamepadButton raylibButton, PadButton button) in RaylibKeys.Pad)
         {
             Key key = bindings.KeyForPad(button);
             if (key != Key.None && Raylib.IsGamepadButtonDown(Pad, raylibButton))
             {
                 _now[(int)key] = true;
+                used = true;
             }
         }
 
@@ -117,6 +125,7 @@ internal sealed class RaylibInput
         Push(bindings.DragRight, x > dead);
         Push(bindings.DragForward, y < -dead);
         Push(bindings.DragBack, y > dead);
+        return used || MathF.Abs(x) > dead || MathF.Abs(y) > dead;
     }
 
     // An unbound direction (no key) is never held, so it cannot start a drag of its own.

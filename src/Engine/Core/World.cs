@@ -60,6 +60,9 @@ public sealed partial class World : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>Routines running or about to start, for leak checks.</summary>
+    public int RoutineCount => Routines.Count;
+
     internal ScheduledCalls Scheduled { get; }
 
     internal bool InEndOfFrame { get; private set; }

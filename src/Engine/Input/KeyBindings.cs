@@ -33,6 +33,9 @@ public sealed class KeyBindings
     /// <summary>Pushes of a gamepad stick beyond this fraction of its travel count as its direction.</summary>
     public float StickDeadZone { get; set; }
 
+    /// <summary>The device of the player's last input, as the host saw it, so on-screen hints can name its keys.</summary>
+    public InputDevice LastDevice { get; set; }
+
     public void BindPress(Key key, IPressTarget target) => _presses[key] = target;
 
     public void UnbindPress(Key key) => _presses.Remove(key);

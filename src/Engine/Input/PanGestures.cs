@@ -4,7 +4,7 @@ using CartridgeDuel.Engine.Core;
 namespace CartridgeDuel.Engine.Input;
 
 /// <summary>
-/// The world's gesture system: feeds this frame's pointer events, in order, to every added pan recognizer. A pan may
+/// The world's gesture system: feeds this frame's events of the primary finger, in order, to every added pan recognizer. A pan may
 /// begin anywhere, also on a widget; <see cref="WidgetTest"/> (set by the UI) flags the ones that went down on an
 /// interactive widget (<see cref="PanRecognizer.BeganOnWidget"/>). Runs in the input phase at order 10, after the UI.
 /// </summary>
@@ -67,6 +67,12 @@ public sealed class PanGestures : IFrameSystem
         for (int e = 0; e < events.Count; e++)
         {
             PointerEvent pointer = events[e];
+            if (pointer.Finger != PointerInput.Primary)
+            {
+                // Fingers that press a widget in place (held keys) never pan.
+                continue;
+            }
+
             bool onWidget = pointer.Kind == PointerEventKind.Down && WidgetTest != null && WidgetTest(pointer.Position);
             for (int i = 0; i < _recognizers.Count; i++)
             {

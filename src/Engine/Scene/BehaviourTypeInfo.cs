@@ -26,13 +26,35 @@ internal sealed class BehaviourTypeInfo
         {
             Hooks |= HookKinds.FixedStep;
         }
+
+        RequiredFields = FindRequired(type);
     }
 
     public int Order { get; }
 
     public HookKinds Hooks { get; }
 
+    /// <summary>The fields marked <see cref="RequiredAttribute"/>, this class's and its bases'.</summary>
+    public FieldInfo[] RequiredFields { get; }
+
     public static BehaviourTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new BehaviourTypeInfo(t));
+
+    private static FieldInfo[] FindRequired(Type type)
+    {
+        var found = new List<FieldInfo>();
+        for (Type? t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsDefined(typeof(RequiredAttribute), inherit: false))
+                {
+                    found.Add(field);
+                }
+            }
+        }
+
+        return found.ToArray();
+    }
 
     private static bool Overrides(Type type, string name)
     {

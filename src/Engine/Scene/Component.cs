@@ -34,6 +34,16 @@ public abstract class Component
     public T? FindInParents<T>()
         where T : class => Object.FindInParents<T>();
 
+    /// <summary>The <typeparamref name="T"/> on this object, which must be there: a missing one fails with the object's path and the type.</summary>
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw Missing(typeof(T), "on its object");
+
+    /// <summary>The first <typeparamref name="T"/> at or under this object, which must be there (see <see cref="Require{T}"/>).</summary>
+    public T RequireInChildren<T>(bool includeInactive = false)
+        where T : class => FindInChildren<T>(includeInactive) ?? throw Missing(typeof(T), "at or under its object");
+
+    private InvalidOperationException Missing(Type type, string where) => new($"{this} needs a {type.Name} {where}, and there is none.");
+
     public override string ToString() => _object == null ? GetType().Name : $"{_object.Path} ({GetType().Name})";
 
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);

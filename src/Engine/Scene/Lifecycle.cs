@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private readonly ListPool<Behaviour> _behaviourLists = new();
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();
+    private readonly List<string> _missingLines = new();
     private long _sequence;
     private int _buildDepth;
 
@@ -172,7 +173,13 @@ internal sealed class Lifecycle
                     continue;
                 }
 
+                if (!HasRequiredReferences(b))
+                {
+                    continue;
+                }
+
                 b.Started = true;
+
                 Guard(b, "OnStart", static x => x.OnStart());
                 if (b.Running)
                 {
@@ -291,6 +298,35 @@ internal sealed class Lifecycle
 
         component.IsDestroyed = true;
         component.Object.RemoveComponentEntry(component);
+    }
+
+    /// <summary>
+    /// Checked once, before the start hook rather than the creation hook, so that a behaviour added to a live object
+    /// and given its references right after is not refused. A behaviour missing one is switched off.
+    /// </summary>
+    private bool HasRequiredReferences(Behaviour behaviour)
+    {
+        if (behaviour.TypeInfo.RequiredFields.Length == 0)
+        {
+            return true;
+        }
+
+        List<string> missing = _missingLines;
+        missing.Clear();
+        RequiredReferences.CollectMissing(behaviour, missing);
+        if (missing.Count == 0)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < missing.Count; i++)
+        {
+            _world.Log.Error($"Required reference not set: {missing[i]}; the behaviour is switched off.");
+        }
+
+        missing.Clear();
+        behaviour.Enabled = false;
+        return false;
     }
 
     public void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)

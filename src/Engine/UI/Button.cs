@@ -26,6 +26,12 @@ public sealed class Button : Behaviour, IUiPressHandler, IUiReleaseHandler, IUiC
 
     public Color DisabledTint = new(0.6f, 0.6f, 0.6f, 0.6f);
 
+    /// <summary>
+    /// Something clicks the button again and again while it is held (a hold-to-repeat companion): a finger that
+    /// clicks on press (a held key) then leaves the clicking to it.
+    /// </summary>
+    public bool RepeatsWhileHeld;
+
     /// <summary>The graphic that takes the state's tint; the first graphic on the button's object when none is set.</summary>
     public UiGraphic? Target;
 

@@ -15,27 +15,29 @@ public sealed partial class UiInputSystem
         DragEnded,
     }
 
-    private void Press(Vector2 position)
+    private void Press(UiFinger finger, Vector2 position)
     {
         UiGraphic? hit = HitTest(position);
-        _down = true;
-        _pointer.PressPosition = position;
-        _pointer.Delta = Vector2.Zero;
-        _pointer.IsDragging = false;
-        _pointer.HoveredObject = hit != null ? hit.Object : null;
-        _pointer.PressedObject = _pointer.HoveredObject;
-        _pressedHit = _pointer.HoveredObject;
-        _pressedCanvas = hit != null && hit.Rect != null && hit.Rect.Canvas != null ? hit.Rect.Canvas.Transform : null;
-        _clickObject = null;
-        _dragObject = null;
+        UiPointer pointer = finger.Pointer;
+        finger.Down = true;
+        pointer.PressPosition = position;
+        pointer.Delta = Vector2.Zero;
+        pointer.IsDragging = false;
+        pointer.HoveredObject = hit != null ? hit.Object : null;
+        pointer.PressedObject = pointer.HoveredObject;
+        finger.PressedHit = pointer.HoveredObject;
+        finger.PressedCanvas = hit != null && hit.Rect != null && hit.Rect.Canvas != null ? hit.Rect.Canvas.Transform : null;
+        finger.ClickObject = null;
+        finger.DragObject = null;
         SelectedObject = null;
-        if (_pressedHit == null)
+        if (finger.PressedHit == null)
         {
             return;
         }
 
         // Selection is settled before any handler runs, so every handler of this press sees the same selected object.
-        for (Transform? t = _pressedHit.Transform; t != null && t != _pressedCanvas; t = t.Parent)
+        bool repeats = false;
+        for (Transform? t = finger.PressedHit.Transform; t != null && t != finger.PressedCanvas; t = t.Parent)
         {
             IReadOnlyList<Component> components = t.Object.Components;
             for (int i = 0; i < components.Count; i++)
@@ -46,79 +48,92 @@ public sealed partial class UiInputSystem
                     continue;
                 }
 
-                if (SelectedObject == null && c is Button { Interactable: true })
+                if (SelectedObject == null && c is Button { Interactable: true } button)
                 {
                     SelectedObject = t.Object;
+                    repeats = button.RepeatsWhileHeld;
                 }
 
-                if (_clickObject == null && c is IUiClickHandler)
+                if (finger.ClickObject == null && c is IUiClickHandler)
                 {
-                    _clickObject = t.Object;
+                    finger.ClickObject = t.Object;
                 }
 
-                if (_dragObject == null && c is IUiDragHandler)
+                if (finger.DragObject == null && c is IUiDragHandler)
                 {
-                    _dragObject = t.Object;
+                    finger.DragObject = t.Object;
                 }
             }
         }
 
-        SendUp(_pressedHit, Report.Pressed);
+        SendUp(finger, finger.PressedHit, Report.Pressed);
+        if (finger.ClicksOnPress)
+        {
+            // A key acts as it goes down; a repeating button's repeater has already clicked it from the press.
+            if (finger.ClickObject != null && !repeats)
+            {
+                Send(finger, finger.ClickObject, Report.Clicked);
+            }
+
+            finger.ClickObject = null;
+        }
     }
 
-    private void Drag(Vector2 position)
+    private void Drag(UiFinger finger, Vector2 position)
     {
-        _pointer.HoveredObject = HitObject(position);
-        if (!_down || _dragObject == null)
+        UiPointer pointer = finger.Pointer;
+        pointer.HoveredObject = HitObject(position);
+        if (!finger.Down || finger.DragObject == null)
         {
             return;
         }
 
-        if (!_pointer.IsDragging)
+        if (!pointer.IsDragging)
         {
-            float scale = _pressedCanvas != null && _pressedCanvas.Object.Get<Canvas>() is { } canvas ? canvas.Scale : 1f;
-            if (Vector2.Distance(position, _pointer.PressPosition) < DragThreshold * scale)
+            float scale = finger.PressedCanvas != null && finger.PressedCanvas.Object.Get<Canvas>() is { } canvas ? canvas.Scale : 1f;
+            if (Vector2.Distance(position, pointer.PressPosition) < DragThreshold * scale)
             {
                 return;
             }
 
             // A drag takes the finger: the press will not click.
-            _pointer.IsDragging = true;
-            _clickObject = null;
-            Send(_dragObject, Report.DragBegan);
+            pointer.IsDragging = true;
+            finger.ClickObject = null;
+            Send(finger, finger.DragObject, Report.DragBegan);
         }
 
-        Send(_dragObject, Report.DragMoved);
+        Send(finger, finger.DragObject, Report.DragMoved);
     }
 
-    private void Release(Vector2 position)
+    private void Release(UiFinger finger, Vector2 position)
     {
-        _pointer.HoveredObject = HitObject(position);
-        if (!_down)
+        UiPointer pointer = finger.Pointer;
+        pointer.HoveredObject = HitObject(position);
+        if (!finger.Down)
         {
             return;
         }
 
-        _down = false;
-        if (_pointer.IsDragging && _dragObject != null)
+        finger.Down = false;
+        if (pointer.IsDragging && finger.DragObject != null)
         {
-            Send(_dragObject, Report.DragEnded);
+            Send(finger, finger.DragObject, Report.DragEnded);
         }
 
-        if (_pressedHit != null)
+        if (finger.PressedHit != null)
         {
-            SendUp(_pressedHit, Report.Released);
+            SendUp(finger, finger.PressedHit, Report.Released);
         }
 
-        if (_clickObject != null && _pointer.HoveredObject != null && _pointer.HoveredObject.Transform.IsChildOf(_clickObject.Transform))
+        if (finger.ClickObject != null && pointer.HoveredObject != null && pointer.HoveredObject.Transform.IsChildOf(finger.ClickObject.Transform))
         {
-            Send(_clickObject, Report.Clicked);
+            Send(finger, finger.ClickObject, Report.Clicked);
         }
 
-        _pointer.IsDragging = false;
-        _pressedHit = null;
-        _clickObject = null;
-        _dragObject = null;
+        pointer.IsDragging = false;
+        finger.PressedHit = null;
+        finger.ClickObject = null;
+        finger.DragObject = null;
     }
 
     private SceneObject? HitObject(Vector2 position)
@@ -128,21 +143,22 @@ public sealed partial class UiInputSystem
     }
 
     /// <summary>Reports to the handlers of <paramref name="from"/> and of each parent up to the pressed canvas.</summary>
-    private void SendUp(SceneObject from, Report report)
+    private void SendUp(UiFinger finger, SceneObject from, Report report)
     {
-        for (Transform? t = from.Transform; t != null && t != _pressedCanvas; t = t.Parent)
+        for (Transform? t = from.Transform; t != null && t != finger.PressedCanvas; t = t.Parent)
         {
             if (t.Object == null)
             {
                 return;
             }
 
-            Send(t.Object, report);
+            Send(finger, t.Object, report);
         }
     }
 
-    private void Send(SceneObject target, Report report)
+    private void Send(UiFinger finger, SceneObject target, Report report)
     {
+        UiPointer pointer = finger.Pointer;
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -157,22 +173,22 @@ public sealed partial class UiInputSystem
                 switch (report)
                 {
                     case Report.Pressed when c is IUiPressHandler h:
-                        h.OnPointerPressed(_pointer);
+                        h.OnPointerPressed(pointer);
                         break;
                     case Report.Released when c is IUiReleaseHandler h:
-                        h.OnPointerReleased(_pointer);
+                        h.OnPointerReleased(pointer);
                         break;
                     case Report.Clicked when c is IUiClickHandler h:
-                        h.OnPointerClicked(_pointer);
+                        h.OnPointerClicked(pointer);
                         break;
                     case Report.DragBegan when c is IUiDragHandler h:
-                        h.OnDragBegan(_pointer);
+                        h.OnDragBegan(pointer);
                         break;
                     case Report.DragMoved when c is IUiDragHandler h:
-                        h.OnDragMoved(_pointer);
+                        h.OnDragMoved(pointer);
                         break;
                     case Report.DragEnded when c is IUiDragHandler h:
-                        h.OnDragEnded(_pointer);
+                        h.OnDragEnded(pointer);
                         break;
                 }
             }

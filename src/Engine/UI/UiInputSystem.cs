@@ -10,18 +10,17 @@ namespace CartridgeDuel.Engine.UI;
 /// <see cref="UiGraphic.HitTarget"/> (canvases by sort order, then later in the hierarchy first). Press and release
 /// reports go up from the hit widget's object to the canvas, to every handler on the way; the release goes to the
 /// objects that were pressed, wherever the finger is lifted. A click goes to the nearest clickable object when the
-/// finger comes up on it (or inside it) without a drag. Only screen canvases are hit.
+/// finger comes up on it (or inside it) without a drag; a finger that clicks on press (a held key) clicks it as it
+/// goes down instead, unless the pressed button repeats while held (its repeater clicks it), and never on its lift.
+/// Every finger is followed on its own, so several widgets can be held at once. Only screen canvases are hit.
 /// Runs in the input phase at order 0, after the pointer (-1000) and before the pan gestures (10).
 /// </summary>
 public sealed partial class UiInputSystem : IFrameSystem
 {
     private readonly World _world;
-    private readonly UiPointer _pointer = new();
-    private SceneObject? _pressedHit;
-    private Transform? _pressedCanvas;
-    private SceneObject? _clickObject;
-    private SceneObject? _dragObject;
-    private bool _down;
+
+    // The primary finger first; a key's finger is added the first time it goes down, then kept.
+    private readonly List<UiFinger> _fingers = [new UiFinger(PointerInput.Primary)];
 
     private UiInputSystem(World world) => _world = world;
 
@@ -35,8 +34,22 @@ public sealed partial class UiInputSystem : IFrameSystem
     /// <summary>The pointer was over a widget that catches it at the end of this frame's input.</summary>
     public bool IsPointerOverWidget { get; private set; }
 
-    /// <summary>The finger is down and went down on a widget.</summary>
-    public bool IsPressingWidget => _down && _pressedHit != null;
+    /// <summary>Some finger is down and went down on a widget.</summary>
+    public bool IsPressingWidget
+    {
+        get
+        {
+            for (int i = 0; i < _fingers.Count; i++)
+            {
+                if (_fingers[i].Down && _fingers[i].PressedHit != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>How far the finger moves before a drag begins, reference pixels (scaled by the pressed canvas).</summary>
     public float DragThreshold { get; set; } = 24f;
@@ -70,18 +83,20 @@ public sealed partial class UiInputSystem : IFrameSystem
         for (int i = 0; i < events.Count; i++)
         {
             PointerEvent e = events[i];
-            _pointer.Delta = e.Position - _pointer.Position;
-            _pointer.Position = e.Position;
+            UiFinger finger = Finger(e.Finger);
+            finger.Pointer.Delta = e.Position - finger.Pointer.Position;
+            finger.Pointer.Position = e.Position;
             switch (e.Kind)
             {
                 case PointerEventKind.Down:
-                    Press(e.Position);
+                    finger.ClicksOnPress = e.ClicksOnPress;
+                    Press(finger, e.Position);
                     break;
                 case PointerEventKind.Move:
-                    Drag(e.Position);
+                    Drag(finger, e.Position);
                     break;
                 case PointerEventKind.Up:
-                    Release(e.Position);
+                    Release(finger, e.Position);
                     break;
             }
         }
@@ -140,6 +155,21 @@ public sealed partial class UiInputSystem : IFrameSystem
         }
 
         return false;
+    }
+
+    private UiFinger Finger(int id)
+    {
+        for (int i = 0; i < _fingers.Count; i++)
+        {
+            if (_fingers[i].Id == id)
+            {
+                return _fingers[i];
+            }
+        }
+
+        var finger = new UiFinger(id);
+        _fingers.Add(finger);
+        return finger;
     }
 
     private static bool IsLive(Component component) => component is not Behaviour b || b.IsActiveAndEnabled;

@@ -4,7 +4,7 @@ using CartridgeDuel.Engine.Scene;
 namespace CartridgeDuel.Engine.UI;
 
 /// <summary>
-/// What a widget's handler is told about the finger. One instance per world, refilled for every report, so read it
+/// What a widget's handler is told about a finger. One instance per finger, refilled for every report, so read it
 /// inside the handler and do not keep it. Positions are pixels of the drawn area, origin top-left, y down.
 /// </summary>
 public sealed class UiPointer

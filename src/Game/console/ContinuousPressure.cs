@@ -8,7 +8,7 @@ namespace CartridgeDuel.Gameplay.Console;
 /// <summary>Repeats its button's click every frame while a finger holds it, and drives a hand animation flag.</summary>
 public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHandler
 {
-    private Button? _button;
+    private Button _button = null!;
     private Routine? _repeatRoutine;
     public string nameBoolAnim = "";
     public bool animRightHand;
@@ -18,7 +18,9 @@ public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHan
     protected override void OnCreate()
     {
         base.OnCreate();
-        _button = Get<Button>();
+        _button = Require<Button>();
+        // A held key then leaves the clicking to the repeat instead of clicking once more as it goes down.
+        _button.RepeatsWhileHeld = true;
     }
 
     public void OnPointerPressed(UiPointer pointer)
@@ -81,7 +83,7 @@ public class ContinuousPressure : QuarnBehaviour, IUiPressHandler, IUiReleaseHan
     {
         while (true)
         {
-            _button!.Clicked.Invoke();
+            _button.Clicked.Invoke();
             yield return Wait.EndOfFrame;
         }
     }

@@ -7,8 +7,8 @@ public sealed partial class MenuGame
 
     private void OpenBag()
     {
-        bBag!.Object.SetActive(false);
-        bShopRaccourci!.Object.SetActive(false);
+        bBag.Object.SetActive(false);
+        bShopRaccourci.Object.SetActive(false);
         ShowBagControls(true);
         player.OpenBag();
         player.canFight = false;
@@ -17,19 +17,19 @@ public sealed partial class MenuGame
     private void CloseBag()
     {
         _canTurnPage = true;
-        bBag!.Object.SetActive(true);
+        bBag.Object.SetActive(true);
 
         // A shortcut sent away (after a lost duel, or shrinking under a fight press) stays away until brought back.
-        bShopRaccourci!.Object.SetActive(!_shortcutAway);
+        bShopRaccourci.Object.SetActive(!_shortcutAway);
         ShowBagControls(false);
         player.CloseBag();
     }
 
     private void ShowBagControls(bool show)
     {
-        bCloseBag!.Object.SetActive(show);
-        bTurnDownPage!.Object.SetActive(show);
-        bTurnPage!.Object.SetActive(show);
+        bCloseBag.Object.SetActive(show);
+        bTurnDownPage.Object.SetActive(show);
+        bTurnPage.Object.SetActive(show);
     }
 
     private void TurnPageNext() => TurnPage(NextPage);

@@ -30,7 +30,7 @@ public sealed partial class MenuGame
         if (!character.IsChallenging)
         {
             // The offer's challenger went away between the press and the release.
-            bFight!.Object.SetActive(false);
+            bFight.Object.SetActive(false);
             return;
         }
 
@@ -43,11 +43,11 @@ public sealed partial class MenuGame
         }
         else
         {
-            quarnManager.adsManager!.ShowInterstitial(RaiseConsoleForChoice, -1, false);
+            quarnManager.adsManager.ShowInterstitial(RaiseConsoleForChoice, -1, false);
         }
 
-        bBag!.Object.SetActive(false);
-        bBack!.Object.SetActive(false);
+        bBag.Object.SetActive(false);
+        bBack.Object.SetActive(false);
     }
 
     private void RaiseConsole()
@@ -55,7 +55,7 @@ public sealed partial class MenuGame
         Character character = player.character!;
         character.LookChallenger(0.5f);
         player.IsControllable = false;
-        bFight!.Object.SetActive(false);
+        bFight.Object.SetActive(false);
         character.EnableAnimChallenge(true);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class MenuGame
     {
         if (DuelGoesOn())
         {
-            menuSelectGame!.Display();
+            menuSelectGame.Display();
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class MenuGame
     /// <summary>Stops a running countdown at once: its digit goes; a pending start finds the duel called off and does nothing.</summary>
     public void StopCountdown()
     {
-        TextLabel chrono = textChrono!;
+        TextLabel chrono = textChrono;
         Tweens.StopAll(chrono.Transform);
         chrono.Object.SetActive(false);
     }
@@ -112,7 +112,7 @@ public sealed partial class MenuGame
 
     private void ShowChronoDigit()
     {
-        TextLabel chrono = textChrono!;
+        TextLabel chrono = textChrono;
         chrono.Text = _chronoDigit switch
         {
             3 => "3",
@@ -135,13 +135,13 @@ public sealed partial class MenuGame
         }
 
         this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
-        textChrono!.Text = "开";
+        textChrono.Text = "开";
         InvokeCallback(ChronoGoSeconds, HideChrono, false);
     }
 
     private void HideChrono()
     {
-        textChrono!.Object.SetActive(false);
+        textChrono.Object.SetActive(false);
         InvokeCallback(ChronoPauseSeconds, BeginDuel, false);
     }
 

@@ -13,24 +13,38 @@ public sealed partial class MenuGame : AMenu
     /// <summary>Seconds between two bag page turns (the page-turn animation's length).</summary>
     public const float PageTurnSeconds = 0.833f;
 
-    public Button? bBack;
-    public Button? bFight;
-    public Button? bShop;
-    public Button? bShopRaccourci;
-    public Button? bCollectible;
-    public Button? bCollectibleReward;
-    public Button? bBag;
-    public Button? bCloseBag;
-    public Button? bTurnPage;
-    public Button? bTurnDownPage;
+    [Required]
+    public Button bBack = null!;
+    [Required]
+    public Button bFight = null!;
+    [Required]
+    public Button bShop = null!;
+    [Required]
+    public Button bShopRaccourci = null!;
+    [Required]
+    public Button bCollectible = null!;
+    [Required]
+    public Button bCollectibleReward = null!;
+    [Required]
+    public Button bBag = null!;
+    [Required]
+    public Button bCloseBag = null!;
+    [Required]
+    public Button bTurnPage = null!;
+    [Required]
+    public Button bTurnDownPage = null!;
     public TextLabel? playerScore;
     public TextLabel? challengerScore;
     public SceneObject? challenge;
-    public TextLabel? textChrono;
-    public MenuCoin? menuCoin;
-    public MenuShop? menuShop;
+    [Required]
+    public TextLabel textChrono = null!;
+    [Required]
+    public MenuCoin menuCoin = null!;
+    [Required]
+    public MenuShop menuShop = null!;
     public RouletteUi? rouletteUi;
-    public MenuSelectGame? menuSelectGame;
+    [Required]
+    public MenuSelectGame menuSelectGame = null!;
 
     private bool _canTurnPage;
     private SceneObject? _bubble;
@@ -62,12 +76,12 @@ public sealed partial class MenuGame : AMenu
         _bubble = playerScore != null ? playerScore.Transform.Parent!.Object : null;
         _bubbleBaseScale = _bubble != null ? _bubble.Transform.LocalScale : Vector3.One;
         _canTurnPage = true;
-        bBack!.Clicked.AddListener(Back);
-        bFight!.Clicked.AddListener(FightSequence);
-        bShop!.Clicked.AddListener(ShopButton);
-        bShopRaccourci!.Clicked.AddListener(ShopShortcut);
-        bCollectible!.Clicked.AddListener(TakePickUp);
-        bCollectibleReward!.Clicked.AddListener(TakePickUp);
+        bBack.Clicked.AddListener(Back);
+        bFight.Clicked.AddListener(FightSequence);
+        bShop.Clicked.AddListener(ShopButton);
+        bShopRaccourci.Clicked.AddListener(ShopShortcut);
+        bCollectible.Clicked.AddListener(TakePickUp);
+        bCollectibleReward.Clicked.AddListener(TakePickUp);
         SetupUIBag();
     }
 
@@ -75,7 +89,7 @@ public sealed partial class MenuGame : AMenu
     {
         if (_devKeys && World.Keyboard.WasPressed(Key.H))
         {
-            menuShop!.Display();
+            menuShop.Display();
         }
     }
 
@@ -97,15 +111,15 @@ public sealed partial class MenuGame : AMenu
 
     public void SetupUIBag()
     {
-        bBag!.Clicked.AddListener(OpenBag);
-        bCloseBag!.Clicked.AddListener(CloseBag);
-        bTurnPage!.Clicked.AddListener(TurnPageNext);
-        bTurnDownPage!.Clicked.AddListener(TurnPagePrevious);
+        bBag.Clicked.AddListener(OpenBag);
+        bCloseBag.Clicked.AddListener(CloseBag);
+        bTurnPage.Clicked.AddListener(TurnPageNext);
+        bTurnDownPage.Clicked.AddListener(TurnPagePrevious);
     }
 
     public void HideRaccourciShop(bool on)
     {
-        Transform shortcut = bShopRaccourci!.Transform;
+        Transform shortcut = bShopRaccourci.Transform;
         Tweens.StopAll(shortcut);
 
         // A shortcut that is shrinking away (the console is coming up) must not open the shop under the duel.
@@ -123,25 +137,25 @@ public sealed partial class MenuGame : AMenu
         Tweens.ScaleY(shortcut, 1f, 0.5f);
     }
 
-    private void HideShortcut() => bShopRaccourci!.Object.SetActive(false);
+    private void HideShortcut() => bShopRaccourci.Object.SetActive(false);
 
-    private void Back() => quarnManager.adsManager!.ShowInterstitial(GoHome, -1, false);
+    private void Back() => quarnManager.adsManager.ShowInterstitial(GoHome, -1, false);
 
     private void GoHome() => game.state = Game.States.Home;
 
-    private void ShopButton() => quarnManager.adsManager!.ShowInterstitial(OpenShopFromStand, -1, false);
+    private void ShopButton() => quarnManager.adsManager.ShowInterstitial(OpenShopFromStand, -1, false);
 
     private void OpenShopFromStand()
     {
-        menuShop!.Display();
-        bShop!.Object.SetActive(false);
+        menuShop.Display();
+        bShop.Object.SetActive(false);
     }
 
-    private void ShopShortcut() => quarnManager.adsManager!.ShowInterstitial(OpenShopFromShortcut, -1, false);
+    private void ShopShortcut() => quarnManager.adsManager.ShowInterstitial(OpenShopFromShortcut, -1, false);
 
     private void OpenShopFromShortcut()
     {
-        menuShop!.Display();
+        menuShop.Display();
         HideRaccourciShop(true);
     }
 
@@ -153,7 +167,7 @@ public sealed partial class MenuGame : AMenu
         }
 
         player.character.Collectable.TakeIt();
-        bCollectible!.Object.SetActive(false);
-        bCollectibleReward!.Object.SetActive(false);
+        bCollectible.Object.SetActive(false);
+        bCollectibleReward.Object.SetActive(false);
     }
 }

@@ -6,6 +6,6 @@ public sealed partial class Game
     public void AddChallengerPoint(int point)
     {
         challengerScore += point;
-        menuGame!.UpdateChallengerScore();
+        menuGame.UpdateChallengerScore();
     }
 }

@@ -13,10 +13,14 @@ public sealed partial class Game : QuarnBehaviour
 {
     private States _state = States.None;
 
-    public MenuHome? menuHome;
-    public MenuGame? menuGame;
-    public MenuLose? menuLose;
-    public MenuWin? menuWin;
+    [Required]
+    public MenuHome menuHome = null!;
+    [Required]
+    public MenuGame menuGame = null!;
+    [Required]
+    public MenuLose menuLose = null!;
+    [Required]
+    public MenuWin menuWin = null!;
 
     public Game() => onStateChange = new GameEvent<States>();
 
@@ -50,7 +54,7 @@ public sealed partial class Game : QuarnBehaviour
         }
     }
 
-    public bool AbChoiceGame() => quarnManager.abTestingManager!.IsPlayerSampleContaine("choice-game");
+    public bool AbChoiceGame() => quarnManager.abTestingManager.IsPlayerSampleContaine("choice-game");
 
     /// <summary>Replaces the current map by a fresh copy of the catalog's chosen map template.</summary>
     public void Reset()
@@ -73,10 +77,10 @@ public sealed partial class Game : QuarnBehaviour
 
     public void HideAllMenus()
     {
-        menuHome!.Hide();
-        menuGame!.Hide();
-        menuLose!.Hide();
-        menuWin!.Hide();
+        menuHome.Hide();
+        menuGame.Hide();
+        menuLose.Hide();
+        menuWin.Hide();
     }
 
     protected override void OnStart() => game.state = States.Home;
@@ -95,25 +99,25 @@ public sealed partial class Game : QuarnBehaviour
         {
             case States.Home:
                 HideAllMenus();
-                menuHome!.Display();
+                menuHome.Display();
                 Reset();
                 break;
             case States.Playing:
                 quarnManager.OnGameStarted(dataManager.GetLevel());
                 HideAllMenus();
-                menuGame!.Display();
+                menuGame.Display();
                 break;
             case States.Lose:
                 quarnManager.OnGameFinished(false, 0);
                 HideAllMenus();
-                menuLose!.Display();
+                menuLose.Display();
                 break;
             case States.Win:
                 resourcesManager.mapLast = null;
                 quarnManager.OnGameFinished(true, 0);
                 dataManager.NextLevel();
                 HideAllMenus();
-                menuWin!.Display();
+                menuWin.Display();
                 break;
         }
     }

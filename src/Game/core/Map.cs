@@ -8,7 +8,8 @@ public sealed class Map : QuarnBehaviour
 {
     public SceneObject? travelPosesParent;
     public List<SceneObject> travelPoses = new();
-    public SceneObject? miniGamePos;
+    [Required]
+    public SceneObject miniGamePos = null!;
 
     protected override void OnCreate()
     {

@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Core;
@@ -5,8 +6,10 @@ namespace CartridgeDuel.Gameplay.Core;
 /// <summary>The home screen: play (after an interstitial opportunity), settings, and the no-internet notice.</summary>
 public sealed class MenuHome : AMenu
 {
-    public Button? bPlay;
-    public Button? bSetting;
+    [Required]
+    public Button bPlay = null!;
+    [Required]
+    public Button bSetting = null!;
 
     private bool _listening;
 
@@ -18,15 +21,15 @@ public sealed class MenuHome : AMenu
         }
 
         _listening = true;
-        bPlay!.Clicked.AddListener(() => quarnManager.adsManager!.ShowInterstitial(() => game.state = Game.States.Playing, -1, false));
-        bSetting!.Clicked.AddListener(() => quarnManager.settingManager!.Show());
+        bPlay.Clicked.AddListener(() => quarnManager.adsManager.ShowInterstitial(() => game.state = Game.States.Playing, -1, false));
+        bSetting.Clicked.AddListener(() => quarnManager.settingManager.Show());
     }
 
     protected override void OnAfterUpdate()
     {
-        if (!quarnManager.adsManager!.IsInterstitialOrRewardedVisible())
+        if (!quarnManager.adsManager.IsInterstitialOrRewardedVisible())
         {
-            quarnManager.noInternetManager!.CheckInternet();
+            quarnManager.noInternetManager.CheckInternet();
         }
     }
 }

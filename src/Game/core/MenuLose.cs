@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Core;
@@ -5,7 +6,8 @@ namespace CartridgeDuel.Gameplay.Core;
 /// <summary>The lose screen: retry goes back home (after an interstitial opportunity).</summary>
 public sealed class MenuLose : AMenu
 {
-    public Button? bRetry;
+    [Required]
+    public Button bRetry = null!;
 
     private bool _listening;
 
@@ -17,6 +19,6 @@ public sealed class MenuLose : AMenu
         }
 
         _listening = true;
-        bRetry!.Clicked.AddListener(() => quarnManager.adsManager!.ShowInterstitial(() => game.state = Game.States.Home, -1, false));
+        bRetry.Clicked.AddListener(() => quarnManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home, -1, false));
     }
 }

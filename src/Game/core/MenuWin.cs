@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Core;
@@ -5,7 +6,8 @@ namespace CartridgeDuel.Gameplay.Core;
 /// <summary>The win screen: next goes back home (after an interstitial opportunity), where a new map is chosen.</summary>
 public sealed class MenuWin : AMenu
 {
-    public Button? bNext;
+    [Required]
+    public Button bNext = null!;
 
     private bool _listening;
 
@@ -17,6 +19,6 @@ public sealed class MenuWin : AMenu
         }
 
         _listening = true;
-        bNext!.Clicked.AddListener(() => quarnManager.adsManager!.ShowInterstitial(() => game.state = Game.States.Home, -1, false));
+        bNext.Clicked.AddListener(() => quarnManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home, -1, false));
     }
 }

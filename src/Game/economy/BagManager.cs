@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -21,6 +22,9 @@ public class BagManager : QuarnBehaviour
     private BagBehaviour? _bag;
     private Action? _allowFight;
 
+    // The last close's delayed lowering of the hand; opening stops only this, never the console's own lowering.
+    private Tween _closing;
+
     public int PageIndex => _pageIndex;
 
     public BagBehaviour? Bag => _bag;
@@ -39,7 +43,8 @@ public class BagManager : QuarnBehaviour
         if (_hand != null)
         {
             // A close within the last 1.35 s still has its delayed lowering pending: it must not run while the bag is open.
-            Tweens.StopAll(_hand.Transform);
+            // The console's lowering at the end of a duel moves the same hand and goes on.
+            _closing.Stop();
             Tweens.RotateLocal(_hand.Transform, Vector3.Zero, HandSeconds);
         }
 
@@ -52,7 +57,7 @@ public class BagManager : QuarnBehaviour
     {
         if (_hand != null)
         {
-            Tweens.RotateLocal(_hand.Transform, s_handDown, HandSeconds).WithDelay(CloseDelay).OnDone(_allowFight!);
+            _closing = Tweens.RotateLocal(_hand.Transform, s_handDown, HandSeconds).WithDelay(CloseDelay).OnDone(_allowFight!);
         }
         else
         {

@@ -9,7 +9,8 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// <summary>Hint markers for the first challenge: a direction button and action button One.</summary>
 public class CallToActionButton : QuarnBehaviour
 {
-    public SceneObject? callToAction;
+    [Required]
+    public SceneObject callToAction = null!;
     public Vector3 posCallToActionArrow;
     public Vector3 posCallToActionButton;
     public SceneObject? arr;
@@ -40,7 +41,7 @@ public class CallToActionButton : QuarnBehaviour
 
     public void InstantiateCallToAction(Vector3 pos, ref SceneObject? e)
     {
-        e = World.Instantiate(callToAction!, pos, Quaternion.Identity, Transform.Parent);
+        e = World.Instantiate(callToAction, pos, Quaternion.Identity, Transform.Parent);
     }
 
     private static GameEvent? FirstBound(GameEvent right, GameEvent left, GameEvent down, GameEvent up)

@@ -272,7 +272,7 @@ public sealed partial class CartContainer : QuarnBehaviour
     {
         if (TakesPresses)
         {
-            quarnManager.adsManager!.ShowRewarded(_onRewardWatched!);
+            quarnManager.adsManager.ShowRewarded(_onRewardWatched!);
         }
     }
 
@@ -292,5 +292,5 @@ public sealed partial class CartContainer : QuarnBehaviour
         }
     }
 
-    private void PlaySound(string name) => quarnManager.soundManager!.PlayEffect(name, 1f, "", 0.03f);
+    private void PlaySound(string name) => quarnManager.soundManager.PlayEffect(name, 1f, "", 0.03f);
 }

@@ -140,7 +140,7 @@ public class EarnCoin : AMenu
 
     private void AskRewarded()
     {
-        quarnManager.adsManager!.ShowRewarded(watched =>
+        quarnManager.adsManager.ShowRewarded(watched =>
         {
             if (watched)
             {
@@ -149,5 +149,5 @@ public class EarnCoin : AMenu
         });
     }
 
-    private void AskInterstitial() => quarnManager.adsManager!.ShowInterstitial(() => WinCandy(1), -1f, false);
+    private void AskInterstitial() => quarnManager.adsManager.ShowInterstitial(() => WinCandy(1), -1f, false);
 }

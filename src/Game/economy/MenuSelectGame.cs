@@ -8,23 +8,28 @@ namespace CartridgeDuel.Gameplay.Economy;
 public class MenuSelectGame : AMenu
 {
     [SceneSet]
-    private SelectGameButton? _prefButton;
+    [Required]
+    private SelectGameButton _prefButton = null!;
     [SceneSet]
-    private SceneObject? _content;
+    [Required]
+    private SceneObject _content = null!;
 
     /// <summary>Leaves the choice to the cartridge roulette: the card goes and the belt starts.</summary>
     public Button? bRoulette;
     public RandomCart? randomCart;
 
+    /// <summary>Each game's name shown under its button, game n at index n; a game past its end shows none.</summary>
+    public List<string> gameNames = new();
+
     private bool _listening;
 
-    public SelectGameButton? PrefButton
+    public SelectGameButton PrefButton
     {
         get => _prefButton;
         set => _prefButton = value;
     }
 
-    public SceneObject? Content
+    public SceneObject Content
     {
         get => _content;
         set => _content = value;
@@ -48,8 +53,9 @@ public class MenuSelectGame : AMenu
         for (int i = 0; i < games.Count; i++)
         {
             int n = games[i];
-            SelectGameButton button = World.Instantiate(_prefButton!, _content!.Transform);
+            SelectGameButton button = World.Instantiate(_prefButton, _content.Transform);
             button.Init(n, () => Choose(n));
+            button.ShowName(n >= 0 && n < gameNames.Count ? gameNames[n] : string.Empty);
         }
 
         if (bRoulette != null)
@@ -62,7 +68,7 @@ public class MenuSelectGame : AMenu
 
     public override void Hide()
     {
-        Transform content = _content!.Transform;
+        Transform content = _content.Transform;
         for (int i = 0; i < content.ChildCount; i++)
         {
             World.Destroy(content.GetChild(i).Object);

@@ -24,9 +24,11 @@ public sealed partial class MenuShop
     [SceneSet]
     private ScrollView? _scrollRect;
     [SceneSet]
-    private SceneObject? _content;
+    [Required]
+    private SceneObject _content = null!;
     [SceneSet]
-    private CartContainer? _prefContainer;
+    [Required]
+    private CartContainer _prefContainer = null!;
     [SceneSet]
     private List<CartContainer> _cartContainer = new();
     [SceneSet]
@@ -51,9 +53,9 @@ public sealed partial class MenuShop
 
     public ScrollView? ScrollRect { get => _scrollRect; set => _scrollRect = value; }
 
-    public SceneObject? Content { get => _content; set => _content = value; }
+    public SceneObject Content { get => _content; set => _content = value; }
 
-    public CartContainer? PrefContainer { get => _prefContainer; set => _prefContainer = value; }
+    public CartContainer PrefContainer { get => _prefContainer; set => _prefContainer = value; }
 
     public List<GameShop> ListOfGameInShop { get => _listOfGameInShop; set => _listOfGameInShop = value; }
 
@@ -149,7 +151,7 @@ public sealed partial class MenuShop
 
     private void AddContainer(GameShop g)
     {
-        CartContainer offer = World.Instantiate(_prefContainer!, _content!.Transform);
+        CartContainer offer = World.Instantiate(_prefContainer, _content.Transform);
         offer.PlaceStage(StageOrigin + (StageSpacing * _stagesPlaced));
         _stagesPlaced++;
         _cartContainer.Add(offer);

@@ -50,7 +50,7 @@ public sealed partial class MenuShop : AMenu
 
         _open = false;
         Save();
-        quarnManager.adsManager!.ShowInterstitial(Shrink, -1, false);
+        quarnManager.adsManager.ShowInterstitial(Shrink, -1, false);
     }
 
     /// <summary>Leaving the HUD: saves and goes at once, with no advertisement and no shrink left running under the next screen.</summary>
@@ -147,10 +147,10 @@ public sealed partial class MenuShop : AMenu
     {
         Tweens.StopAll(Transform);
         Tweens.Scale(Transform, 0f, CloseSeconds).OnDone(Deactivate);
-        game.menuGame!.HideRaccourciShop(false);
+        game.menuGame.HideRaccourciShop(false);
     }
 
     private void Deactivate() => Object.SetActive(false);
 
-    private void PlaySound(string name) => quarnManager.soundManager!.PlayEffect(name, 1f, "", 0.03f);
+    private void PlaySound(string name) => quarnManager.soundManager.PlayEffect(name, 1f, "", 0.03f);
 }

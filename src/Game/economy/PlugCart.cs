@@ -9,13 +9,15 @@ namespace CartridgeDuel.Gameplay.Economy;
 public class PlugCart : QuarnBehaviour
 {
     [SceneSet]
-    private SceneObject? _snapCart;
+    [Required]
+    private SceneObject _snapCart = null!;
     [SceneSet]
     private SceneObject? _fxCartSpawn;
     [SceneSet]
     private SceneObject? _fxCartDestroy;
     [SceneSet]
-    private AnimationController? _animController;
+    [Required]
+    private AnimationController _animController = null!;
     private SceneObject? _cartTemp = null;
 
     public const string PlugTrigger = "Plug";
@@ -23,7 +25,7 @@ public class PlugCart : QuarnBehaviour
     /// <summary>Seconds the spawn and removal effects stay.</summary>
     public const float EffectSeconds = 2f;
 
-    public SceneObject? SnapCart
+    public SceneObject SnapCart
     {
         get => _snapCart;
         set => _snapCart = value;
@@ -41,7 +43,7 @@ public class PlugCart : QuarnBehaviour
         set => _fxCartDestroy = value;
     }
 
-    public AnimationController? AnimController
+    public AnimationController AnimController
     {
         get => _animController;
         set => _animController = value;
@@ -54,7 +56,7 @@ public class PlugCart : QuarnBehaviour
         SceneObject? template = resourcesManager.GetCartObj(numCart);
         if (template != null && _snapCart != null)
         {
-            _cartTemp = World.Instantiate(template, _snapCart!.Transform);
+            _cartTemp = World.Instantiate(template, _snapCart.Transform);
         }
 
         ShowEffect(_fxCartSpawn);
@@ -64,7 +66,7 @@ public class PlugCart : QuarnBehaviour
     public void InitCart(SceneObject cart)
     {
         _cartTemp = cart;
-        cart.Transform.SetParent(_snapCart!.Transform.Parent, worldPositionStays: true);
+        cart.Transform.SetParent(_snapCart.Transform.Parent, worldPositionStays: true);
         Tweens.MoveLocal(cart.Transform, Vector3.Zero, 0.1f);
         Tweens.RotateLocal(cart.Transform, Quaternion.Identity, 0.1f);
         ShowEffect(_fxCartSpawn);
@@ -73,7 +75,7 @@ public class PlugCart : QuarnBehaviour
 
     public void CartPlug()
     {
-        Transform console = _animController!.Transform;
+        Transform console = _animController.Transform;
         Tweens.ShakeScale(console, 1f, 1f, 10, 90f, false, true).OnDone(RewindConsole);
     }
 
@@ -96,7 +98,7 @@ public class PlugCart : QuarnBehaviour
         }
     }
 
-    private void RewindConsole() => Tweens.RestoreAll(_animController!.Transform);
+    private void RewindConsole() => Tweens.RestoreAll(_animController.Transform);
 
     // Effects never outlive their two seconds, whatever their template does.
     private void ShowEffect(SceneObject? template)
@@ -106,7 +108,7 @@ public class PlugCart : QuarnBehaviour
             return;
         }
 
-        SceneObject fx = World.Instantiate(template, _snapCart!.Transform);
+        SceneObject fx = World.Instantiate(template, _snapCart.Transform);
         World.Destroy(fx, EffectSeconds);
     }
 }

@@ -3,9 +3,12 @@ using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>One button of the game selection menu: the game's cartridge picture, and a click that chooses it.</summary>
+/// <summary>One button of the game selection menu: the game's cartridge picture with its name under it, and a click that chooses it.</summary>
 public class SelectGameButton : QuarnBehaviour
 {
+    /// <summary>The label under the picture that names the game.</summary>
+    public TextLabel? title;
+
     public void Init(int nbGame, Action? onClick)
     {
         Picture? picture = Get<Picture>();
@@ -18,6 +21,14 @@ public class SelectGameButton : QuarnBehaviour
         if (button != null)
         {
             button.Clicked.AddListener(() => onClick?.Invoke());
+        }
+    }
+
+    public void ShowName(string name)
+    {
+        if (title != null)
+        {
+            title.Text = name;
         }
     }
 }

@@ -85,7 +85,7 @@ public class UnlockPrevision : AMenu
             bNoThx.Object.SetActive(false);
         }
 
-        game.menuGame!.menuCoin!.earnCoin!.Display();
+        game.menuGame.menuCoin.earnCoin!.Display();
         base.Hide();
     }
 
@@ -245,7 +245,7 @@ public class UnlockPrevision : AMenu
 
     private void AskRewardedUnlock()
     {
-        quarnManager.adsManager!.ShowRewarded(watched =>
+        quarnManager.adsManager.ShowRewarded(watched =>
         {
             if (watched)
             {

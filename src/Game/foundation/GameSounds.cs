@@ -27,7 +27,7 @@ public static class GameSounds
 
     /// <summary>A sound at exactly <paramref name="pitch"/> (1 plays it as made), for the cues that must not waver.</summary>
     public static void PlaySoundAtPitch(this QuarnBehaviour behaviour, string sound, float volume, float pitch = 1f) =>
-        behaviour.quarnManager.soundManager!.PlayEffect(sound, volume, pitch, NoKey, RepeatSeconds);
+        behaviour.quarnManager.soundManager.PlayEffect(sound, volume, pitch, NoKey, RepeatSeconds);
 
     private static void PlayAtRandomPitch(this QuarnBehaviour behaviour, string sound, float volume, float pitchMin, float pitchMax)
     {

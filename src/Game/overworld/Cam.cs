@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Overworld;
@@ -10,7 +11,8 @@ public class Cam : QuarnBehaviour
     private const int ShakeVibrato = 10;
     private const float ShakeRandomness = 90f;
 
-    public Camera? quarnCamera;
+    [Required]
+    public Camera quarnCamera = null!;
     private Vector3 _basePos;
     private Action? _backToBase;
 

@@ -77,7 +77,7 @@ public partial class Character
         quarnManager.OnGameStarted(dataManager.GetLevel());
         player.score = 0;
         game.challengerScore = 0;
-        MenuGame menu = game.menuGame!;
+        MenuGame menu = game.menuGame;
         SceneSwitch.Show(menu.challenge, true);
         SceneSwitch.Show(screenOverlay, false);
         _challengerTargeted!.Challenged();
@@ -93,7 +93,7 @@ public partial class Character
         _challenging = false;
         _decided = false;
         dataManager.NextChallenge();
-        MenuGame menu = game.menuGame!;
+        MenuGame menu = game.menuGame;
         SceneSwitch.Show(screenOverlay, true);
         SceneSwitch.Show(menu.challenge, false);
         player.score = 0;
@@ -181,7 +181,7 @@ public partial class Character
         StopChallenging();
     }
 
-    private void ShowUnlockPrevision() => game.menuGame!.menuCoin!.unlockPrevision!.Display();
+    private void ShowUnlockPrevision() => game.menuGame.menuCoin.unlockPrevision!.Display();
 
     private void PlaceMiniGame(MiniGame? template)
     {
@@ -196,7 +196,7 @@ public partial class Character
             return;
         }
 
-        SceneObject copy = World.Instantiate(template.Object, game.map!.miniGamePos!.Transform);
+        SceneObject copy = World.Instantiate(template.Object, game.map!.miniGamePos.Transform);
         copy.SetActive(false);
         game.miniGame = copy.Get<MiniGame>();
     }

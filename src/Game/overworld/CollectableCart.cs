@@ -20,7 +20,7 @@ public class CollectableCart : BaseCollectable
     public override void TakeIt()
     {
         _onRewarded ??= OnRewarded;
-        quarnManager.adsManager!.ShowRewarded(_onRewarded);
+        quarnManager.adsManager.ShowRewarded(_onRewarded);
     }
 
     private void OnRewarded(bool watched)

@@ -35,7 +35,7 @@ public class Player : QuarnBehaviour
     public void AddPoint()
     {
         score++;
-        game.menuGame!.UpdateScore();
+        game.menuGame.UpdateScore();
         if (game.miniGame != null && score == game.miniGame.scoreToBeat && game.challengerScore < game.miniGame.scoreToBeat)
         {
             character!.WinBattle();
@@ -47,7 +47,7 @@ public class Player : QuarnBehaviour
     public void ResetCharacterBattle()
     {
         character!.ResetBattle();
-        game.menuGame!.HideRaccourciShop(false);
+        game.menuGame.HideRaccourciShop(false);
     }
 
     public void WinCandy() => character!.WinBattle();
@@ -99,7 +99,7 @@ public class Player : QuarnBehaviour
         euler.Y += recognizer.DeltaTranslation.X * 2f / ScreenScaleH() * 0.1f;
         avatar.LocalEulerAngles = euler;
 
-        float f = cam.quarnCamera!.ScreenToViewport(new Vector3(0f, recognizer.Translation.Y, 0f)).Y;
+        float f = cam.quarnCamera.ScreenToViewport(new Vector3(0f, recognizer.Translation.Y, 0f)).Y;
         if (MathF.Abs(f) > MIN_PAN_DISTANCE)
         {
             float ratio = MathUtil.Saturate((MathF.Abs(f) - MIN_PAN_DISTANCE) / MAX_PAN_DISTANCE);

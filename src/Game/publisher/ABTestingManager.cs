@@ -12,13 +12,14 @@ public sealed class ABTestingManager : Behaviour
     private const string GroupKey = "ABGROUP";
     private static readonly string[][] s_groups = { Array.Empty<string>(), new[] { "choice-game" } };
 
-    public QuarnDataManager? data;
+    [Required]
+    public QuarnDataManager data = null!;
 
     public int Group
     {
         get
         {
-            int group = data!.GetInt(GroupKey, -1);
+            int group = data.GetInt(GroupKey, -1);
             if (group < 0 || group >= s_groups.Length)
             {
                 group = World.Random.Range(0, s_groups.Length);

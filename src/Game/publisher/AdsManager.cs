@@ -18,7 +18,8 @@ public sealed class AdsManager : Behaviour
     public float rewardedDuration = 5f;
 
     public AdScreen? screen;
-    public SoundManager? soundManager;
+    [Required]
+    public SoundManager soundManager = null!;
 
     private AdsMode _mode = AdsMode.Simulated;
     private float _firstDelay = 120f;

@@ -12,11 +12,16 @@ public sealed class QuarnManager : Behaviour
 {
     public static QuarnManager? instance;
 
-    public AdsManager? adsManager;
-    public ABTestingManager? abTestingManager;
-    public NoInternetManager? noInternetManager;
-    public SettingManager? settingManager;
-    public SoundManager? soundManager;
+    [Required]
+    public AdsManager adsManager = null!;
+    [Required]
+    public ABTestingManager abTestingManager = null!;
+    [Required]
+    public NoInternetManager noInternetManager = null!;
+    [Required]
+    public SettingManager settingManager = null!;
+    [Required]
+    public SoundManager soundManager = null!;
     public QuarnDataManager? quarnDataManager;
 
     private bool _playOpen;

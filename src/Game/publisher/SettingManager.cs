@@ -9,22 +9,24 @@ public sealed class SettingManager : Behaviour
     private const string EffectsKey = "SOUNDFX";
     private const string MusicKey = "MUSIC";
 
-    public QuarnDataManager? data;
+    [Required]
+    public QuarnDataManager data = null!;
     public SceneObject? panel;
-    public SoundManager? soundManager;
+    [Required]
+    public SoundManager soundManager = null!;
 
     public bool EffectsOn
     {
-        get => data!.GetBool(EffectsKey, true);
-        set => data!.SetBool(EffectsKey, value);
+        get => data.GetBool(EffectsKey, true);
+        set => data.SetBool(EffectsKey, value);
     }
 
     public bool MusicOn
     {
-        get => data!.GetBool(MusicKey, true);
+        get => data.GetBool(MusicKey, true);
         set
         {
-            data!.SetBool(MusicKey, value);
+            data.SetBool(MusicKey, value);
             soundManager?.RefreshMusic();
         }
     }

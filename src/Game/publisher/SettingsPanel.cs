@@ -7,7 +7,8 @@ namespace CartridgeDuel.Gameplay.Publisher;
 /// <summary>The settings panel's two switches: each button shows whether its sound is on and flips it when pressed.</summary>
 public sealed class SettingsPanel : Behaviour
 {
-    public SettingManager? settings;
+    [Required]
+    public SettingManager settings = null!;
     public Button? effectsButton;
     public Button? musicButton;
     public Color onColor = Color.FromHex("#3DDC84");
@@ -15,13 +16,13 @@ public sealed class SettingsPanel : Behaviour
 
     public void ToggleEffects()
     {
-        settings!.ToggleEffects();
+        settings.ToggleEffects();
         Refresh();
     }
 
     public void ToggleMusic()
     {
-        settings!.ToggleMusic();
+        settings.ToggleMusic();
         Refresh();
     }
 
@@ -29,7 +30,7 @@ public sealed class SettingsPanel : Behaviour
 
     private void Refresh()
     {
-        Show(effectsButton, "音效", settings!.EffectsOn);
+        Show(effectsButton, "音效", settings.EffectsOn);
         Show(musicButton, "音乐", settings.MusicOn);
     }
 

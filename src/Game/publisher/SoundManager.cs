@@ -12,7 +12,8 @@ namespace CartridgeDuel.Gameplay.Publisher;
 [ExecutionOrder(-10)]
 public sealed class SoundManager : Behaviour
 {
-    public SettingManager? settingManager;
+    [Required]
+    public SettingManager settingManager = null!;
     public QuarnSoundResources? sounds;
     public string musicName = "Music_Town";
     public float musicVolume = 0.45f;

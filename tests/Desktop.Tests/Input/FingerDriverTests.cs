@@ -11,7 +11,7 @@ public sealed class FingerDriverTests
     private static readonly Vector2 s_screen = new(540f, 1160f);
 
     [Fact]
-    public void ABoundKeyPressesItsWidgetWhileHeld()
+    public void ABoundKeyPressesItsWidgetWithAFingerOfItsOwnWhileHeld()
     {
         using var world = new World();
         var keys = new KeyBindings();
@@ -20,11 +20,12 @@ public sealed class FingerDriverTests
 
         finger.KeyDown(Key.Z, keys);
         world.Step(1f / 60f);
-        Assert.Equal((true, new Vector2(400f, 900f)), (world.Pointer.IsDown, world.Pointer.Position));
+        Assert.Equal(new PointerEvent(PointerEventKind.Down, new Vector2(400f, 900f), FingerDriver.FingerOf(Key.Z), ClicksOnPress: true), Assert.Single(world.Pointer.FrameEvents));
+        Assert.False(world.Pointer.IsDown);
 
         finger.KeyUp(Key.Z);
         world.Step(1f / 60f);
-        Assert.False(world.Pointer.IsDown);
+        Assert.False(world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Z)));
     }
 
     [Fact]
@@ -43,23 +44,25 @@ public sealed class FingerDriverTests
     }
 
     [Fact]
-    public void TheFingerBelongsToWhoeverTookItFirst()
+    public void TheMouseAndEachHeldKeyAreSeparateFingers()
     {
         using var world = new World();
         var keys = new KeyBindings();
+        keys.BindPress(Key.Up, new FixedTarget(new Vector2(100f, 900f)));
         keys.BindPress(Key.Z, new FixedTarget(new Vector2(400f, 900f)));
         var finger = new FingerDriver(world.Pointer);
 
         finger.MouseDown(new Vector2(10f, 10f));
+        finger.KeyDown(Key.Up, keys);
         finger.KeyDown(Key.Z, keys);
-        finger.KeyUp(Key.Z);
         world.Step(1f / 60f);
-        Assert.Equal((true, new Vector2(10f, 10f)), (world.Pointer.IsDown, world.Pointer.Position));
 
-        finger.MouseUp(new Vector2(12f, 10f));
-        finger.KeyDown(Key.Z, keys);
+        Assert.Equal((true, new Vector2(10f, 10f)), (world.Pointer.IsDown, world.Pointer.Position));
+        Assert.True(world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Up)) && world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Z)));
+        finger.KeyUp(Key.Up);
         world.Step(1f / 60f);
-        Assert.Equal((true, new Vector2(400f, 900f)), (world.Pointer.IsDown, world.Pointer.Position));
+        Assert.False(world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Up)));
+        Assert.True(world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Z)) && world.Pointer.IsDown);
     }
 
     [Theory]

@@ -61,11 +61,11 @@ public sealed class WidgetPressTests
         world.Step(1f / 60f);
         finger.KeyDown(Key.Enter, keys);
         world.Step(1f / 60f);
-        bool fingerDown = world.Pointer.IsDown;
+        bool fingerDown = world.Pointer.IsFingerDown(FingerDriver.FingerOf(Key.Enter));
         finger.KeyUp(Key.Enter);
         world.Step(1f / 60f);
 
-        // Where the button cannot be touched the key leaves the finger up, free for the mouse.
+        // Where the button cannot be touched the key puts no finger down.
         Assert.Equal((clicks, clicks == 1), (clicked, fingerDown));
     }
 }

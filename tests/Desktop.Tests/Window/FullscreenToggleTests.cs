@@ -14,14 +14,22 @@ public sealed class FullscreenToggleTests
         // 40 s of frames: the toggles may take a while on a loaded machine, and the window must outlive them.
         using WindowedGame game = WindowedGame.Start(_display, frames: 2400);
         string before = WaitForSize(game, $"{WindowedGame.Width}x{WindowedGame.Height}");
+        string screen = ScreenSize(game);
         PressF11(game, "Fullscreen.");
-        string full = WaitForSize(game, "1280x1400");
+        string full = WaitForSize(game, screen);
         PressF11(game, "Windowed.");
         string after = WaitForSize(game, before);
 
         GameProcess.Result result = game.Run.Result;
         Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Equal(("540x1166", "1280x1400", "540x1166"), (before, full, after));
+        Assert.Equal(("540x1166", screen, "540x1166"), (before, full, after));
+    }
+
+    /// <summary>The size of the screen the test runs on ("1280x1400" under the tests' own Xvfb), as "WxH".</summary>
+    private static string ScreenSize(WindowedGame game)
+    {
+        string[] size = game.Tool("getdisplaygeometry").Trim().Split(' ');
+        return $"{size[0]}x{size[1]}";
     }
 
     /// <summary>

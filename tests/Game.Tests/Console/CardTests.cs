@@ -1,3 +1,4 @@
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
@@ -157,6 +158,28 @@ public sealed class CardTests
         app.Tap(forecast.bNoThx);
         Assert.False(app.World.Scene.FindComponent<AdsManager>()!.screen!.panel!.IsActiveInHierarchy);
         Assert.True(app.Hud.menuCoin.earnCoin!.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_selection_menu_names_each_owned_game_under_its_picture()
+    {
+        using TouchPlayer app = Playing();
+        app.Data.AddGames(3);
+        app.Data.AddGames(1);
+        MenuSelectGame menu = app.Hud.menuSelectGame!;
+        menu.Display();
+        app.Step();
+
+        var names = new List<string>();
+        Transform content = menu.Content!.Transform;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            names.Add(content.GetChild(i).Object.Get<SelectGameButton>()!.title!.Text);
+        }
+
+        IReadOnlyList<MiniGameEntry> catalog = MiniGameCatalog.Entries;
+        Assert.Equal([catalog[0].Name, catalog[3].Name, catalog[1].Name], names);
+        Assert.All(names, n => Assert.False(string.IsNullOrEmpty(n)));
     }
 
     private static TouchPlayer Playing()

@@ -3,6 +3,7 @@ using System.Reflection;
 using CartridgeDuel.Content;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
@@ -33,6 +34,7 @@ public sealed class DuelScene : IDisposable
         World.AddService<ISettingsStore>(new MemorySettingsStore());
         World.AddService<IAudioOutput>(Audio);
         World.AddService(new PublisherOptions { Ads = AdsMode.Off });
+        World.AddService(Keys);
         GameScene.Build(World);
         Game = World.Scene.FindComponent<Game>()!;
         Hud = Game.menuGame!;
@@ -51,6 +53,9 @@ public sealed class DuelScene : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The keys the content binds, as the desktop host reads them.</summary>
+    public KeyBindings Keys { get; } = new();
 
     public MemoryLogSink Log { get; } = new();
 
@@ -108,6 +113,17 @@ public sealed class DuelScene : IDisposable
         World.Pointer.Up(point);
         World.Step(1f / 60f);
     }
+
+    /// <summary>Holds <paramref name="key"/> down as the desktop does: a finger of its own on its widget that clicks as it goes down.</summary>
+    public void KeyDown(Key key)
+    {
+        if (Keys.TryGetPress(key, out IPressTarget target) && target.TryGetPressPoint(out Vector2 point))
+        {
+            World.Pointer.Down((int)key, point, clicksOnPress: true);
+        }
+    }
+
+    public void KeyUp(Key key) => World.Pointer.Up((int)key);
 
     public List<AudioCall> Effects(string clip) => Audio.Calls.FindAll(c => c.Kind == AudioCallKind.Effect && c.Clip == clip);
 

@@ -7,6 +7,7 @@ namespace CartridgeDuel.Game.Tests.Console;
 public sealed class PadCounter : QuarnBehaviour
 {
     public int ups;
+    public int downs;
     public int ones;
     public int twos;
     public int releases;
@@ -15,12 +16,15 @@ public sealed class PadCounter : QuarnBehaviour
     public void BindTo(MiniGame miniGame)
     {
         miniGame.UpArrow.Bind(this, nameof(Up));
+        miniGame.DownArrow.Bind(this, nameof(Down));
         miniGame.One.Bind(this, nameof(One));
         miniGame.Two.Bind(this, nameof(Two));
         miniGame.Release.Bind(this, nameof(Released));
     }
 
     public void Up() => ups++;
+
+    public void Down() => downs++;
 
     public void Two() => twos++;
 

@@ -32,7 +32,15 @@ public sealed class ServiceHubTests
     {
         using var game = new TestGame();
         SceneObject later = AddRoot(game.World, "Later", typeof(Game), typeof(DataManager), typeof(ResourcesManager), typeof(Player), typeof(Cam));
-        QuarnManager newer = game.World.CreateObject("QuarnManager2").Add<QuarnManager>();
+        QuarnManager current = game.Quarn;
+        QuarnManager newer = game.World.CreateObject("QuarnManager2").Add(new QuarnManager
+        {
+            adsManager = current.adsManager,
+            abTestingManager = current.abTestingManager,
+            noInternetManager = current.noInternetManager,
+            settingManager = current.settingManager,
+            soundManager = current.soundManager,
+        });
 
         HubProbe probe = AddProbe(game.World);
 

@@ -65,7 +65,7 @@ public static class BaseballGame
 
     public static readonly Sprite Ball = PixelArt.Paint("Baseball", new[]
     {
-        ".wwww.", "wrwwrw", "wrwwrw", "wrwwrw", "wrwwrw", ".wwww.",
+        ".wwww.", "wrwwrw", "rwwwwr", "rwwwwr", "wrwwrw", ".wwww.",
     });
 
     private static readonly Sprite s_woosh = PixelArt.Paint("Woosh", new[]
@@ -121,7 +121,7 @@ public static class BaseballGame
 
     private static void AddField(MiniGameTemplate t)
     {
-        t.AddSprite("Stands", Stands(), new Vector2(0f, 0.71f), -8);
+        t.AddSprite("Stands", Crowd.Paint("BaseballStands", 160, 10, 'B'), new Vector2(0f, 0.71f), -8);
         t.AddSprite("Wall", PixelArt.Block("OutfieldWall", 160, 4, PixelPalette.Get('G')), new Vector2(0f, 0.6f), -8);
         t.AddSprite("Infield", Diamond("Infield", 120, 44, 'o'), new Vector2(0f, -0.56f), -7);
         t.AddSprite("Mound", Diamond("Mound", 36, 8, 'n'), new Vector2(s_release.X, s_release.Y - 0.12f), -6);
@@ -178,24 +178,6 @@ public static class BaseballGame
         MiniGameTemplate.Paint(ball, Ball, 9);
         ball.Transform.LocalScale = new Vector3(ReleaseScale, ReleaseScale, 1f);
         thrower.ball = ball;
-    }
-
-    private static Sprite Stands()
-    {
-        const string crowd = "rywbpcoy";
-        var rows = new string[10];
-        for (int y = 0; y < rows.Length; y++)
-        {
-            var row = new char[160];
-            for (int x = 0; x < row.Length; x++)
-            {
-                row[x] = (x + (y * 3)) % 4 == 0 && y % 3 == 1 ? crowd[((x / 4) + y) % crowd.Length] : 'B';
-            }
-
-            rows[y] = new string(row);
-        }
-
-        return PixelArt.Paint("Stands", rows, outline: false);
     }
 
     /// <summary>A flat diamond of dirt, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>

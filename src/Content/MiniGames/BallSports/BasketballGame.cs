@@ -112,12 +112,14 @@ public static class BasketballGame
     private static void AddCourt(MiniGameTemplate t)
     {
         // The floor is drawn in front of the balls: a ball that falls past the hoop drops out behind it.
-        t.AddSprite("Floor", PixelArt.Block("CourtFloor", 160, 16, Floor), new Vector2(0f, -0.7f), 8);
-        t.AddSprite("FloorLine", PixelArt.Block("CourtLine", 160, 2, PixelPalette.Get('w')), new Vector2(0f, -0.6f), 9);
-        Sprite seat = PixelArt.Block("CourtSeats", 160, 6, Color.FromHex("#4637A8"));
+        t.AddSprite("Floor", PixelArt.Block("CourtFloor", 160, 22, Floor), new Vector2(0f, -0.67f), 8);
+        t.AddSprite("FloorLine", PixelArt.Block("CourtLine", 160, 2, PixelPalette.Get('w')), new Vector2(0f, -0.54f), 9);
+        t.AddSprite("Stands", Crowd.Paint("CourtStands", 160, 24, 'B'), new Vector2(0f, -0.39f), -8);
+        t.AddSprite("Rail", PixelArt.Block("CourtRail", 160, 3, PixelPalette.Get('y')), new Vector2(0f, -0.23f), -7);
+        Sprite lamp = PixelArt.Paint("CourtLamp", new[] { "..kk..", ".kkkk.", "yyyyyy", ".wwww." });
         for (int i = 0; i < 3; i++)
         {
-            t.AddSprite("Seats" + i, seat, new Vector2(0f, -0.52f + (i * 0.13f)), -8);
+            t.AddSprite("Lamp" + i, lamp, new Vector2(-0.6f + (i * 0.6f), 0.7f), -6);
         }
     }
 
@@ -150,7 +152,7 @@ public static class BasketballGame
         held.Name = "Ball";
         held.Transform.LocalPosition = new Vector3(s_hands, 0f);
         player.ballObject = template;
-        player.ball = held.Get<Body2D>();
+        player.ball = held.Get<Body2D>()!;
         return player;
     }
 

@@ -34,10 +34,24 @@ public static class PenaltyGame
         "..wwwwwwww..", "..www..www..", "..ss....ss..", "..rr....rr..", "..kk....kk..",
     }).ToArray());
 
-    public static readonly Sprite Kick = PixelArt.Paint("KickerKick", s_kickerTop.Concat(new[]
+    public static readonly Sprite Kick = PixelArt.Paint("KickerKick", new[]
     {
-        "..wwwwwwww..", "..www..wwww.", "..ss.....ss.", "..rr......k.", "..kk........",
-    }).ToArray());
+        "....NNNN....",
+        "...NNNNNN...",
+        "...NNNNNN...",
+        "...sNNNNs...",
+        "....ssss....",
+        "s.rrrrrrrr.s",
+        "srrrrwwrrrrs",
+        "..rrrrwrrr..",
+        "..rrrwrrrr..",
+        "..rrrwwrrr..",
+        "..wwwwwwww..",
+        "..www..wwww.",
+        "..ss....sss.",
+        "..rr.....kk.",
+        "..kk........",
+    });
 
     public static readonly Sprite Keeper = PixelArt.Paint("Keeper", new[]
     {
@@ -204,7 +218,7 @@ public static class PenaltyGame
         first.Transform.LocalPosition = new Vector3(s_ballPlace, 0f);
         first.Transform.LocalScale = new Vector3(BallScale, BallScale, 1f);
         shooter.ballObject = template;
-        shooter.ball = first.Get<Body2D>();
+        shooter.ball = first.Get<Body2D>()!;
         return shooter;
     }
 

@@ -31,6 +31,17 @@ public static class BounceGame
 
     private static readonly Sprite s_cloud = PixelArt.Paint("Cloud", new[] { "...www....", ".wwwwwww..", "wwwwwwwwww", ".wwwwwwww." }, outline: false);
 
+    private static readonly Sprite s_hill = PixelArt.Paint("BounceHill", new[]
+    {
+        "........GGGGGG........",
+        ".....GGGGGGGGGGGG.....",
+        "...GGGGGGGGGGGGGGGG...",
+        ".GGGGGGGGGGGGGGGGGGGG.",
+        "GGGGGGGGGGGGGGGGGGGGGG",
+    }, outline: false);
+
+    private static readonly Sprite s_flower = PixelArt.Paint("BounceFlower", new[] { ".p.", "pyp", ".p.", ".G." }, outline: false);
+
     private static readonly Color Background = Color.FromHex("#8ED8FF");
 
     public static readonly MiniGameEntry Entry = new()
@@ -75,6 +86,12 @@ public static class BounceGame
         t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddSprite("Cloud1", s_cloud, new Vector2(-0.3f, 0.55f), -6);
         t.AddSprite("Cloud2", s_cloud, new Vector2(0.6f, 0.35f), -6);
+        t.AddSprite("Hill1", s_hill, new Vector2(-0.6f, Ground + 0.03f), -6);
+        t.AddSprite("Hill2", s_hill, new Vector2(0.45f, Ground + 0.03f), -6);
+        for (int i = 0; i < 7; i++)
+        {
+            t.AddSprite("Flower" + i, s_flower, new Vector2(-0.9f + (i * 0.29f), Ground - 0.08f - (i % 2 * 0.1f)), -4);
+        }
         t.AddWall("Grass", new Vector2(0f, Ground - 0.15f), new Vector2(2f, 0.3f), PixelPalette.Get('g'));
         t.AddWall("Sky", new Vector2(0f, MiniGameTemplate.HalfHeight + 0.2f), new Vector2(2f, 0.4f));
 

@@ -231,26 +231,23 @@ public sealed class MiniGameTemplate
         return lifetime;
     }
 
-    /// <summary>The opening prompt: what to do, in words and button icons, at the screen's centre; gone after a moment.</summary>
+    /// <summary>The opening prompt: what to do, in words and button icons, at the view's centre; gone after a moment.</summary>
     public void AddHint(string text, params Sprite[] icons)
     {
-        // Laid out for the usual view; under a zoomed or perspective camera it grows with the view, so it reads the same.
-        float scale = ViewScale();
-        SceneObject hint = Add("Hint", Vector2.Zero);
+        // Halfway between the camera and the screen's plane, in front of everything the game puts on that plane;
+        // laid out for the usual view, it grows with a zoomed or perspective view so it reads the same.
+        Vector3 eye = Camera.Transform.LocalPosition;
+        float depth = eye.Z * 0.5f;
+        float scale = ViewScale(depth - eye.Z);
+        SceneObject hint = Add("Hint", new Vector2(eye.X, eye.Y));
+        hint.Transform.LocalPosition = new Vector3(eye.X, eye.Y, depth);
         hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
         MiniGameHint.Build(this, hint, text, icons);
         Expire(hint, HintTime);
     }
 
-    /// <summary>How much more of the screen's plane (z = 0) the camera shows than the default view does.</summary>
-    private float ViewScale()
-    {
-        if (Camera.Orthographic)
-        {
-            return Camera.OrthographicSize / HalfHeight;
-        }
-
-        float distance = -Camera.Transform.LocalPosition.Z;
-        return distance * MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / HalfHeight;
-    }
+    /// <summary>How much more the camera shows, <paramref name="distance"/> units in front of it, than the default view shows of the screen's plane.</summary>
+    private float ViewScale(float distance) => Camera.Orthographic
+        ? Camera.OrthographicSize / HalfHeight
+        : distance * MathF.Tan(Camera.FieldOfView * MathF.PI / 360f) / HalfHeight;
 }

@@ -22,22 +22,29 @@ public sealed class BasketPlayer : QuarnBehaviour
     private const float GrowTime = 0.125f;
     private const float HandedScale = 0.1f;
 
-    public SceneObject? endPos;
-    public Body2D? ball;
-    public SceneObject? ballObject;
-    public SceneObject? ballSpawnPos;
+    [Required]
+    public SceneObject endPos = null!;
+    [Required]
+    public Body2D ball = null!;
+    [Required]
+    public SceneObject ballObject = null!;
+    [Required]
+    public SceneObject ballSpawnPos = null!;
 
     private Vector3 _baseBallScale;
     private bool _canShoot = true;
 
+    // Made once, so the endless bob allocates nothing after its first round.
+    private Action? _jump;
+
     protected override void OnStart()
     {
-        _baseBallScale = ball!.Transform.LocalScale;
+        _baseBallScale = ball.Transform.LocalScale;
         Jump();
     }
 
     public void Jump() =>
-        Tweens.Move(Transform, endPos!.Transform.Position, BobTime).Looping(2, LoopMode.Yoyo).OnDone(Jump);
+        Tweens.Move(Transform, endPos.Transform.Position, BobTime).Looping(2, LoopMode.Yoyo).OnDone(_jump ??= Jump);
 
     public void Shoot()
     {
@@ -46,7 +53,7 @@ public sealed class BasketPlayer : QuarnBehaviour
             return;
         }
 
-        ball!.Simulated = true;
+        ball.Simulated = true;
 
         // A moving parent carries its children with it, flying bodies too: the thrown ball leaves his hands.
         this.MoveUnderMiniGame(ball.Object);
@@ -58,10 +65,10 @@ public sealed class BasketPlayer : QuarnBehaviour
 
     public void NewBall()
     {
-        Transform spawn = ballSpawnPos!.Transform;
-        SceneObject next = World.Instantiate(ballObject!, spawn.Position, spawn.Rotation, Transform);
+        Transform spawn = ballSpawnPos.Transform;
+        SceneObject next = World.Instantiate(ballObject, spawn.Position, spawn.Rotation, Transform);
         next.Transform.LocalScale = new Vector3(HandedScale);
-        ball = next.Get<Body2D>();
+        ball = next.Get<Body2D>()!;
         Tweens.Scale(next.Transform, _baseBallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(Ready);
     }
 

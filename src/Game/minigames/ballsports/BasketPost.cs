@@ -14,11 +14,12 @@ public sealed class BasketPost : QuarnBehaviour, ITriggerEnteredHandler2D
 
     private const float SquashTime = 0.1f;
 
-    public SceneObject? post;
+    [Required]
+    public SceneObject post = null!;
 
     private Vector3 _baseScale;
 
-    protected override void OnStart() => _baseScale = post!.Transform.LocalScale;
+    protected override void OnStart() => _baseScale = post.Transform.LocalScale;
 
     public void OnTriggerEntered(Contact2D contact)
     {
@@ -32,8 +33,8 @@ public sealed class BasketPost : QuarnBehaviour, ITriggerEnteredHandler2D
         this.PlaySound("8bit_Correct", 1f);
         this.PlaySound("8bit_Slam", 1f);
         var squashed = new Vector3(_baseScale.X, Squash * _baseScale.Y, _baseScale.Z);
-        Tweens.Scale(post!.Transform, squashed, SquashTime).Looping(2, LoopMode.Yoyo).OnDone(Rest);
+        Tweens.Scale(post.Transform, squashed, SquashTime).Looping(2, LoopMode.Yoyo).OnDone(Rest);
     }
 
-    private void Rest() => post!.Transform.LocalScale = _baseScale;
+    private void Rest() => post.Transform.LocalScale = _baseScale;
 }

@@ -24,21 +24,23 @@ public sealed class Bonome : QuarnBehaviour
     private const float HitFlight = 1f;
     private const float HitShrink = 0.05f;
 
-    public SceneObject? woosh;
-    public SceneObject? wooshPos;
+    [Required]
+    public SceneObject woosh = null!;
+    [Required]
+    public SceneObject wooshPos = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     /// <summary>The pitch that can be hit now, or none; the pitcher sets and clears it.</summary>
     public SceneObject? ball { get; set; }
 
-    protected override void OnStart() => _animator = Get<AnimationController>();
+    protected override void OnStart() => _animator = Require<AnimationController>();
 
     public void Hit()
     {
-        _animator!.SetFlag("Action", true);
-        Transform at = wooshPos!.Transform;
-        this.SpawnUnderMap(woosh!, at.Position, at.Rotation, WooshTime);
+        _animator.SetFlag("Action", true);
+        Transform at = wooshPos.Transform;
+        this.SpawnUnderMap(woosh, at.Position, at.Rotation, WooshTime);
         if (ball == null)
         {
             this.PlaySound("8bit_Incorrect", 1f);
@@ -59,11 +61,11 @@ public sealed class Bonome : QuarnBehaviour
         Tweens.Scale(hit.Transform, HitShrink, HitFlight).OnDone(() => Gone(hit));
     }
 
-    public void ResetFailHit() => _animator!.SetFlag("Action", false);
+    public void ResetFailHit() => _animator.SetFlag("Action", false);
 
     private void Gone(SceneObject hit)
     {
-        _animator!.SetFlag("Action", false);
+        _animator.SetFlag("Action", false);
         World.Destroy(hit);
     }
 }

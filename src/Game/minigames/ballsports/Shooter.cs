@@ -23,19 +23,22 @@ public sealed class Shooter : QuarnBehaviour
     private const float LaidScale = 0.1f;
     private const float BallScale = 0.5f;
 
-    public SceneObject? ballObject;
-    public Body2D? ball;
-    public SceneObject? pivot;
+    [Required]
+    public SceneObject ballObject = null!;
+    [Required]
+    public Body2D ball = null!;
+    [Required]
+    public SceneObject pivot = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
     private int _rotValue;
     private Vector3 _ballBasePos;
     private bool _canShoot = true;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
-        _ballBasePos = ball!.Transform.Position;
+        _animator = Require<AnimationController>();
+        _ballBasePos = ball.Transform.Position;
     }
 
     public void MoveLeft()
@@ -46,7 +49,7 @@ public sealed class Shooter : QuarnBehaviour
         }
 
         _rotValue++;
-        pivot!.Transform.LocalEulerAngles += new Vector3(0f, 0f, 1f);
+        pivot.Transform.LocalEulerAngles += new Vector3(0f, 0f, 1f);
     }
 
     public void MoveRight()
@@ -57,7 +60,7 @@ public sealed class Shooter : QuarnBehaviour
         }
 
         _rotValue--;
-        pivot!.Transform.LocalEulerAngles += new Vector3(0f, 0f, -1f);
+        pivot.Transform.LocalEulerAngles += new Vector3(0f, 0f, -1f);
     }
 
     public void Shoot()
@@ -68,18 +71,18 @@ public sealed class Shooter : QuarnBehaviour
         }
 
         _canShoot = false;
-        _animator!.SetFlag("Action", true);
-        Vector3 up = pivot!.Transform.Up;
-        ball!.AddForce(-KickForce * new Vector2(up.X, up.Y));
+        _animator.SetFlag("Action", true);
+        Vector3 up = pivot.Transform.Up;
+        ball.AddForce(-KickForce * new Vector2(up.X, up.Y));
         CallLater(nameof(EndShoot), ReloadTime);
     }
 
     public void EndShoot()
     {
-        _animator!.SetFlag("Action", false);
-        SceneObject next = this.SpawnInMiniGame(ballObject!, _ballBasePos, ballObject!.Transform.Rotation);
+        _animator.SetFlag("Action", false);
+        SceneObject next = this.SpawnInMiniGame(ballObject, _ballBasePos, ballObject.Transform.Rotation);
         next.Transform.LocalScale = new Vector3(LaidScale);
-        ball = next.Get<Body2D>();
+        ball = next.Get<Body2D>()!;
         Tweens.Scale(next.Transform, BallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(Ready);
     }
 

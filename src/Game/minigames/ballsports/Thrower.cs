@@ -22,38 +22,42 @@ public sealed class Thrower : QuarnBehaviour
     private const float PauseMin = 0.1f;
     private const float PauseMax = 2.5f;
 
-    public SceneObject? ball;
-    public SceneObject? ballStartPos;
-    public SceneObject? ballEndPos;
-    public Bonome? bonome;
+    [Required]
+    public SceneObject ball = null!;
+    [Required]
+    public SceneObject ballStartPos = null!;
+    [Required]
+    public SceneObject ballEndPos = null!;
+    [Required]
+    public Bonome bonome = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
         CallLater(nameof(Throw), World.Random.Range(FirstPitchMin, FirstPitchMax));
     }
 
     public void Throw()
     {
-        _animator!.SetFlag("Action", true);
-        Transform release = ballStartPos!.Transform;
-        SceneObject pitched = this.SpawnInMiniGame(ball!, release.Position, release.Rotation);
+        _animator.SetFlag("Action", true);
+        Transform release = ballStartPos.Transform;
+        SceneObject pitched = this.SpawnInMiniGame(ball, release.Position, release.Rotation);
         Tweens.Scale(pitched.Transform, GrowScale, GrowTime);
         InvokeCallback(HittableFrom, () => CanHit(pitched), false);
         CallLater(nameof(Fail), HittableUntil);
         CallLater(nameof(ResetThrower), FlightTime);
-        Tweens.Move(pitched.Transform, ballEndPos!.Transform.Position, FlightTime).OnDone(() => World.Destroy(pitched));
+        Tweens.Move(pitched.Transform, ballEndPos.Transform.Position, FlightTime).OnDone(() => World.Destroy(pitched));
     }
 
-    public void Fail() => bonome!.ball = null;
+    public void Fail() => bonome.ball = null;
 
     public void ResetThrower()
     {
-        _animator!.SetFlag("Action", false);
+        _animator.SetFlag("Action", false);
         CallLater(nameof(Throw), World.Random.Range(PauseMin, PauseMax));
     }
 
-    private void CanHit(SceneObject pitched) => bonome!.ball = pitched;
+    private void CanHit(SceneObject pitched) => bonome.ball = pitched;
 }

@@ -19,15 +19,15 @@ public sealed class Cowboy : QuarnBehaviour
 
     public int nbOfFlash;
 
-    private AnimationController? _animator;
-    private SpriteRenderer? _spriteRenderer;
+    private AnimationController _animator = null!;
+    private SpriteRenderer _spriteRenderer = null!;
     private Vector3 _basePos;
     private bool _isJumping;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
-        _spriteRenderer = Get<SpriteRenderer>();
+        _animator = Require<AnimationController>();
+        _spriteRenderer = Require<SpriteRenderer>();
         _basePos = Transform.Position;
     }
 
@@ -41,7 +41,7 @@ public sealed class Cowboy : QuarnBehaviour
 
         this.PlaySound("8bit_Jump", 1f);
         _isJumping = true;
-        _animator!.SetFlag("Jump", true);
+        _animator.SetFlag("Jump", true);
         Transform.Position = _basePos + new Vector3(0f, JumpHeight, 0f);
         CallLater(nameof(EndJump), JumpTime);
     }
@@ -49,7 +49,7 @@ public sealed class Cowboy : QuarnBehaviour
     public void EndJump()
     {
         Transform.Position = _basePos;
-        _animator!.SetFlag("Jump", false);
+        _animator.SetFlag("Jump", false);
         _isJumping = false;
     }
 
@@ -68,13 +68,13 @@ public sealed class Cowboy : QuarnBehaviour
         }
 
         nbOfFlash--;
-        _spriteRenderer!.Enabled = false;
+        _spriteRenderer.Enabled = false;
         CallLater(nameof(Unflash), FlashTime);
     }
 
     public void Unflash()
     {
-        _spriteRenderer!.Enabled = true;
+        _spriteRenderer.Enabled = true;
         CallLater(nameof(Flash), FlashTime);
     }
 }

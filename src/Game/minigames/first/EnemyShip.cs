@@ -8,19 +8,20 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// <summary>A target drifting left; whatever body touches it blows it up for a point.</summary>
 public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
 {
-    public SceneObject? fxExplosion;
+    [Required]
+    public SceneObject fxExplosion = null!;
 
     /// <summary>World units per physics step, leftwards.</summary>
     private float _speed = 0.03f;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.005f, 0.015f);
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
     }
 
-    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position - new Vector2(_speed, 0f));
+    protected override void OnFixedStep() => _rb.MoveTo(_rb.Position - new Vector2(_speed, 0f));
 
     public void OnTriggerEntered(Contact2D contact)
     {
@@ -31,7 +32,7 @@ public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
 
         this.PlaySound("8bit_Slam", 1f);
         player.AddPoint();
-        this.SpawnInMiniGame(fxExplosion!, Transform.Position, fxExplosion!.Transform.Rotation);
+        this.SpawnInMiniGame(fxExplosion, Transform.Position, fxExplosion.Transform.Rotation);
         cam.CamShake(0.1f, 0.025f);
         World.Destroy(Object);
     }

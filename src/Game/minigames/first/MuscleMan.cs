@@ -6,14 +6,16 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// <summary>The tap game: every press swaps the lifter's pose and scores.</summary>
 public sealed class MuscleMan : QuarnBehaviour
 {
-    public SceneObject? muscleMan1;
-    public SceneObject? muscleMan2;
+    [Required]
+    public SceneObject muscleMan1 = null!;
+    [Required]
+    public SceneObject muscleMan2 = null!;
     public bool actif;
 
     protected override void OnStart()
     {
-        muscleMan1!.SetActive(true);
-        muscleMan2!.SetActive(false);
+        muscleMan1.SetActive(true);
+        muscleMan2.SetActive(false);
     }
 
     /// <summary>One press, one point; a press during the countdown (the copy has not started) does nothing.</summary>
@@ -25,9 +27,9 @@ public sealed class MuscleMan : QuarnBehaviour
         }
 
         this.PlaySound("8bit_Lift", 1f);
-        muscleMan1!.SetActive(actif);
+        muscleMan1.SetActive(actif);
         actif = !actif;
-        muscleMan2!.SetActive(actif);
+        muscleMan2.SetActive(actif);
         player.AddPoint();
     }
 }

@@ -9,12 +9,12 @@ public sealed class Ship : QuarnBehaviour
 {
     /// <summary>World units per move; each duel draws its own.</summary>
     private float _speed = 0.03f;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.01f, 0.03f);
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
     }
 
     public void MoveUp() => Move(_speed);
@@ -26,7 +26,7 @@ public sealed class Ship : QuarnBehaviour
     {
         if (HasStarted)
         {
-            _rb!.MoveTo(_rb.Position + new Vector2(0f, dy));
+            _rb.MoveTo(_rb.Position + new Vector2(0f, dy));
         }
     }
 }

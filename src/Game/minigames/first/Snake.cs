@@ -10,28 +10,30 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// <summary>The snake's head: keeps going the way it was last turned and grows a segment per apple.</summary>
 public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
 {
-    public ApplesManager? applesManager;
-    public SceneObject? bodyPart;
+    [Required]
+    public ApplesManager applesManager = null!;
+    [Required]
+    public SceneObject bodyPart = null!;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private Vector2 _dir;
 
     /// <summary>World units per frame.</summary>
     private float _speed = 0.015f;
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _rb = Get<Body2D>();
-        _animator = Get<AnimationController>();
+        _rb = Require<Body2D>();
+        _animator = Require<AnimationController>();
     }
 
     protected override void OnUpdate()
     {
         if (_dir != Vector2.Zero)
         {
-            _rb!.MoveTo(_rb.Position + (_dir * _speed));
+            _rb.MoveTo(_rb.Position + (_dir * _speed));
         }
     }
 
@@ -50,16 +52,16 @@ public sealed class Snake : QuarnBehaviour, ITriggerEnteredHandler2D
             return;
         }
 
-        _animator!.FireTrigger("Eat");
+        _animator.FireTrigger("Eat");
         CreateBodyPart();
-        applesManager!.EatApple();
+        applesManager.EatApple();
     }
 
     public void CreateBodyPart()
     {
         Transform parent = Transform.Parent!;
         Transform last = parent.GetChild(parent.ChildCount - 1);
-        SceneObject part = World.Instantiate(bodyPart!, Transform.Position, Quaternion.Identity, parent);
+        SceneObject part = World.Instantiate(bodyPart, Transform.Position, Quaternion.Identity, parent);
         part.Get<SnakeBody>()!.target = last.GetChild(0).Object;
     }
 

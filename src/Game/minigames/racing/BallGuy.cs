@@ -13,12 +13,12 @@ public sealed class BallGuy : QuarnBehaviour
     private const float Push = 30f;
 
     private Body2D? _rb;
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnStart()
     {
         _rb = Get<Body2D>();
-        _animator = Get<AnimationController>();
+        _animator = Require<AnimationController>();
     }
 
     public void Jump()
@@ -28,7 +28,7 @@ public sealed class BallGuy : QuarnBehaviour
             return;
         }
 
-        _animator!.FireTrigger("Jump");
+        _animator.FireTrigger("Jump");
 
         // The push's result is set rather than added as a force: a force joins any other added in the same step,
         // so two presses in one frame would throw the ball twice as hard.

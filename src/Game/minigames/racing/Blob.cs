@@ -10,20 +10,20 @@ public sealed class Blob : QuarnBehaviour
 {
     private const float Size = 1.25f;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private Vector2 _dir;
 
     /// <summary>World units per frame.</summary>
     private float _speed = 0.035f;
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnStart()
     {
-        _rb = Get<Body2D>();
-        _animator = Get<AnimationController>();
+        _rb = Require<Body2D>();
+        _animator = Require<AnimationController>();
     }
 
-    protected override void OnUpdate() => Glide.Step(_rb!, _animator!, _dir, _speed);
+    protected override void OnUpdate() => Glide.Step(_rb, _animator, _dir, _speed);
 
     public void MoveUp() => _dir = new Vector2(0f, 1f);
 

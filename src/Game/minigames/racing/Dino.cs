@@ -14,12 +14,14 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 public sealed partial class Dino : QuarnBehaviour
 {
     /// <summary>The bar's x scale is the stamina, from 0 to 1.</summary>
-    public SceneObject? fillBar;
-    public SceneObject? danger;
+    [Required]
+    public SceneObject fillBar = null!;
+    [Required]
+    public SceneObject danger = null!;
 
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
     private AnimationController? _animatorBar;
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private bool _isStop = true;
     private bool _isFullStop;
 
@@ -29,21 +31,21 @@ public sealed partial class Dino : QuarnBehaviour
     /// <summary>The running pace: the run animation's playback speed.</summary>
     public float Pace => _animator != null ? _animator.Speed : 0f;
 
-    public float Stamina => fillBar!.Transform.LocalScale.X;
+    public float Stamina => fillBar.Transform.LocalScale.X;
 
     protected override void OnStart()
     {
-        _animator = Get<AnimationController>();
-        _animatorBar = fillBar!.Get<AnimationController>();
-        _rb = Get<Body2D>();
-        _animator!.Speed = 0f;
+        _animator = Require<AnimationController>();
+        _animatorBar = fillBar.Get<AnimationController>();
+        _rb = Require<Body2D>();
+        _animator.Speed = 0f;
     }
 
     protected override void OnFixedStep()
     {
         if (!_isFullStop)
         {
-            _rb!.MoveTo(_rb.Position + new Vector2(Pace / PaceToStep * end, 0f));
+            _rb.MoveTo(_rb.Position + new Vector2(Pace / PaceToStep * end, 0f));
         }
     }
 
@@ -64,13 +66,13 @@ public sealed partial class Dino : QuarnBehaviour
 
         if (running && Pace < RunningFloor)
         {
-            _animator!.Speed = RunningFloor;
+            _animator.Speed = RunningFloor;
         }
 
         stamina = Stamina;
         if (stamina <= 0f)
         {
-            fillBar!.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+            fillBar.Transform.LocalScale = new Vector3(0f, 1f, 1f);
             if (!_isStop && !_isFullStop)
             {
                 FullStop();
@@ -78,12 +80,12 @@ public sealed partial class Dino : QuarnBehaviour
         }
         else if (stamina > 1f)
         {
-            fillBar!.Transform.LocalScale = Vector3.One;
+            fillBar.Transform.LocalScale = Vector3.One;
         }
 
         bool low = Stamina < Warning;
         _animatorBar!.SetFlag("Danger", low);
-        danger!.SetActive(low);
+        danger.SetActive(low);
 
         if (_isFullStop && Stamina >= 1f)
         {
@@ -103,7 +105,7 @@ public sealed partial class Dino : QuarnBehaviour
         _isStop = false;
         CancelCalls(nameof(StopMove));
         CancelCalls(nameof(SlowDown));
-        _animator!.Speed += SprintGain;
+        _animator.Speed += SprintGain;
         CallLater(nameof(StopMove), TapHold);
     }
 
@@ -121,7 +123,7 @@ public sealed partial class Dino : QuarnBehaviour
         }
 
         // The runner coasts to a stand, never backwards.
-        _animator!.Speed = MathF.Max(0f, _animator.Speed - SlowStep);
+        _animator.Speed = MathF.Max(0f, _animator.Speed - SlowStep);
         CallLater(nameof(SlowDown), SlowPeriod);
     }
 
@@ -130,14 +132,14 @@ public sealed partial class Dino : QuarnBehaviour
         this.PlaySound("8bit_Incorrect", 1f);
         _isStop = true;
         _isFullStop = true;
-        _animator!.SetFlag("Stop", true);
+        _animator.SetFlag("Stop", true);
         _animator.Speed = ExhaustedPace;
     }
 
     public void RegainFull()
     {
         _isFullStop = false;
-        _animator!.SetFlag("Stop", false);
+        _animator.SetFlag("Stop", false);
         _animator.Speed = 0f;
     }
 
@@ -150,7 +152,7 @@ public sealed partial class Dino : QuarnBehaviour
 
     private void SetStamina(float stamina)
     {
-        Vector3 scale = fillBar!.Transform.LocalScale;
+        Vector3 scale = fillBar.Transform.LocalScale;
         fillBar.Transform.LocalScale = new Vector3(stamina, scale.Y, scale.Z);
     }
 }

@@ -13,22 +13,22 @@ public sealed class Ghost : QuarnBehaviour, ICollidedHandler2D
     /// <summary>Seconds of dash after each move.</summary>
     private const float BoostTime = 0.125f;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
     private Vector2 _dir;
 
     /// <summary>World units per frame.</summary>
     private float _speed = 0.005f;
     private float _baseSpeed;
-    private AnimationController? _animator;
+    private AnimationController _animator = null!;
 
     protected override void OnStart()
     {
-        _rb = Get<Body2D>();
-        _animator = Get<AnimationController>();
+        _rb = Require<Body2D>();
+        _animator = Require<AnimationController>();
         _baseSpeed = _speed;
     }
 
-    protected override void OnUpdate() => Glide.Step(_rb!, _animator!, _dir, _speed);
+    protected override void OnUpdate() => Glide.Step(_rb, _animator, _dir, _speed);
 
     public void MoveUp() => Move(new Vector2(0f, 1f));
 

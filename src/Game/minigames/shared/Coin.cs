@@ -7,7 +7,8 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// <summary>A pick-up worth one point; a coin that is only hidden can be shown and taken again.</summary>
 public sealed class Coin : QuarnBehaviour, ITriggerEnteredHandler2D
 {
-    public SceneObject? coinEffect;
+    [Required]
+    public SceneObject coinEffect = null!;
     public bool destroy = true;
 
     public void OnTriggerEntered(Contact2D contact)
@@ -19,7 +20,7 @@ public sealed class Coin : QuarnBehaviour, ITriggerEnteredHandler2D
 
         this.PlaySound("8bit_Item", 0.1f);
         player.AddPoint();
-        this.SpawnInMiniGame(coinEffect!, Transform.Position, Transform.Rotation);
+        this.SpawnInMiniGame(coinEffect, Transform.Position, Transform.Rotation);
         if (destroy)
         {
             World.Destroy(Object);

@@ -16,11 +16,11 @@ public sealed class MoveDirection : QuarnBehaviour
     /// <summary>Seconds of life; unset lives for ever.</summary>
     public float destroyTime = Unset;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
         if (destroyTime > Unset)
         {
             CallLater(nameof(Destroy), destroyTime);
@@ -32,7 +32,7 @@ public sealed class MoveDirection : QuarnBehaviour
         }
     }
 
-    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + new Vector2(speed, 0f));
+    protected override void OnFixedStep() => _rb.MoveTo(_rb.Position + new Vector2(speed, 0f));
 
     public void Destroy() => World.Destroy(Object);
 }

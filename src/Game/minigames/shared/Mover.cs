@@ -15,15 +15,15 @@ public sealed class Mover : QuarnBehaviour, ITriggerEnteredHandler2D
 
     private const int Flashes = 3;
 
-    private Body2D? _rb;
+    private Body2D _rb = null!;
 
     protected override void OnStart()
     {
-        _rb = Get<Body2D>();
+        _rb = Require<Body2D>();
         CallLater(nameof(Destroy), Lifetime);
     }
 
-    protected override void OnFixedStep() => _rb!.MoveTo(_rb.Position + new Vector2(Speed, 0f));
+    protected override void OnFixedStep() => _rb.MoveTo(_rb.Position + new Vector2(Speed, 0f));
 
     public void OnTriggerEntered(Contact2D contact)
     {

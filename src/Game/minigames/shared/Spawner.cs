@@ -10,7 +10,8 @@ public sealed class Spawner : QuarnBehaviour
     /// <summary>Marks a fixed period in <see cref="delayRandomPlus"/>.</summary>
     private const float FixedPeriod = -1f;
 
-    public SceneObject? objectToSpawn;
+    [Required]
+    public SceneObject objectToSpawn = null!;
     public float delay;
     public float delayRandomPlus = FixedPeriod;
     public Vector3 minPos;
@@ -34,7 +35,7 @@ public sealed class Spawner : QuarnBehaviour
         float x = World.Random.Range(minPos.X, maxPos.X);
         float y = World.Random.Range(minPos.Y, maxPos.Y);
         float z = World.Random.Range(minPos.Z, maxPos.Z);
-        this.SpawnInMiniGame(objectToSpawn!, Transform.Position + new Vector3(x, y, z), Transform.Rotation);
+        this.SpawnInMiniGame(objectToSpawn, Transform.Position + new Vector3(x, y, z), Transform.Rotation);
         if (delayRandomPlus > FixedPeriod)
         {
             CallLater(nameof(Spawn), World.Random.Range(delay, delayRandomPlus));

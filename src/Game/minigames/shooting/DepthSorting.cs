@@ -12,9 +12,9 @@ public sealed class DepthSorting : QuarnBehaviour
     /// <summary>The sorting order at depth 0; nearer (smaller z) sorts higher.</summary>
     public int baseOrder;
 
-    private SpriteRenderer? _renderer;
+    private SpriteRenderer _renderer = null!;
 
-    protected override void OnStart() => _renderer = Get<SpriteRenderer>();
+    protected override void OnStart() => _renderer = Require<SpriteRenderer>();
 
-    protected override void OnAfterUpdate() => _renderer!.SortingOrder = baseOrder - (int)(Transform.Position.Z * StepsPerUnit);
+    protected override void OnAfterUpdate() => _renderer.SortingOrder = baseOrder - (int)(Transform.Position.Z * StepsPerUnit);
 }

@@ -10,13 +10,14 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// </summary>
 public sealed class LineOfSight : QuarnBehaviour
 {
-    public SceneObject? eye;
+    [Required]
+    public SceneObject eye = null!;
 
     // After the moves of the frame, so the next physics step tests the line as it is drawn.
     protected override void OnAfterUpdate()
     {
         Transform parent = Transform.Parent!;
         Transform.Position = parent.Position;
-        Transform.Rotation = MathUtil.FacingRotation(parent.Position - eye!.Transform.Position, parent.Up);
+        Transform.Rotation = MathUtil.FacingRotation(parent.Position - eye.Transform.Position, parent.Up);
     }
 }

@@ -26,7 +26,8 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
     /// <summary>Seconds a hit effect lives under the map.</summary>
     private const float BangTime = 0.4f;
 
-    public SceneObject? bang;
+    [Required]
+    public SceneObject bang = null!;
 
     private Zombie? _zombie;
     private Action? _settle;
@@ -57,7 +58,7 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
             return;
         }
 
-        this.SpawnUnderMap(bang!, _zombie.Transform.Position, _zombie.Transform.Rotation, BangTime);
+        this.SpawnUnderMap(bang, _zombie.Transform.Position, _zombie.Transform.Rotation, BangTime);
         this.PlaySound("8bit_Slam", 1f);
         player.AddPoint();
         World.Destroy(_zombie.Object);

@@ -18,8 +18,10 @@ public sealed class Spaceship : QuarnBehaviour
     /// <summary>World units per second of the keyboard's own testing path.</summary>
     private const float KeySpeed = 15f;
 
-    public Bullet? bullet;
-    public SceneObject? shootPos;
+    [Required]
+    public Bullet bullet = null!;
+    [Required]
+    public SceneObject shootPos = null!;
 
     // The keyboard path is for testing only: in play the arrow keys already press the on-screen arrows, and both
     // at once would double the speed and carry the ship past its bounds.
@@ -63,6 +65,6 @@ public sealed class Spaceship : QuarnBehaviour
     public void Shoot()
     {
         this.PlaySound("8bit_Shoot", 0.1f);
-        World.Instantiate(bullet!.Object, shootPos!.Transform.Position, Transform.Rotation, game.map!.Transform);
+        World.Instantiate(bullet.Object, shootPos.Transform.Position, Transform.Rotation, game.map!.Transform);
     }
 }

@@ -177,7 +177,7 @@ public sealed class DinoTests
         return dino;
     }
 
-    private static void SetStamina(Dino dino, float stamina) => dino.fillBar!.Transform.LocalScale = new Vector3(stamina, 1f, 1f);
+    private static void SetStamina(Dino dino, float stamina) => dino.fillBar.Transform.LocalScale = new Vector3(stamina, 1f, 1f);
 
     private static string? LastEffect(MiniGameRig rig) => rig.Game.Audio.Calls.FindLast(c => c.Kind == AudioCallKind.Effect).Clip;
 }

@@ -9,5 +9,9 @@ public static class ShootingDuels
     [
         new(SpaceGame.Entry, ShootingPlayers.Gunner),
         new(ZombieGame.Entry, ShootingPlayers.Sniper),
+
+        // The streams of these two run by themselves: an idle player only has to lose.
+        new(AimGame.Entry, ShootingPlayers.Aimer, idleScoresNothing: false),
+        new(PeeGame.Entry, Player: () => new Waterer().Play, IdleScoresNothing: false),
     ];
 }

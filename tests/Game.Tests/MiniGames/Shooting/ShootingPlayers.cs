@@ -11,6 +11,8 @@ public static class ShootingPlayers
 {
     private static readonly List<Alien> s_aliens = new();
     private static readonly List<Zombie> s_zombies = new();
+    private static readonly List<BulletDirection> s_balls = new();
+    private static Vector3? s_lastMonster;
     private static int s_lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
@@ -92,6 +94,35 @@ public static class ShootingPlayers
         {
             s_lastShot = frame;
             rig.MiniGame.One.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Turns the stream, read from its newest ball, onto where the monster will be when a ball gets there: it
+    /// watches the monster's drift over the last frame and leads it by the ball's flight time.
+    /// </summary>
+    public static void Aimer(MiniGameRig rig)
+    {
+        Bulletman gunner = rig.Find<Bulletman>();
+        Monster monster = rig.Find<Monster>();
+        s_balls.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_balls);
+        Vector3 now = monster.Transform.Position;
+        Vector3 drift = s_lastMonster is Vector3 last && rig.World.Time.DeltaTime > 0f ? (now - last) / rig.World.Time.DeltaTime : Vector3.Zero;
+        s_lastMonster = now;
+        if (s_balls.Count == 0)
+        {
+            return;
+        }
+
+        Vector2 aim = s_balls[^1].direction;
+        Vector3 from = gunner.shootPos!.Transform.Position;
+        float flight = Vector3.Distance(now, from) / (0.5f * aim.Length());
+        Vector3 to = now + (drift * flight) - from;
+        float off = MathF.Atan2(to.Y, to.X) - MathF.Atan2(aim.Y, aim.X);
+        if (MathF.Abs(off) > 0.03f)
+        {
+            (off > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
         }
     }
 }

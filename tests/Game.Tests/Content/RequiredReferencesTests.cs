@@ -1,0 +1,41 @@
+using CartridgeDuel.Content;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Resources;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Publisher;
+
+namespace CartridgeDuel.Game.Tests.Content;
+
+/// <summary>Every reference a behaviour needs is set by the content: in the scene, in every town and in every mini-game template.</summary>
+public sealed class RequiredReferencesTests
+{
+    [Fact]
+    public void The_whole_content_sets_every_required_reference()
+    {
+        using var world = new World(new WorldOptions { Seed = 7, ScreenWidth = 540, ScreenHeight = 1163 });
+        world.AddService<ISettingsStore>(new MemorySettingsStore());
+        world.AddService(new PublisherOptions { Ads = AdsMode.Off });
+        GameScene.Build(world);
+        var missing = new List<string>();
+
+        foreach (SceneObject root in world.Scene.RootObjects)
+        {
+            RequiredReferences.CollectMissing(root, missing);
+        }
+
+        ResourceRegistry registry = world.RequireService<ResourceRegistry>();
+        foreach (string folder in new[] { ResourcesManager.PATH_MAP, ResourcesManager.PATH_MINIGAMES, ResourcesManager.PATH_CARTOBJ })
+        {
+            List<(string Name, SceneObject Item)> templates = registry.LoadAll<SceneObject>(folder);
+            Assert.NotEmpty(templates);
+            foreach ((string _, SceneObject template) in templates)
+            {
+                RequiredReferences.CollectMissing(template, missing);
+            }
+        }
+
+        Assert.True(missing.Count == 0, "Required references not set:" + Environment.NewLine + string.Join(Environment.NewLine, missing));
+    }
+}
