@@ -12,7 +12,10 @@ public sealed partial class Physics3DWorld
     private int _step;
     private bool _dispatching;
 
-    /// <summary>Every trigger against everything its shape overlaps; a pair of two triggers is tested once.</summary>
+    /// <summary>
+    /// Every trigger against everything its shape overlaps; a pair of two triggers is tested once, and only when one
+    /// of them moves with a body, so that many bodiless triggers side by side (a volley of shots) cost no reports.
+    /// </summary>
     private void FindTriggerPairs()
     {
         for (int slot = 0; slot < _slotCount; slot++)
@@ -29,7 +32,7 @@ public sealed partial class Physics3DWorld
             {
                 int otherSlot = _candidates[i];
                 Collider3D? other = _colliders[otherSlot];
-                if (other is null || otherSlot == slot || (other.IsTrigger && other.Id < trigger.Id) || SameMover(trigger, other))
+                if (other is null || otherSlot == slot || (other.IsTrigger && (other.Id < trigger.Id || BothBodiless(trigger, other))) || SameMover(trigger, other))
                 {
                     continue;
                 }
@@ -41,6 +44,8 @@ public sealed partial class Physics3DWorld
             }
         }
     }
+
+    private static bool BothBodiless(Collider3D a, Collider3D b) => a.Body is null && b.Body is null;
 
     private static bool SameMover(Collider3D a, Collider3D b) =>
         ReferenceEquals(a.Object, b.Object) || (a.Body is not null && ReferenceEquals(a.Body, b.Body));

@@ -10,7 +10,7 @@ namespace CartridgeDuel.Gameplay.Console;
 
 /// <summary>
 /// The HUD's way to the next duel while roaming: a small marker in the rank's colour towards the nearest challenger
-/// that can be fought, over its head while it is in view, else at the side of the view to turn to; none while every
+/// that can be fought (one not beaten yet in this town first), over its head while it is in view, else at the side of the view to turn to; none while every
 /// challenger rests. Once the town is beaten it points to the bus stop and <see cref="busStopLine"/> says so. The
 /// town's challengers are gathered when the map changes; per frame it allocates nothing and searches no scene.
 /// </summary>
@@ -34,9 +34,13 @@ public sealed class ChallengerMarker : QuarnBehaviour
     public float overHead = 3.5f;
 
     /// <summary>Viewport fractions kept clear at the sides, and the band of heights the marker stays in.</summary>
-    public float sideMargin = 0.08f;
+    public float sideMargin = 0.15f;
     public float lowest = 0.3f;
     public float highest = 0.78f;
+
+    // A nearer challenger takes the marker over only when it is this much nearer (a share of the distance), so two
+    // walkers at about the same distance do not make it flick from one side of the view to the other.
+    private const float SwitchShare = 0.75f;
 
     private readonly List<Challenger> _challengers = new();
     private Map? _map;
@@ -53,6 +57,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         Follow(game.map);
         Character? avatar = player != null ? player.character : null;
         Camera? view = cam != null ? cam.quarnCamera : null;
+        Challenger? held = Target;
         Target = null;
         PointsToBusStop = false;
         bool roaming = avatar != null && view != null && IsRoaming();
@@ -74,7 +79,9 @@ public sealed class ChallengerMarker : QuarnBehaviour
         }
         else
         {
-            Target = Nearest(avatar!.Transform.Position);
+            // Challengers still to beat in this town come first; a beaten one again only when none of them is free.
+            Vector3 from = avatar!.Transform.Position;
+            Target = Keep(held, Nearest(from, skipBeaten: true) ?? Nearest(from, skipBeaten: false), from);
             if (Target == null)
             {
                 Show(marker != null ? marker.Object : null, false);
@@ -105,6 +112,18 @@ public sealed class ChallengerMarker : QuarnBehaviour
         }
     }
 
+    /// <summary>The nearest one, unless the one pointed to so far is still as good a choice and not much farther.</summary>
+    private static Challenger? Keep(Challenger? held, Challenger? nearest, Vector3 from)
+    {
+        if (held == null || nearest == null || ReferenceEquals(held, nearest) || held.isDefeat || held.WasBeaten != nearest.WasBeaten)
+        {
+            return nearest;
+        }
+
+        float heldDistance = Vector3.Distance(from, held.Transform.Position);
+        return Vector3.Distance(from, nearest.Transform.Position) < heldDistance * SwitchShare ? nearest : held;
+    }
+
     private bool IsRoaming() =>
         game.state == Game.States.Playing && game.miniGame == null && player.IsControllable && player.canFight;
 
@@ -114,14 +133,14 @@ public sealed class ChallengerMarker : QuarnBehaviour
         return fight != null && fight.Object.IsActiveInHierarchy;
     }
 
-    private Challenger? Nearest(Vector3 from)
+    private Challenger? Nearest(Vector3 from, bool skipBeaten)
     {
         Challenger? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < _challengers.Count; i++)
         {
             Challenger challenger = _challengers[i];
-            if (challenger == null || challenger.isDefeat || !challenger.Object.IsActiveInHierarchy)
+            if (challenger == null || challenger.isDefeat || (skipBeaten && challenger.WasBeaten) || !challenger.Object.IsActiveInHierarchy)
             {
                 continue;
             }

@@ -85,15 +85,22 @@ public sealed partial class CartContainer
         if (_stage != null)
         {
             _stage.Transform.SetParent(null, worldPositionStays: false);
-            _stage.SetActive(Object.IsActiveInHierarchy);
+            SetStageActive(Object.IsActiveInHierarchy);
         }
+    }
+
+    /// <summary>Only offers in or next to the scroll window draw their model: each view is a camera pass of its own.</summary>
+    public void ShowView(bool shown)
+    {
+        _viewShown = shown;
+        SetStageActive(Object.IsActiveInHierarchy);
     }
 
     private void SetStageActive(bool active)
     {
         if (_stage != null && !_stage.IsDestroyed)
         {
-            _stage.SetActive(active);
+            _stage.SetActive(active && _viewShown);
         }
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class CartContainer : QuarnBehaviour
     private Action? _onReward;
     private Action? _onBuy;
     private Action<bool>? _onRewardWatched;
+    private bool _viewShown = true;
 
     /// <summary>The catalog entry shown; none until the first fill.</summary>
     public GameShop? Shown => _gameCart;

@@ -90,7 +90,17 @@ public sealed partial class MenuShop
             }
         }
 
-        float half = ScrollRatio() / 2f;
+        float step = ScrollRatio();
+        int shown = step > 0f ? (int)MathF.Round(position.X / step) : 0;
+        for (int i = 0; i < _cartContainer.Count; i++)
+        {
+            if (_cartContainer[i] != null)
+            {
+                _cartContainer[i].ShowView(Math.Abs(i - shown) <= 1);
+            }
+        }
+
+        float half = step / 2f;
         bool several = active >= 2;
         _nextButton?.Object.SetActive(several && position.X < 1f - half);
         _backButton?.Object.SetActive(several && position.X > half);

@@ -10,8 +10,8 @@ public sealed partial class RandomCart
     /// <summary>Moves every cartridge one step right; the newest leaves room for the next at the left point, and those past the right point go.</summary>
     private void Step()
     {
-        float right = _rightSpawn!.Transform.LocalPosition.X;
-        Vector3 left = _leftSpawn!.Transform.LocalPosition;
+        float right = _rightSpawn.Transform.LocalPosition.X;
+        Vector3 left = _leftSpawn.Transform.LocalPosition;
 
         // Counts the cartridge appended during this step, which then takes its first step too.
         for (int i = 0; i < _cart.Count; i++)
@@ -51,7 +51,7 @@ public sealed partial class RandomCart
     private SceneObject Spawn()
     {
         SceneObject template = resourcesManager.GetCartObj(GetIndexGame())!;
-        return World.Instantiate(template, _leftSpawn!.Transform.Position, Quaternion.Identity, Transform);
+        return World.Instantiate(template, _leftSpawn.Transform.Position, Quaternion.Identity, Transform);
     }
 
     /// <summary>A cartridge's label is its back (-z) face: turning its forward axis away from the camera shows the label.</summary>

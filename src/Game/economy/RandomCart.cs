@@ -26,9 +26,12 @@ public sealed partial class RandomCart : QuarnBehaviour
 
     public float _speed;
     public float _spaceCart;
-    public SceneObject? _leftSpawn;
-    public SceneObject? _rightSpawn;
-    public SceneObject? _mid;
+    [Required]
+    public SceneObject _leftSpawn = null!;
+    [Required]
+    public SceneObject _rightSpawn = null!;
+    [Required]
+    public SceneObject _mid = null!;
 
     /// <summary>The marker over the middle point, shown while the belt is out.</summary>
     public SceneObject? marker;
@@ -124,7 +127,7 @@ public sealed partial class RandomCart : QuarnBehaviour
         _routine = null;
 
         // Measured along the belt's own x, where the cartridges move: world x differs under the camera's turn and the belt's scale.
-        float shift = _mid!.Transform.LocalPosition.X - closer.Transform.LocalPosition.X;
+        float shift = _mid.Transform.LocalPosition.X - closer.Transform.LocalPosition.X;
         for (int i = 0; i < _cart.Count; i++)
         {
             Transform cart = _cart[i].Transform;
@@ -182,6 +185,26 @@ public sealed partial class RandomCart : QuarnBehaviour
         player.character!.PlugCart(_closer.Name);
     }
 
+    /// <summary>Takes the belt away at once, whatever its state: the duel it was choosing for is gone.</summary>
+    public void Clear()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+        for (int i = 0; i < _cart.Count; i++)
+        {
+            World.Destroy(_cart[i]);
+        }
+
+        _cart.Clear();
+        _closer = null;
+        _currentIndexGame = 0;
+        _state = RouletteState.Idle;
+        ShowMarker(false);
+        RouletteUi? ui = Ui();
+        ui?.EnableStop(false);
+        ui?.EnableBut(false);
+    }
+
     public int GetIndexGame()
     {
         if (_currentIndexGame >= _unlockGames.Count)
@@ -199,7 +222,7 @@ public sealed partial class RandomCart : QuarnBehaviour
     {
         float best = 10000f;
         SceneObject? candidate = null;
-        Vector3 mid = _mid!.Transform.Position;
+        Vector3 mid = _mid.Transform.Position;
         float midX = _mid.Transform.LocalPosition.X;
         for (int i = 0; i < _cart.Count; i++)
         {

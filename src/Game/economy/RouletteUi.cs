@@ -41,7 +41,7 @@ public class RouletteUi : QuarnBehaviour
         }
     }
 
-    private void AskRewarded() => quarnManager.adsManager!.ShowRewarded(IgnoreResult);
+    private void AskRewarded() => quarnManager.adsManager.ShowRewarded(IgnoreResult);
 
     private static void IgnoreResult(bool watched)
     {

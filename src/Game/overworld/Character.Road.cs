@@ -36,6 +36,11 @@ public partial class Character
             {
                 menu.menuSelectGame.Hide();
             }
+
+            if (menu.menuSelectGame != null && menu.menuSelectGame.randomCart != null)
+            {
+                menu.menuSelectGame.randomCart.Clear();
+            }
         }
 
         _plugCart!.CheckDestroyCart();

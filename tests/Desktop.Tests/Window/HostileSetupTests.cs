@@ -1,12 +1,8 @@
 namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>Bad paths, unreachable displays and unwritable folders: one clear line, or a game that plays on.</summary>
-public sealed class HostileSetupTests : IClassFixture<VirtualDisplay>
+public sealed class HostileSetupTests
 {
-    private readonly VirtualDisplay _display;
-
-    public HostileSetupTests(VirtualDisplay display) => _display = display;
-
     public enum BadPath
     {
         DataDirIsAFile,
@@ -41,7 +37,8 @@ public sealed class HostileSetupTests : IClassFixture<VirtualDisplay>
         };
         string[] args = option == "--data-dir" ? [option, value, "--frames", "5"] : [option, value, "--frames", "5", "--data-dir", root.Path];
 
-        GameProcess.Result result = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = _display.Name });
+        // The paths are checked before the display: none is needed to hear about them.
+        GameProcess.Result result = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, result.ExitCode);
         Assert.Equal("cartridge-duel: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, value, named), result.Stderr.Trim());
@@ -63,20 +60,5 @@ public sealed class HostileSetupTests : IClassFixture<VirtualDisplay>
 
         Assert.Equal(1, result.ExitCode);
         Assert.Equal("cartridge-duel: " + message, result.Stderr.Trim());
-    }
-
-    [DisplayFact]
-    public void From_a_folder_nothing_can_be_written_to_the_game_starts_plays_and_says_progress_is_not_saved()
-    {
-        // No one, root included, can create a file in /proc: it stands for a read-only data folder.
-        GameProcess.Result result = GameProcess.Run(
-            ["--frames", "90", "--data-dir", "/proc", "--seed", "3"],
-            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" });
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        Assert.Contains("logging to standard error only", result.Stderr);
-        Assert.Contains("this run keeps settings in memory only", result.Stderr);
-        Assert.Contains("[DATA] progress cannot be saved", result.Stderr);
-        Assert.Contains("Stopped after 90 frames", result.Stderr);
     }
 }

@@ -27,6 +27,21 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
         Assert.Contains("Stopped after 120 frames", File.ReadAllText(Path.Combine(data.Path, "cartridge-duel.log")));
     }
 
+    [DisplayFact]
+    public void From_a_folder_nothing_can_be_written_to_the_game_starts_plays_and_says_progress_is_not_saved()
+    {
+        // No one, root included, can create a file in /proc: it stands for a read-only data folder.
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "90", "--data-dir", "/proc", "--seed", "3"],
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" });
+
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        Assert.Contains("logging to standard error only", result.Stderr);
+        Assert.Contains("this run keeps settings in memory only", result.Stderr);
+        Assert.Contains("[DATA] progress cannot be saved", result.Stderr);
+        Assert.Contains("Stopped after 90 frames", result.Stderr);
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
     {

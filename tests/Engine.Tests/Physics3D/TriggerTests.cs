@@ -33,6 +33,25 @@ public sealed class TriggerTests
         Assert.Equal(sightLog.Entries.IndexOf("enter:zombie") + 1, sightLog.Entries.IndexOf("stay:zombie"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Two_overlapping_triggers_meet_only_when_one_moves_with_a_body(bool body, int entries)
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider3D first = scene.Box("first", Vector3.Zero, Vector3.One, trigger: true);
+        ContactLog log = first.Object.Add<ContactLog>();
+        BoxCollider3D second = scene.Box("second", new Vector3(0.3f, 0f, 0f), Vector3.One, trigger: true);
+        if (body)
+        {
+            second.Object.Add<Body3D>().IsKinematic = true;
+        }
+
+        scene.Steps(3);
+        Assert.Equal(entries, log.Count("enter:second"));
+        Assert.Equal(entries * 2, log.Count("stay:second"));
+    }
+
     [Fact]
     public void Switching_the_other_collider_off_ends_the_overlap_with_an_exit_to_the_trigger()
     {

@@ -64,7 +64,50 @@ public sealed class MarkerTests
         Assert.False(marker.arrowDown!.IsSelfActive);
         Assert.True(marker.arrowLeft!.IsSelfActive ^ marker.arrowRight!.IsSelfActive);
         float x = marker.marker!.AnchorMin.X;
-        Assert.True(x < 0.1f || x > 0.9f, "at the side of the view, not at " + x);
+        Assert.True(x < 0.2f || x > 0.8f, "at the side of the view, not at " + x);
+    }
+
+    [Fact]
+    public void A_challenger_beaten_in_this_town_is_pointed_to_again_only_when_no_other_is_free()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Challenger beaten = marker.Target!;
+        beaten.Lose();
+        beaten.isDefeat = false;
+        app.Step();
+        Assert.NotSame(beaten, marker.Target);
+
+        foreach (Challenger other in town.Where(c => c != beaten))
+        {
+            other.isDefeat = true;
+        }
+
+        app.Step();
+        Assert.Same(beaten, marker.Target);
+    }
+
+    [Theory]
+    [InlineData(9f, false)]
+    [InlineData(5f, true)]
+    public void A_walker_a_little_nearer_does_not_take_the_marker_over_but_a_much_nearer_one_does(float otherDistance, bool switches)
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Vector3 at = app.Character.Transform.Position;
+        foreach (Challenger c in town)
+        {
+            c.StopAgent(true);
+            c.Transform.Position = at + new Vector3(0f, 0f, 60f);
+        }
+
+        Challenger first = town[0];
+        Challenger other = town[1];
+        first.Transform.Position = at + new Vector3(10f, 0f, 0f);
+        app.Step();
+        Assert.Same(first, marker.Target);
+
+        other.Transform.Position = at + new Vector3(-otherDistance, 0f, 0f);
+        app.Step();
+        Assert.Same(switches ? other : first, marker.Target);
     }
 
     private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)

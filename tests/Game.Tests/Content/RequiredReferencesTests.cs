@@ -1,5 +1,7 @@
 using CartridgeDuel.Content;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
@@ -37,5 +39,30 @@ public sealed class RequiredReferencesTests
         }
 
         Assert.True(missing.Count == 0, "Required references not set:" + Environment.NewLine + string.Join(Environment.NewLine, missing));
+    }
+
+    /// <summary>Each mini-game copied and played for a second in the real scene: none of its behaviours is refused or fails.</summary>
+    [Fact]
+    public void Every_mini_game_starts_with_all_it_needs()
+    {
+        var log = new MemoryLogSink();
+        var logger = new Logger();
+        logger.AddSink(log);
+        using var world = new World(new WorldOptions { Seed = 7, Logger = logger, ScreenWidth = 540, ScreenHeight = 1163 });
+        world.AddService<ISettingsStore>(new MemorySettingsStore());
+        world.AddService(new PublisherOptions { Ads = AdsMode.Off });
+        GameScene.Build(world);
+        world.RunFrames(3);
+        ResourceRegistry registry = world.RequireService<ResourceRegistry>();
+
+        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
+        {
+            SceneObject copy = world.Instantiate(registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(entry.Number))!);
+            copy.SetActive(true);
+            world.RunFrames(60);
+            world.DestroyNow(copy);
+        }
+
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Required reference not set", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal));
     }
 }

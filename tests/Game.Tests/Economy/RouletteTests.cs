@@ -219,6 +219,22 @@ public sealed class RouletteTests
     }
 
     [Fact]
+    public void An_opponent_gone_during_the_roulette_takes_the_belt_and_its_buttons_away()
+    {
+        using var scene = new RouletteScene(0, 3);
+        scene.PressRoulette();
+        scene.Run(1f);
+
+        scene.World.Destroy(scene.Duel.Character.challengerTargeted!.Object);
+        scene.Run(0.5f);
+
+        Assert.Equal(RouletteState.Idle, scene.Belt.State);
+        Assert.Empty(scene.Belt.Cartridges);
+        Assert.False(scene.Shown(scene.Ui.bStop) || scene.Shown(scene.Ui.bRetry) || scene.Shown(scene.Ui.bValidate));
+        Assert.False(scene.Duel.Log.Contains("Exception"));
+    }
+
+    [Fact]
     public void No_belt_starts_while_roaming()
     {
         using var duel = new Console.DuelScene();

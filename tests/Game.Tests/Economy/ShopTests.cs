@@ -62,7 +62,20 @@ public sealed class ShopTests
         shop.Close();
         Assert.All(offers, o => Assert.False(o.Stage!.IsActiveInHierarchy));
         shop.Open();
-        Assert.All(offers, o => Assert.True(o.Stage!.IsActiveInHierarchy));
+        Assert.True(offers[0].Stage!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Only_the_offer_in_the_window_and_its_neighbours_draw_their_models()
+    {
+        using var shop = new ShopWorld(AdsMode.Off, null, ShopWorld.Entry(1), ShopWorld.Entry(2), ShopWorld.Entry(3));
+        shop.Data.SetGames([0]);
+        shop.Open();
+        Assert.Equal([true, true, false], shop.Offers.Select(o => o.Stage!.IsActiveInHierarchy));
+
+        shop.Shop.OnScroll(new Vector2(1f, 0f));
+
+        Assert.Equal([false, true, true], shop.Offers.Select(o => o.Stage!.IsActiveInHierarchy));
     }
 
     [Fact]

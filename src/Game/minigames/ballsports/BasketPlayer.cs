@@ -48,7 +48,8 @@ public sealed class BasketPlayer : QuarnBehaviour
 
     public void Shoot()
     {
-        if (!_canShoot)
+        // Before the duel begins (the copy is plugged but still off) a press does nothing.
+        if (!_canShoot || !HasStarted)
         {
             return;
         }

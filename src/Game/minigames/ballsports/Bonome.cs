@@ -38,6 +38,12 @@ public sealed class Bonome : QuarnBehaviour
 
     public void Hit()
     {
+        // Before the duel begins (the copy is plugged but still off) a press does nothing.
+        if (!HasStarted)
+        {
+            return;
+        }
+
         _animator.SetFlag("Action", true);
         Transform at = wooshPos.Transform;
         this.SpawnUnderMap(woosh, at.Position, at.Rotation, WooshTime);

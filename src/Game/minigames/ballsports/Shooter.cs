@@ -41,9 +41,10 @@ public sealed class Shooter : QuarnBehaviour
         _ballBasePos = ball.Transform.Position;
     }
 
+    // Before the duel begins (the copy is plugged but still off) the gamepad's presses do nothing.
     public void MoveLeft()
     {
-        if (_rotValue > MaxAim - 1)
+        if (_rotValue > MaxAim - 1 || !HasStarted)
         {
             return;
         }
@@ -54,7 +55,7 @@ public sealed class Shooter : QuarnBehaviour
 
     public void MoveRight()
     {
-        if (_rotValue < -MaxAim + 1)
+        if (_rotValue < -MaxAim + 1 || !HasStarted)
         {
             return;
         }
@@ -65,7 +66,7 @@ public sealed class Shooter : QuarnBehaviour
 
     public void Shoot()
     {
-        if (!_canShoot)
+        if (!_canShoot || !HasStarted)
         {
             return;
         }
