@@ -4,6 +4,7 @@ using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
 
@@ -63,6 +64,51 @@ public sealed class TownDuelTests
         Assert.True(foe.isDefeat);
         Assert.Equal(Game.States.Playing, app.Game.state);
         Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
+    }
+
+    [Theory]
+    [MemberData(nameof(DuelRoad.Seeds), MemberType = typeof(DuelRoad))]
+    public void A_new_player_led_by_the_marker_beats_the_first_towns_three_challengers_within_three_minutes(int seed)
+    {
+        using var app = new TouchPlayer(seed);
+        app.Tap(app.Game.menuHome!.bPlay);
+        ChallengerMarker marker = app.Hud.Object.FindInChildren<ChallengerMarker>(includeInactive: true)!;
+        var beaten = new HashSet<Challenger>();
+        while (beaten.Count < 3 && app.World.Time.Time < 180f)
+        {
+            Assert.True(app.WaitFor(() => marker.Target != null && !beaten.Contains(marker.Target), 5f), "the marker shows no challenger left to beat");
+            Challenger foe = marker.Target!;
+            Assert.True(WalkUpTo(app, foe), $"never offered a fight with {foe.Object.Path}");
+            app.Tap(app.Hud.bFight);
+            ChooseTheFirstGameIfAsked(app);
+            DuelRoad.WaitForTheDuel(app);
+            int level = app.Data.GetLevel();
+            app.TapUntil(app.Pad.one, () => app.Data.GetLevel() > level, DuelRoad.AttentiveTapPeriod, 30f);
+            Assert.Equal(level + 1, app.Data.GetLevel());
+            beaten.Add(foe);
+            TakeTheReward(app);
+        }
+
+        Assert.Equal(3, beaten.Count);
+        Assert.True(app.World.Time.Time < 180f, $"three challengers took {app.World.Time.Time:0} s");
+        Assert.True(marker.PointsToBusStop);
+        Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
+    }
+
+    /// <summary>Declines the forecast's offer and takes the candy, as soon as each button shows.</summary>
+    private static void TakeTheReward(TouchPlayer app)
+    {
+        UnlockPrevision forecast = app.Hud.menuCoin!.unlockPrevision!;
+        EarnCoin reward = app.Hud.menuCoin.earnCoin!;
+        Assert.True(app.WaitFor(() => app.Shown(forecast.bNoThx) || app.Shown(reward.bTakeIt), 8f), "neither the forecast nor the reward came");
+        if (app.Shown(forecast.bNoThx))
+        {
+            app.Tap(forecast.bNoThx);
+        }
+
+        Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 4f), "no take button on the reward");
+        app.Tap(reward.bTakeIt);
+        Assert.True(app.WaitFor(() => app.Player.IsControllable, 3f), "control never came back after the reward");
     }
 
     /// <summary>From level 2 on, the console's rise ends on the game choice: the first game is taken.</summary>
