@@ -60,15 +60,15 @@ public static class BubbleGame
     /// </summary>
     private const float BubbleGravity = 0.05f;
 
-    /// <summary>Seconds between two bubbles: 0.8 to 1.3.</summary>
-    private const float SpawnMin = 0.8f;
-    private const float SpawnMax = 1.3f;
+    /// <summary>Seconds between two bubbles: 0.6 to 1.0.</summary>
+    private const float SpawnMin = 0.6f;
+    private const float SpawnMax = 1.0f;
 
-    // A bubble comes about every 1.05 s and the next one lands some 0.6 units from the last on average: an attentive
-    // walker reaches most of them, about 0.8 points a second, so 18 points take about 22 s (the scripted walker that
-    // goes under the lowest bubble it can reach wins in 22 to 26 s). A swordman who stands still in the middle catches
-    // only the bubbles that fall on him, about one in seven. A rank-2 opponent scores every 1.6 to 2.3 s: 18 points
-    // in about 35 s; rank 0 about 53 s, rank 4 about 18 s.
+    // A bubble comes about every 0.8 s and the next one lands some 0.6 units from the last on average: an attentive
+    // walker reaches most of them, about 0.75 points a second, so 18 points take about 24 s (the scripted walker that
+    // goes under the lowest bubble it can still reach wins in 20 to 28 s over six seeds). A swordman who stands still
+    // in the middle catches only the bubbles that fall on him: 6 in 35 s. A rank-2 opponent scores every 1.6 to
+    // 2.3 s: 18 points in about 35 s; rank 0 about 53 s, rank 4 about 18 s.
     private const float MinTime = 1.6f;
     private const float MaxTime = 2.3f;
     private const int ScoreToBeat = 18;
@@ -140,16 +140,8 @@ public static class BubbleGame
         t.AddSprite("FlagRight", flag, new Vector2(0.84f, Ground + 0.94f), -6);
     }
 
-    private static AnimationGraph SwordmanGraph()
-    {
-        var graph = new AnimationGraph();
-        graph.AddState("Idle", Pose("SwordmanIdle", 0.1f, SwordmanArt.Stand)).To("Walk").WhenFlag("Walk", true);
-        graph.AddState("Walk", new AnimationClip("SwordmanWalk", 0.3f, loop: true).AddSpriteTrack("", (0f, SwordmanArt.Stride), (0.15f, SwordmanArt.Stand)))
-            .To("Idle").WhenFlag("Walk", false);
-        graph.AddState("Attack", Pose("SwordmanAttack", 0.4f, SwordmanArt.SwingUp, SwordmanArt.SwingDown)).To("Idle").AfterExitTime();
-        graph.FromAny("Attack").WhenTrigger("Attack");
-        return graph;
-    }
+    private static AnimationGraph SwordmanGraph() =>
+        WalkerGraph.Build("Swordman", SwordmanArt.Stand, SwordmanArt.Stride, Pose("SwordmanAttack", 0.4f, SwordmanArt.SwingUp, SwordmanArt.SwingDown));
 
     private static AnimationGraph BubbleGraph()
     {

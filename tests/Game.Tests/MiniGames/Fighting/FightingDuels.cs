@@ -10,5 +10,6 @@ public static class FightingDuels
     [
         new(CarGame.Entry, FightingPlayers.Smasher),
         new(BubbleGame.Entry, FightingPlayers.Catcher, idleScoresNothing: false),
+        new(BambooGame.Entry, FightingPlayers.Cutter),
     ];
 }

@@ -7,6 +7,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames.Fighting;
 public static class FightingPlayers
 {
     private static readonly List<Bubble> s_bubbles = new();
+    private static readonly List<Bamboo> s_bamboos = new();
 
     /// <summary>Strikes three times a second: five kicks (up held with A), six stamps (down held with A), then punches.</summary>
     public static Action<MiniGameRig> Smasher()
@@ -79,6 +80,47 @@ public static class FightingPlayers
 
         float dx = goal.Transform.Position.X - x;
         if (MathF.Abs(dx) > 0.03f)
+        {
+            (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
+        }
+    }
+
+    /// <summary>Walks to the nearest standing bamboo, turns to it and swings once it is within the sword's reach in front.</summary>
+    public static void Cutter(MiniGameRig rig)
+    {
+        Bushi bushi = rig.Find<Bushi>();
+        float x = bushi.Transform.Position.X;
+        float facing = bushi.Transform.LocalScale.X < 0f ? -1f : 1f;
+        s_bamboos.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_bamboos);
+        Bamboo? nearest = null;
+        foreach (Bamboo bamboo in s_bamboos)
+        {
+            float at = bamboo.Transform.Position.X;
+            bool onScreen = MathF.Abs(at - rig.MiniGame.Transform.Position.X) < 0.95f;
+            if (!bamboo.IsCut && onScreen && (nearest == null || MathF.Abs(at - x) < MathF.Abs(nearest.Transform.Position.X - x)))
+            {
+                nearest = bamboo;
+            }
+        }
+
+        if (nearest == null || bushi.IsAttacking)
+        {
+            return;
+        }
+
+        float dx = nearest.Transform.Position.X - x;
+        bool inFront = dx * facing > 0.04f && dx * facing < 0.2f;
+        if (inFront)
+        {
+            rig.MiniGame.One.Invoke();
+        }
+        else if (MathF.Abs(dx) < 0.04f)
+        {
+            // Too close to be in front: step back from it.
+            (dx > 0f ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
+        }
+        else
         {
             (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
         }
