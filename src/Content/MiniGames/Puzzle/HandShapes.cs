@@ -70,9 +70,9 @@ public static class HandShapes
     private static readonly string[] s_names = ["Rock", "Paper", "Scissors"];
 
     /// <summary>The hands on the screen, at twice the masks' size so that they fill it.</summary>
-    public static readonly Sprite[] Symbols = Make("HandSymbol", rows => PixelArt.Paint(rows.Name, Doubled(rows.Mask), outline: false));
+    public static readonly Sprite[] Symbols = Make("HandSymbol", rows => PixelArt.Paint(rows.Name, ChunkyMask.Doubled(rows.Mask), outline: false));
 
-    public static readonly Sprite[] Strokes = Make("HandStroke", rows => PixelArt.Paint(rows.Name, Ink(Doubled(rows.Mask), 'k'), outline: true));
+    public static readonly Sprite[] Strokes = Make("HandStroke", rows => PixelArt.Paint(rows.Name, Ink(ChunkyMask.Doubled(rows.Mask), 'k'), outline: true));
 
     public static readonly Sprite[] Icons = Make("HandIcon", rows => PixelArt.Paint(rows.Name, Recolor(rows.Mask), outline: true));
 
@@ -93,26 +93,6 @@ public static class HandShapes
     /// <summary>Every inked pixel in one colour: with the outline round it, a silhouette one pixel larger than the shape.</summary>
     private static string[] Ink(string[] mask, char ink) =>
         Array.ConvertAll(mask, row => new string(Array.ConvertAll(row.ToCharArray(), c => c == '.' ? '.' : ink)));
-
-    /// <summary>Every mask pixel as two by two: the thin outline stays one pixel wide round the larger shape.</summary>
-    private static string[] Doubled(string[] mask)
-    {
-        var rows = new string[mask.Length * 2];
-        for (int y = 0; y < mask.Length; y++)
-        {
-            var wide = new char[mask[y].Length * 2];
-            for (int x = 0; x < mask[y].Length; x++)
-            {
-                wide[2 * x] = mask[y][x];
-                wide[(2 * x) + 1] = mask[y][x];
-            }
-
-            rows[2 * y] = new string(wide);
-            rows[(2 * y) + 1] = rows[2 * y];
-        }
-
-        return rows;
-    }
 
     private static string[] Recolor(string[] mask) =>
         Array.ConvertAll(mask, row => row.Replace('w', 'y').Replace('x', 'o'));

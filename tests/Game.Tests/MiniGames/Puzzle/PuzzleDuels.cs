@@ -8,5 +8,6 @@ public static class PuzzleDuels
     public static readonly DuelRow[] Rows =
     [
         new(RockPaperScissorsGame.Entry, PuzzlePlayers.Hands),
+        new(ChoiceGame.Entry, PuzzlePlayers.Chooser),
     ];
 }

@@ -23,4 +23,21 @@ public static class PuzzlePlayers
             Arrow(rig, (game.ChallengerSymbol + 1) % 3).Invoke();
         }
     }
+
+    /// <summary>Selects the option the hint shows and strikes, as soon as a monster stands.</summary>
+    public static void Chooser(MiniGameRig rig)
+    {
+        MonsterGame game = rig.Find<MonsterGame>();
+        if (!game.CanKill)
+        {
+            return;
+        }
+
+        if (game.Selection != game.ValueToKill)
+        {
+            (game.ValueToKill == 1 ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
+        }
+
+        rig.MiniGame.One.Invoke();
+    }
 }
