@@ -94,21 +94,6 @@ public static class CarArt
         return '.';
     });
 
-    /// <summary>A sprite of <paramref name="width"/> by <paramref name="height"/> pixels whose colour key <paramref name="pixel"/> gives per pixel (top-left, y down).</summary>
-    public static Sprite Paint(string name, int width, int height, Func<int, int, char> pixel)
-    {
-        var rows = new string[height];
-        var row = new char[width];
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                row[x] = pixel(x, y);
-            }
-
-            rows[y] = new string(row);
-        }
-
-        return PixelArt.Paint(name, rows, outline: true, FighterArt.PixelsPerUnit);
-    }
+    private static Sprite Paint(string name, int width, int height, Func<int, int, char> pixel) =>
+        PixelArt.PaintBy(name, width, height, pixel, outline: true, FighterArt.PixelsPerUnit);
 }

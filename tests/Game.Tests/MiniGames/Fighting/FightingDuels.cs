@@ -9,5 +9,7 @@ public static class FightingDuels
     public static readonly DuelRow[] Rows =
     [
         new(CarGame.Entry, FightingPlayers.Smasher),
+        new(BubbleGame.Entry, FightingPlayers.Catcher, idleScoresNothing: false),
+        new(BambooGame.Entry, FightingPlayers.Cutter),
     ];
 }
