@@ -40,10 +40,14 @@ public static class CatchGame
     /// <summary>The same wizard painted looking left: a mirrored scale would be undone by its bounce.</summary>
     public static readonly Sprite WizardLeft = ChunkyMask.Paint("CatchWizardLeft", ChunkyMask.Mirrored(s_wizard));
 
-    public static readonly Sprite Gem = PixelArt.Paint("CatchEmerald", new[]
+    private static readonly string[] s_gem =
     {
         "..GGGG..", ".GgwggG.", "GgwggggG", "GgggggGG", ".GgggGG.", "..GgGG..", "...GG...",
-    });
+    };
+
+    public static readonly Sprite Gem = ChunkyMask.Paint("CatchEmerald", s_gem);
+
+    private static readonly Sprite s_smallGem = PixelArt.Paint("CatchEmeraldSmall", s_gem);
 
     private static readonly Sprite s_star = PixelArt.Paint("CatchStar", new[] { "w" }, outline: false);
     private static readonly Sprite s_twinkle = PixelArt.Paint("CatchTwinkle", new[] { ".y.", "ywy", ".y." }, outline: false);
@@ -59,7 +63,7 @@ public static class CatchGame
         Family = MiniGameFamily.Puzzle,
         Build = Build,
         Background = Background,
-        Picture = () => [(s_moon, 2, 2), (Gem, 20, 3), (Gem, 13, 10), (WizardRight, 0, 0)],
+        Picture = () => [(s_moon, 1, 1), (WizardRight, 4, 6), (s_smallGem, 22, 1), (s_smallGem, 13, 0)],
         Plastic = Color.FromHex("#26C6DA"),
         Prompt = new("接住宝石!", HintIcons.Left, HintIcons.Right),
         Name = "宝石法师",
@@ -117,7 +121,7 @@ public static class CatchGame
     {
         SceneObject gem = t.Part("Emerald", apart: true);
         MiniGameTemplate.Paint(gem, Gem, 4);
-        MiniGameTemplate.Box(gem, new Vector2(0.08f, 0.08f), trigger: false);
+        MiniGameTemplate.Box(gem, new Vector2(0.16f, 0.14f), trigger: false);
         var body = gem.Add<Engine.Physics2D.Body2D>();
         body.FreezeRotation = true;
         gem.Add<Emerald>().rb = body;
