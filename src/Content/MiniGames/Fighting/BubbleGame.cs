@@ -14,7 +14,7 @@ namespace CartridgeDuel.Content.MiniGames;
 /// </summary>
 public static class BubbleGame
 {
-    private static readonly Color Background = Color.FromHex("#B8A6FF");
+    private static readonly Color Background = Color.FromHex("#6C5CE0");
 
     private static readonly Sprite s_bubble = PixelArt.PaintBy("Bubble", 12, 12, (x, y) =>
     {
@@ -131,10 +131,10 @@ public static class BubbleGame
             t.AddSprite("Stone" + i, stone, new Vector2(-0.9f + (i * 0.225f), Ground - 0.05f), -4);
         }
 
-        Sprite tower = PixelArt.Block("BubbleTower", 24, 70, Color.FromHex("#D6CCF5"));
+        Sprite tower = PixelArt.Block("BubbleTower", 24, 70, Color.FromHex("#B4A8F0"));
         t.AddSprite("TowerLeft", tower, new Vector2(-0.82f, Ground + 0.44f), -7);
         t.AddSprite("TowerRight", tower, new Vector2(0.82f, Ground + 0.44f), -7);
-        t.AddSprite("Wall", PixelArt.Block("BubbleWall", 164, 30, Color.FromHex("#C4B8EE")), new Vector2(0f, Ground + 0.19f), -8);
+        t.AddSprite("Wall", PixelArt.Block("BubbleWall", 164, 30, Color.FromHex("#9C8EE8")), new Vector2(0f, Ground + 0.19f), -8);
         Sprite flag = PixelArt.Paint("BubbleFlag", new[] { "rrrr", "rrrrrr", "rrrr", "k", "k", "k" });
         t.AddSprite("FlagLeft", flag, new Vector2(-0.8f, Ground + 0.94f), -6);
         t.AddSprite("FlagRight", flag, new Vector2(0.84f, Ground + 0.94f), -6);

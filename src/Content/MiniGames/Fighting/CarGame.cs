@@ -34,7 +34,7 @@ public static class CarGame
     /// <summary>The top of the pavement everything stands on.</summary>
     private const float Ground = -0.45f;
 
-    private static readonly Vector2 s_fighterPlace = new(-0.62f, Ground + 0.16f);
+    private static readonly Vector2 s_fighterPlace = new(-0.26f, Ground + 0.16f);
     private static readonly Vector2 s_carPlace = new(0.35f, Ground);
 
     // Every strike scores but the stamps once the wheels are flat, so this is the tap game at a slower, readable
@@ -79,12 +79,12 @@ public static class CarGame
         car.roof = t.AddSprite("Roof", CarArt.Roof(false), new Vector2(10f * Pixel, 25.5f * Pixel), 5, carObj);
         car.spriteParts = [CarArt.Roof(true), CarArt.Body(true), CarArt.Capot(true), CarArt.Wheels(true)];
 
-        // The roof lands behind the car, the bonnet in the road before it; the body never moves (its spot is the car).
+        // The roof lands behind the car, the bonnet over the fighter's head behind him; the body never moves (its spot is the car).
         car.brokenSpots =
         [
             t.Add("RoofSpot", new Vector2(0.82f, Ground + 0.08f)),
             carObj,
-            t.Add("CapotSpot", new Vector2(-0.22f, Ground + 0.04f)),
+            t.Add("CapotSpot", new Vector2(-0.72f, Ground + 0.04f)),
         ];
         return car;
     }
