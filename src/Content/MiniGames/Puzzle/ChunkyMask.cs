@@ -1,6 +1,6 @@
 namespace CartridgeDuel.Content.MiniGames;
 
-/// <summary>Masks painted at twice their size, for the figures that must fill the small screen and still keep one texel per screen pixel.</summary>
+/// <summary>Masks painted at twice their size (for the figures that must fill the small screen and still keep one texel per screen pixel) or mirrored.</summary>
 public static class ChunkyMask
 {
     /// <summary>Every mask pixel as two by two: an outline painted round the result stays one pixel wide.</summary>
@@ -18,6 +18,26 @@ public static class ChunkyMask
 
             rows[2 * y] = new string(wide);
             rows[(2 * y) + 1] = rows[2 * y];
+        }
+
+        return rows;
+    }
+
+    /// <summary>The mask seen in a mirror: each row read from its right end, padded to the widest row first.</summary>
+    public static string[] Mirrored(string[] mask)
+    {
+        int widest = 0;
+        foreach (string row in mask)
+        {
+            widest = Math.Max(widest, row.Length);
+        }
+
+        var rows = new string[mask.Length];
+        for (int y = 0; y < mask.Length; y++)
+        {
+            char[] chars = mask[y].PadRight(widest, '.').ToCharArray();
+            Array.Reverse(chars);
+            rows[y] = new string(chars);
         }
 
         return rows;

@@ -9,5 +9,6 @@ public static class PuzzleDuels
     [
         new(RockPaperScissorsGame.Entry, PuzzlePlayers.Hands),
         new(ChoiceGame.Entry, PuzzlePlayers.Chooser),
+        new(CatchGame.Entry, PuzzlePlayers.Catcher, idleScoresNothing: false),
     ];
 }
