@@ -14,7 +14,7 @@ public static class SaveNoticeBuilder
         Canvas canvas = UiKit.ScreenCanvas(gameRoot.World, "Notices", 90, gameRoot.Transform);
         Picture pill = UiKit.Panel(canvas.Transform, "SaveNotice", Palette.Fight, radius: 50f);
         pill.HitTarget = false;
-        UiKit.Place(pill.Object, new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(820f, 110f));
+        UiKit.Place(pill.Object, new Vector2(0.5f, 0.075f), Vector2.Zero, new Vector2(820f, 110f));
         UiKit.Label(pill.Transform, "Text", SaveNotice.Text, 60f, Palette.White);
         pill.Object.SetActive(false);
         return gameRoot.Add(new SaveNotice { notice = pill.Object });

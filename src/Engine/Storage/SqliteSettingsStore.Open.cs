@@ -120,6 +120,12 @@ public sealed partial class SqliteSettingsStore
                 $"PRAGMA application_id = {ApplicationId}; " +
                 "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
         }
+        else if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            // SQLite opens a file it may not write (a read-only folder or mount) for reading without a word: such a
+            // store says at once that it keeps its changes in memory.
+            throw new IOException("the file can only be read");
+        }
 
         PrepareCommands(connection);
     }

@@ -32,28 +32,46 @@ public partial class Character
         HideOffers(menu);
     }
 
+    /// <summary>
+    /// Offers the button for what is ahead. Offering one hides the other three and forgets the other target: a
+    /// button left from what was ahead before would sit at the same spot and take the press meant for the new one.
+    /// Something ahead that offers nothing (a resting challenger, the shop while it is open) changes nothing.
+    /// Each button is set once a frame, never switched off and on again, so a press on it survives.
+    /// </summary>
     private void Offer(MenuGame menu, Challenger? challenger, BaseCollectable? collectable, ShopTrigger? shop)
     {
         if (challenger != null && game.miniGame == null && player.IsControllable && !challenger.isDefeat)
         {
             _challengerTargeted = challenger;
+            Collectable = null;
             UiGraphic? graphic = menu.bFight != null ? menu.bFight.Graphic : null;
             if (graphic != null)
             {
                 graphic.Color = resourcesManager.rankColors[challenger.rank];
             }
 
-            SceneSwitch.Show(menu.bFight, true);
+            ShowOnly(menu, menu.bFight);
         }
         else if (collectable != null)
         {
+            _challengerTargeted = null;
             Collectable = collectable;
-            SceneSwitch.Show(collectable is CollectableCart ? menu.bCollectibleReward : menu.bCollectible, true);
+            ShowOnly(menu, collectable is CollectableCart ? menu.bCollectibleReward : menu.bCollectible);
         }
         else if (shop != null && (menu.menuShop == null || !menu.menuShop.Object.IsActiveInHierarchy))
         {
-            SceneSwitch.Show(menu.bShop, true);
+            _challengerTargeted = null;
+            Collectable = null;
+            ShowOnly(menu, menu.bShop);
         }
+    }
+
+    private static void ShowOnly(MenuGame menu, Button? offer)
+    {
+        SceneSwitch.Show(menu.bFight, offer == menu.bFight);
+        SceneSwitch.Show(menu.bCollectible, offer == menu.bCollectible);
+        SceneSwitch.Show(menu.bCollectibleReward, offer == menu.bCollectibleReward);
+        SceneSwitch.Show(menu.bShop, offer == menu.bShop);
     }
 
     /// <summary>

@@ -43,21 +43,36 @@ public sealed class ProbeTests
 
         game.World.RunFrames(2);
 
-        // An offer only shows its button; the others stay as the previous frame left them (bShop and bCollectible
-        // here), and "" hides them all.
-        var expected = new SortedSet<string> { "bShop", "bCollectible" };
-        if (offered == "")
+        // An offer shows its button alone; "kept" leaves the buttons as the previous frame left them (bShop and
+        // bCollectible here), and "" hides them all.
+        var expected = offered switch
         {
-            expected.Clear();
-        }
-        else if (offered != "kept")
-        {
-            expected.Add(offered);
-        }
+            "" => new SortedSet<string>(),
+            "kept" => new SortedSet<string> { "bShop", "bCollectible" },
+            _ => new SortedSet<string> { offered },
+        };
 
         Assert.Equal(expected, Shown(game.Menu).Order());
         Assert.Equal(offered == "bFight", game.Character.challengerTargeted != null);
         Assert.Equal(offered.StartsWith("bCollectible", StringComparison.Ordinal), game.Character.Collectable != null);
+    }
+
+    [Fact]
+    public void A_pick_up_coming_between_the_avatar_and_an_offered_challenger_replaces_the_fight_button()
+    {
+        // A roaming challenger walked behind a candy: the take button showed over a fight button left from the
+        // frame before, at the same spot, and the next press on "fight" took the candy instead.
+        using var game = new OverworldGame();
+        game.Ahead<Challenger>(8f);
+        game.World.RunFrames(2);
+        Assert.Equal(new[] { "bFight" }, Shown(game.Menu));
+
+        game.Ahead<CollectableCandy>(4f);
+        game.World.RunFrames(2);
+
+        Assert.Equal(new[] { "bCollectible" }, Shown(game.Menu));
+        Assert.Null(game.Character.challengerTargeted);
+        Assert.NotNull(game.Character.Collectable);
     }
 
     [Fact]

@@ -101,12 +101,13 @@ public static class BaseballGame
     private const float ReleaseScale = 0.4f;
 
     // A pitch comes every 1.35 to 3.75 s (2.55 s on average, the first after 1 or 2 s) and can be hit for 0.5 s.
-    // Hitting each pitch once, an attentive player scores 10 in about 25 s (the scripted batter over four seeds: 21.6
-    // to 26.9 s); one who swings twice at every pitch, in about 14 s. A rank-2 opponent scores every 3 to 4 s: 10
-    // points in about 35 s; rank 0 about 52 s, rank 4 about 17 s (beaten by double swings only).
-    private const float MinTime = 3f;
-    private const float MaxTime = 4f;
-    private const int ScoreToBeat = 10;
+    // Hitting every pitch once scores 8 in about 20 s (the scripted batter over four seeds: 16.6 to 20 s); a person
+    // who misses one pitch in five, in about 25 s; one who swings twice at every pitch, in about 12 s. A rank-2
+    // opponent scores every 3.75 to 5 s: 8 points in about 35 s; rank 0 about 52 s, rank 4 about 17 s (beaten by
+    // double swings only).
+    private const float MinTime = 3.75f;
+    private const float MaxTime = 5f;
+    private const int ScoreToBeat = 8;
 
     private static void Build(MiniGameTemplate t)
     {

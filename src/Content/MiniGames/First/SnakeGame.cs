@@ -52,6 +52,12 @@ public static class SnakeGame
         Advertisements = 3,
     };
 
+    /// <summary>
+    /// Where the snake waits for its first arrow: below the opening prompt's band and icons, so it shows from the
+    /// start, and between the apple rows and columns, so it eats none before it moves.
+    /// </summary>
+    private static readonly Vector2 Start = new(0.19f, -0.45f);
+
     /// <summary>Distance from a segment's centre to the anchor the next segment follows, in world units.</summary>
     private const float Spacing = 0.08f;
 
@@ -71,7 +77,7 @@ public static class SnakeGame
         t.Tune(MinTime, MaxTime, ScoreToBeat);
         t.AddScreenWalls();
         ApplesManager apples = AddApples(t);
-        SceneObject group = t.Add("Snake", Vector2.Zero);
+        SceneObject group = t.Add("Snake", Start);
         SceneObject headObj = t.AddSprite("Head", Head, Vector2.Zero, 6, group);
         t.Add("Anchor", new Vector2(0f, -Spacing), headObj);
         MiniGameTemplate.Floating(headObj);

@@ -39,6 +39,24 @@ public static class PixelArt
         return new Sprite(name, texture, pixelsPerUnit);
     }
 
+    /// <summary>A sprite of <paramref name="width"/> by <paramref name="height"/> pixels whose colour key <paramref name="pixel"/> gives per pixel (top-left, y down): for shapes easier to say by rule than to draw.</summary>
+    public static Sprite PaintBy(string name, int width, int height, Func<int, int, char> pixel, bool outline = true, float pixelsPerUnit = PixelsPerUnit)
+    {
+        var rows = new string[height];
+        var row = new char[width];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                row[x] = pixel(x, y);
+            }
+
+            rows[y] = new string(row);
+        }
+
+        return Paint(name, rows, outline, pixelsPerUnit);
+    }
+
     /// <summary>A plain block of one colour with a darker one-pixel rim, for floors, walls and panels.</summary>
     public static Sprite Block(string name, int width, int height, Color fill, float pixelsPerUnit = PixelsPerUnit)
     {

@@ -1,10 +1,10 @@
 namespace CartridgeDuel.Gameplay.MiniGames;
 
-/// <summary>The four headings of the console's arrows.</summary>
+/// <summary>The car-smashing fighter's stance, and the height a strike lands at on the car.</summary>
 public enum Direction
 {
-    Up,
-    Down,
-    Right,
-    Left,
+    Up = 0,
+    Middle = 1,
+    Down = 2,
+    Floor = 3,
 }

@@ -1,15 +1,7 @@
-using CartridgeDuel.Engine.Core;
-
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
 /// <summary>Starts a ball game on a rig from its catalog entry, whether or not the catalog lists it yet.</summary>
 public static class BallGames
 {
-    public static MiniGameRig Started(int number, int seed = 1)
-    {
-        var rig = new MiniGameRig(seed);
-        rig.Plug(DuelTable.Row(number).Entry);
-        rig.World.RunFrames(2);
-        return rig;
-    }
+    public static MiniGameRig Started(int number, int seed = 1) => StartedGame.Of(number, seed);
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Shooting;
@@ -34,6 +36,28 @@ public sealed class SpaceGameTests
         float moved = ship.Transform.LocalPosition.X - startX;
         float expected = moves ? (right ? 17f : -17f) * rig.World.Time.DeltaTime : 0f;
         Assert.Equal(expected, moved, 4);
+    }
+
+    // The arrow keys already press the on-screen arrows; the ship's own key reading would double the speed.
+    [Theory]
+    [InlineData(false, 0f, 0)]
+    [InlineData(true, -15f, 1)]
+    public void The_ship_reads_the_keyboard_only_with_the_developer_keys(bool dev, float speed, int bullets)
+    {
+        using var rig = new MiniGameRig();
+        rig.World.AddService(new DevOptions { Keys = dev });
+        rig.Plug(4);
+        rig.Find<Spawner>().Enabled = false;
+        Spaceship ship = rig.Find<Spaceship>();
+        rig.World.RunFrames(2);
+        float start = ship.Transform.Position.X;
+
+        rig.World.Keyboard.Press(Key.Left);
+        rig.World.Keyboard.Press(Key.RightShift);
+        rig.World.RunFrames(30);
+
+        Assert.Equal(speed * 30f * WorldRunning.DefaultDelta, ship.Transform.Position.X - start, 2);
+        Assert.Equal(bullets, Bullets(rig).Count);
     }
 
     [Fact]

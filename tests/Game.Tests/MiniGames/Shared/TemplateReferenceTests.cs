@@ -4,13 +4,13 @@ using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
-/// <summary>The ball games' templates, listed in the catalog or not yet.</summary>
-public sealed class BallTemplateTests
+/// <summary>Every template of the duel table, listed in the catalog or not yet, sets each of its required references.</summary>
+public sealed class TemplateReferenceTests
 {
+    public static TheoryData<int> Games() => new(DuelTable.Rows.Select(r => r.Game));
+
     [Theory]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
+    [MemberData(nameof(Games))]
     public void Every_required_reference_is_set(int game)
     {
         using var rig = new MiniGameRig();

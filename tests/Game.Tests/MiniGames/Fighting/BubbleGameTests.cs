@@ -1,0 +1,135 @@
+using System.Numerics;
+using CartridgeDuel.Content.MiniGames;
+using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Game.Tests.MiniGames.Fighting;
+
+/// <summary>The bubble game on its real template, its spawner stopped so that each test lays its own bubbles.</summary>
+public sealed class BubbleGameTests
+{
+    [Theory]
+    [InlineData(0.86f, true, 0.868f)]
+    [InlineData(0.875f, true, 0.875f)]
+    [InlineData(0.9f, true, 0.9f)]
+    [InlineData(-0.86f, false, -0.868f)]
+    [InlineData(-0.875f, false, -0.875f)]
+    public void The_swordman_steps_eight_thousandths_and_never_past_his_bound(float startX, bool right, float endX)
+    {
+        using var rig = Quiet();
+        Swordman swordman = rig.Find<Swordman>();
+        Body2D body = swordman.Get<Body2D>()!;
+        body.Position = new Vector2(startX, body.Position.Y) + Offset(rig);
+        rig.World.RunFrames(2);
+
+        if (right)
+        {
+            swordman.MoveRight();
+        }
+        else
+        {
+            swordman.MoveLeft();
+        }
+
+        rig.World.RunFrames(3);
+        Assert.Equal(endX, swordman.Transform.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void Steps_during_a_swing_are_ignored_and_the_walk_comes_back_when_it_ends()
+    {
+        using var rig = Quiet();
+        Swordman swordman = rig.Find<Swordman>();
+
+        swordman.Attack();
+        for (int i = 0; i < 30; i++)
+        {
+            swordman.MoveRight();
+            rig.World.RunFrames(1);
+        }
+
+        Assert.Equal(0f, swordman.Transform.LocalPosition.X, 4);
+        rig.World.RunSeconds(0.3f);
+        swordman.MoveRight();
+        rig.World.RunFrames(3);
+        Assert.Equal(0.008f, swordman.Transform.LocalPosition.X, 4);
+    }
+
+    /// <summary>Where a bubble is let go, whether the swordman swings meanwhile, and what it gives.</summary>
+    [Theory]
+    [InlineData(0f, false, 1, "Explose")]
+    [InlineData(0f, true, 1, "Explose")]
+    [InlineData(0.6f, false, 0, "Splash")]
+    public void A_bubble_bursts_for_a_point_on_the_swordman_and_splashes_for_nothing_on_the_floor(float x, bool swinging, int points, string state)
+    {
+        using var rig = Quiet();
+        Swordman swordman = rig.Find<Swordman>();
+        if (swinging)
+        {
+            swordman.Attack();
+        }
+
+        SceneObject bubble = BubbleAt(rig, new Vector2(x, -0.2f));
+        Assert.True(rig.World.RunUntil(() => !bubble.Get<CircleCollider2D>()!.Enabled, 3f));
+
+        Assert.Equal(points, rig.PlayerScore);
+        rig.World.RunFrames(2);
+        Assert.Equal(state, bubble.Get<AnimationController>()!.CurrentState);
+        rig.World.RunSeconds(1.1f);
+        Assert.True(bubble.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_bubble_that_meets_the_swordman_and_the_floor_in_one_step_acts_once()
+    {
+        using var rig = Quiet();
+        // At his feet, the bubble's circle reaches both his box and the floor in its first step.
+        SceneObject bubble = BubbleAt(rig, new Vector2(0f, -0.6f));
+        rig.World.RunFrames(3);
+        AnimationController animator = bubble.Get<AnimationController>()!;
+        string? state = animator.CurrentState;
+        bool bothFired = animator.IsTriggerSet("Explose") || animator.IsTriggerSet("Splash");
+        rig.World.RunSeconds(1.1f);
+
+        Assert.False(bothFired);
+
+        Assert.Contains(state, new[] { "Explose", "Splash" });
+        int burst = state == "Explose" ? 1 : 0;
+        Assert.Equal((burst, burst), (rig.PlayerScore, rig.Game.Audio.Calls.Count(c => c.Clip == "8bit_Item")));
+        Assert.True(bubble.IsDestroyed);
+    }
+
+    [Fact]
+    public void Bubbles_side_by_side_pass_each_other_and_every_missed_one_ends_on_the_floor()
+    {
+        using var rig = Quiet();
+        SceneObject[] bubbles = [BubbleAt(rig, new Vector2(0.5f, 0.5f)), BubbleAt(rig, new Vector2(0.52f, 0.45f))];
+
+        rig.World.RunSeconds(4f);
+
+        Assert.All(bubbles, b => Assert.True(b.IsDestroyed));
+        Assert.Equal(0, rig.PlayerScore);
+    }
+
+    private static MiniGameRig Quiet()
+    {
+        var rig = new MiniGameRig();
+        rig.Plug(BubbleGame.Entry);
+        rig.Find<Spawner>().Enabled = false;
+        rig.World.RunFrames(2);
+        return rig;
+    }
+
+    private static Vector2 Offset(MiniGameRig rig) => new(rig.MiniGame.Transform.Position.X, rig.MiniGame.Transform.Position.Y);
+
+    private static SceneObject BubbleAt(MiniGameRig rig, Vector2 local)
+    {
+        SceneObject template = rig.Find<Spawner>().objectToSpawn!;
+        SceneObject bubble = rig.World.Instantiate(template, rig.MiniGame.Transform);
+        bubble.Transform.LocalPosition = new Vector3(local, 0f);
+        return bubble;
+    }
+}

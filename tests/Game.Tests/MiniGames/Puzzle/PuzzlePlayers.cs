@@ -1,0 +1,79 @@
+using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Gameplay.MiniGames;
+
+namespace CartridgeDuel.Game.Tests.MiniGames;
+
+/// <summary>Attentive scripted players of the reflex and puzzle games, pressing only the gamepad's events.</summary>
+public static class PuzzlePlayers
+{
+    private static readonly List<Emerald> s_gems = new();
+
+    /// <summary>The arrow that gives each symbol: ← rock, ↑ paper, → scissors.</summary>
+    public static GameEvent Arrow(MiniGameRig rig, int symbol) => symbol switch
+    {
+        RockPaperScissors.RockSymbol => rig.MiniGame.LeftArrow,
+        RockPaperScissors.PaperSymbol => rig.MiniGame.UpArrow,
+        _ => rig.MiniGame.RightArrow,
+    };
+
+    /// <summary>Answers every reveal at once with the symbol that beats it.</summary>
+    public static void Hands(MiniGameRig rig)
+    {
+        RockPaperScissors game = rig.Find<RockPaperScissors>();
+        if (game.CanPlay)
+        {
+            Arrow(rig, (game.ChallengerSymbol + 1) % 3).Invoke();
+        }
+    }
+
+    /// <summary>Selects the option the hint shows and strikes, as soon as a monster stands.</summary>
+    public static void Chooser(MiniGameRig rig)
+    {
+        MonsterGame game = rig.Find<MonsterGame>();
+        if (!game.CanKill)
+        {
+            return;
+        }
+
+        if (game.Selection != game.ValueToKill)
+        {
+            (game.ValueToKill == 1 ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
+        }
+
+        rig.MiniGame.One.Invoke();
+    }
+
+    /// <summary>Turns to the lane of the emerald that reaches the wizards' hands first.</summary>
+    public static void Catcher(MiniGameRig rig)
+    {
+        WizardGame game = rig.Find<WizardGame>();
+        float hands = game.wizardRight.Transform.Position.Y + 0.1f;
+        Emerald? next = null;
+        float soonest = float.MaxValue;
+        s_gems.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_gems);
+        foreach (Emerald gem in s_gems)
+        {
+            float distance = gem.Transform.Position.Y - hands;
+            if (gem.Caught || distance < 0f)
+            {
+                continue;
+            }
+
+            // Falling from speed v under a steady pull a: distance = v t + a t² / 2.
+            float v = -gem.rb.Velocity.Y;
+            float a = 9.81f * gem.rb.GravityScale;
+            float t = (MathF.Sqrt((v * v) + (2f * a * distance)) - v) / a;
+            if (t < soonest)
+            {
+                soonest = t;
+                next = gem;
+            }
+        }
+
+        if (next != null)
+        {
+            (next.Transform.Position.X < game.Transform.Position.X ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
+        }
+    }
+}
