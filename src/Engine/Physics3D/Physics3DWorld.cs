@@ -113,6 +113,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     {
         _step++;
         Relink();
+        _grid.KeepSpares();
         SyncShapes();
         MoveBodies(WorldTime.FixedDeltaTime);
         FindTriggerPairs();

@@ -12,8 +12,11 @@ internal sealed class SpatialGrid3D
 {
     private const int MaxCellsPerSlot = 64;
 
-    // Made up front, so that the first walks through a town (occupied cells growing to their peak) allocate nothing either.
-    private const int SpareListsAtStart = 128;
+    // Spare cell lists are topped up to the full count before a step that finds them under the low count: building
+    // a town's static colliders drains them, and the first walks through it (occupied cells growing to their peak)
+    // then draw on spares made before play rather than making lists one new cell at a time.
+    private const int SpareListsLow = 64;
+    private const int SpareListsFull = 128;
     private const int CellsAtStart = 2048;
 
     // Slots one cell holds without its list growing: a crowd at a corner, a stall with its parts.
@@ -24,8 +27,8 @@ internal sealed class SpatialGrid3D
     private readonly float _cellSize;
     private readonly float _inverseCell;
     private readonly Dictionary<long, List<int>> _cells = new(CellsAtStart);
-    private readonly List<int> _oversized = new();
-    private readonly Stack<List<int>> _spareLists = new(SpareListsAtStart * 2);
+    private readonly List<int> _oversized = new(64);
+    private readonly Stack<List<int>> _spareLists = new(SpareListsFull * 2);
     private CellRange[] _ranges = new CellRange[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -36,7 +39,18 @@ internal sealed class SpatialGrid3D
     {
         _cellSize = cellSize;
         _inverseCell = 1f / cellSize;
-        for (int i = 0; i < SpareListsAtStart; i++)
+        KeepSpares();
+    }
+
+    /// <summary>Tops the spare cell lists up to their full count when fewer than the low count are left.</summary>
+    public void KeepSpares()
+    {
+        if (_spareLists.Count >= SpareListsLow)
+        {
+            return;
+        }
+
+        while (_spareLists.Count < SpareListsFull)
         {
             _spareLists.Push(new List<int>(CellListCapacity));
         }
