@@ -69,7 +69,7 @@ internal sealed class CanvasDrawer
         {
             UiGraphic graphic = graphics[g];
             UiRect? rect = graphic.Rect;
-            if (rect == null || !graphic.IsActiveAndEnabled)
+            if (rect == null || !graphic.IsActiveAndEnabled || ClipCull.IsOutside(rect.ScreenBounds, rect.ScreenClip))
             {
                 continue;
             }
