@@ -1,13 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
+using CartridgeDuel.Content.MiniGames;
 
 namespace CartridgeDuel.Bench;
 
 /// <summary>
 /// The real game in its window at the default size, uncapped, on four software-renderer threads, scripted into the
-/// home screen, a town (walking) and a duel: frame time p95 of each, frame allocations, time from process start to
-/// the first drawn frame (with the save opened), and peak resident memory. Each scene runs as a child process
-/// (under xvfb-run when there is no display) and prints its own figures.
+/// home screen, a town (walking), a duel, the shop open over the town and a duel of the mini-game with the most on
+/// its screen: frame time p95 of each, frame allocations,
+/// time from process start to the first drawn frame (with the save opened), and peak resident memory. Each scene runs
+/// as a child process (under xvfb-run when there is no display) and prints its own figures. After its frames the
+/// child replays one captured frame's raylib calls alone as often: the game's frame time over that baseline's,
+/// measured in the same process minutes apart, is what the engine and the game cost on top of drawing, whatever
+/// the machine's load.
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {
@@ -16,7 +21,7 @@ public sealed class DesktopBenchmark : IBenchmark
 
     private const int Frames = 600;
 
-    private static readonly string[] s_scenes = ["home", "town", "duel"];
+    private static readonly string[] s_scenes = ["home", "town", "shop", "duel"];
 
     public string Name => "desktop";
 
@@ -31,16 +36,27 @@ public sealed class DesktopBenchmark : IBenchmark
 
         double startup = double.NaN;
         double peak = 0;
-        foreach (string scene in s_scenes)
+        (MiniGameEntry busiest, int renderers) = MiniGameBenchmark.Busiest();
+        Console.WriteLine($"desktop: the busiest mini-game on screen is {busiest.Key} (game {busiest.Number}, {renderers} renderers)");
+        var runs = s_scenes.Select(scene => (Label: scene, Scene: scene, Extra: Array.Empty<string>())).ToList();
+        runs.Add(("duel.busiest." + busiest.Key, "duel", ["--dev", "--duel-game", busiest.Number.ToString(CultureInfo.InvariantCulture)]));
+        foreach ((string scene, string script, string[] extra) in runs)
         {
-            Dictionary<string, double>? figures = RunGame(scene, hasDisplay);
+            Dictionary<string, double>? figures = RunGame(scene, script, extra, hasDisplay);
             if (figures == null)
             {
                 continue;
             }
 
-            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", "<= 16.7 ms");
+            report.Figure($"desktop.frame.p95.{scene}", figures["bench.frame.p95"], "ms", scene.StartsWith("duel", StringComparison.Ordinal) ? "<= 12 ms" : "<= 16.7 ms");
             report.Figure($"desktop.frame.p50.{scene}", figures["bench.frame.p50"], "ms", "report");
+            if (figures.TryGetValue("bench.base.frame.p50", out double baseP50))
+            {
+                report.Figure($"desktop.baseline.p50.{scene}", baseP50, "ms", "report");
+                report.Figure($"desktop.frame.ratio.{scene}", figures["bench.frame.p50"] / baseP50, "x", "<= 1.2");
+                report.Figure($"desktop.frame.ratio.p95.{scene}", figures["bench.frame.p95"] / figures["bench.base.frame.p95"], "x", "report");
+            }
+
             report.Figure($"desktop.frame.alloc.{scene}", figures["bench.alloc.per.frame"], "B", "0 B");
             report.Figure($"desktop.frame.allocating.{scene}", figures.GetValueOrDefault("bench.alloc.frames"), $"of {figures["bench.frames"]} frames", "0");
             startup = double.IsNaN(startup) ? figures["bench.startup"] : startup;
@@ -49,19 +65,30 @@ public sealed class DesktopBenchmark : IBenchmark
 
         if (!double.IsNaN(startup))
         {
-            report.Figure("desktop.startup", startup, "s", "<= 1.0 s");
+            report.Figure("desktop.startup", startup, "s", "report (through dotnet; the goal is the executable's, see startup)");
             report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
         }
     }
 
     /// <summary>One scripted run of the game; none when it failed (the reason is printed).</summary>
-    private static Dictionary<string, double>? RunGame(string scene, bool hasDisplay)
+    private static Dictionary<string, double>? RunGame(string scene, string script, string[] extra, bool hasDisplay)
+    {
+        string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, "--bench-stats", "--bench-baseline",
+            "--frames", Frames.ToString(CultureInfo.InvariantCulture), .. extra];
+        return RunWindowed("desktop." + scene, game, hasDisplay);
+    }
+
+    /// <summary>
+    /// Runs a game command with the benchmark's window, data folder (fresh, removed after), advertisements off and
+    /// seed, on four software-renderer threads; gives the "bench.name value" figures it printed, or none when it
+    /// failed (the reason is printed under <paramref name="label"/>).
+    /// </summary>
+    internal static Dictionary<string, double>? RunWindowed(string label, string[] command, bool hasDisplay)
     {
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, scene, "--bench-stats",
-                "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
+            string[] game = [.. command, "--windowed", "540x1166", "--data-dir", data, "--ads", "off", "--seed", "1"];
             var info = new ProcessStartInfo(hasDisplay ? game[0] : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!hasDisplay)
             {
@@ -85,7 +112,7 @@ public sealed class DesktopBenchmark : IBenchmark
             if (process.ExitCode != 0 || !figures.ContainsKey("bench.frame.p95"))
             {
                 string[] lines = errors.Result.Trim().Split('\n');
-                Console.WriteLine($"desktop.{scene}: the game failed (exit {process.ExitCode}): {lines[^1]}");
+                Console.WriteLine($"{label}: the game failed (exit {process.ExitCode}): {lines[^1]}");
                 return null;
             }
 
@@ -116,7 +143,7 @@ public sealed class DesktopBenchmark : IBenchmark
         return figures;
     }
 
-    private static bool OnPath(string program) =>
+    internal static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CartridgeDuel.Content;
 using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
@@ -12,10 +13,13 @@ namespace CartridgeDuel.Bench;
 
 /// <summary>
 /// Each mini-game of the library played in the real scene for a few seconds of busy play: the frame time with the
-/// mini-game running minus the frame time of the same scene without it, so the figure is its logic and physics.
+/// mini-game running minus the frame time of the same scene without it, so the figure is its logic and physics;
+/// and what a frame of that play allocates.
 /// </summary>
 public sealed class MiniGameBenchmark : IBenchmark
 {
+    private const int Samples = 600;
+
     private static Player? s_player;
 
     public string Name => "minigames";
@@ -24,24 +28,75 @@ public sealed class MiniGameBenchmark : IBenchmark
     {
         foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
         {
-            report.Figure("minigames.frame." + entry.Key, Cost(entry.Number), "ms", "<= 1 ms");
+            using var play = new Play(entry.Number);
+            double baseline = play.MedianFrame(withGame: false);
+            play.Start();
+            report.Figure("minigames.frame." + entry.Key, Math.Max(0.0, play.MedianFrame(withGame: true) - baseline), "ms", "<= 0.1 ms");
+            report.Figure("minigames.alloc." + entry.Key, play.BytesPerFrame(), "B/frame", "0");
         }
     }
 
-    private static double Cost(int number)
+    /// <summary>The catalog's game with the most renderers on the screen after a few seconds of busy play, and that count.</summary>
+    public static (MiniGameEntry Entry, int Renderers) Busiest()
     {
-        s_player = null;
-        using var world = new World(new WorldOptions { Seed = 7 });
-        GameScene.Build(world);
-        world.RunFrames(10);
-        double baseline = Frame(world, null);
-        MiniGame miniGame = Plug(world, number);
-        world.RunSeconds(4f);
-        return Math.Max(0.0, Frame(world, miniGame) - baseline);
+        (MiniGameEntry Entry, int Renderers) busiest = (MiniGameCatalog.Entries[0], -1);
+        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
+        {
+            using var play = new Play(entry.Number);
+            int before = play.Renderers();
+            play.Start();
+            int renderers = play.Renderers() - before;
+            if (renderers > busiest.Renderers)
+            {
+                busiest = (entry, renderers);
+            }
+        }
+
+        return busiest;
     }
 
-    private static double Frame(World world, MiniGame? miniGame) =>
-        Measure.MedianMilliseconds(() => PlayOneFrame(world, miniGame), warmup: 120, samples: 600);
+    /// <summary>The real scene with one mini-game plugged in under it, played by a busy player.</summary>
+    private sealed class Play : IDisposable
+    {
+        private readonly World _world;
+        private readonly int _number;
+        private MiniGame? _miniGame;
+
+        public Play(int number)
+        {
+            s_player = null;
+            _number = number;
+            _world = new World(new WorldOptions { Seed = 7 });
+            GameScene.Build(_world);
+            _world.RunFrames(10);
+        }
+
+        /// <summary>Plugs the game in and plays it for four seconds.</summary>
+        public void Start()
+        {
+            _miniGame = Plug(_world, _number);
+            for (int i = 0; i < 240; i++)
+            {
+                PlayOneFrame(_world, _miniGame);
+            }
+        }
+
+        public double MedianFrame(bool withGame)
+        {
+            MiniGame? miniGame = withGame ? _miniGame : null;
+            return Measure.MedianMilliseconds(() => PlayOneFrame(_world, miniGame), warmup: 120, samples: Samples);
+        }
+
+        public double BytesPerFrame() => Measure.BytesPerCall(() => PlayOneFrame(_world, _miniGame), Samples);
+
+        public int Renderers()
+        {
+            RenderRegistry registry = _world.GetService<RenderRegistry>()!;
+            return registry.SpriteRenderers.Count + registry.MeshRenderers.Count;
+        }
+
+        public void Dispose() => _world.Dispose();
+    }
 
     /// <summary>A busy player: every button every frame, so each game does all it can.</summary>
     private static void PlayOneFrame(World world, MiniGame? miniGame)

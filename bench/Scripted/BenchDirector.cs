@@ -1,6 +1,7 @@
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
 
@@ -10,7 +11,8 @@ namespace CartridgeDuel.Bench.Scripted;
 /// Plays the game into the screen a benchmark measures, only through keys held as a player's and the buttons they
 /// press: the home screen as it starts; a town, by pressing play and then walking with the drag keys (turning now
 /// and then so that the walk goes through the streets rather than into one wall); a duel, by walking up the street
-/// until the waiting first challenger is in reach and pressing the fight button it offers.
+/// until the waiting first challenger is in reach and pressing the fight button it offers; the shop, by pressing
+/// play and then the shop shortcut, measured once its offers are filled in.
 /// </summary>
 public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
 {
@@ -20,6 +22,9 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
     // Walk this long, then turn for a quarter of it, real seconds.
     private const float WalkSeconds = 2.4f;
 
+    // The shop grows in 0.5 s and fills its offers in over its first second open; real seconds.
+    private const float ShopFilledSeconds = 1.5f;
+
     public BenchScene scene;
 
     /// <summary>Holds or lets go of a key as the window's keyboard would.</summary>
@@ -28,6 +33,7 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
     private KeyBindings? _keys;
     private Button? _pressing;
     private float _clock;
+    private float _shopOpenAt = -1f;
 
     /// <summary>True from the frame the screen to measure is shown.</summary>
     public bool Reached { get; private set; }
@@ -60,6 +66,12 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
             return;
         }
 
+        if (scene == BenchScene.Shop)
+        {
+            OpenShop();
+            return;
+        }
+
         if (game.miniGame != null && game.miniGame.Object.IsActiveInHierarchy)
         {
             Reached = true;
@@ -72,6 +84,20 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
         bool offered = fight != null && fight.Object.IsActiveInHierarchy;
         Hold(_keys!.DragForward, !offered);
         Press(offered ? fight : null);
+    }
+
+    private void OpenShop()
+    {
+        MenuGame menu = game.menuGame!;
+        if (menu.menuShop.Object.IsActiveInHierarchy && menu.menuShop.TakesPresses)
+        {
+            Release();
+            _shopOpenAt = _shopOpenAt < 0f ? _clock : _shopOpenAt;
+            Reached = _clock - _shopOpenAt >= ShopFilledSeconds;
+            return;
+        }
+
+        Press(menu.bShopRaccourci);
     }
 
     private void Walk()

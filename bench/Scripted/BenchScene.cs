@@ -1,9 +1,10 @@
 namespace CartridgeDuel.Bench.Scripted;
 
-/// <summary>The screen a scripted desktop run measures: the game as it starts, a town while walking, or a duel.</summary>
+/// <summary>The screen a scripted desktop run measures: the game as it starts, a town while walking, a duel, or the shop open over the town.</summary>
 public enum BenchScene
 {
     Home,
     Town,
     Duel,
+    Shop,
 }

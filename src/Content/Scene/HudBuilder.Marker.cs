@@ -13,6 +13,9 @@ public static partial class HudBuilder
     private const float MarkerSize = 130f;
     private const float MarkerArrowSize = 84f;
 
+    /// <summary>How far below the marker's centre the arrow that points down at an in-view challenger sits.</summary>
+    private const float MarkerArrowDrop = MarkerSize * 0.72f;
+
     /// <summary>
     /// The way to the next duel: a round marker in the rank's colour with the fight icon and an arrow on the side to
     /// turn to (below it while the challenger is in view), and the line that sends a winner of the whole town to the
@@ -37,7 +40,8 @@ public static partial class HudBuilder
             busIcon = MarkerIcon(face.Transform, "BusIcon", "bus", Vector2.Zero, MarkerSize * 0.6f),
             arrowLeft = MarkerIcon(face.Transform, "ArrowLeft", "back", new Vector2(-MarkerSize * 0.8f, 0f), MarkerArrowSize),
             arrowRight = MarkerIcon(face.Transform, "ArrowRight", "next", new Vector2(MarkerSize * 0.8f, 0f), MarkerArrowSize),
-            arrowDown = MarkerIcon(face.Transform, "ArrowDown", "down", new Vector2(0f, MarkerSize * 0.72f), MarkerArrowSize),
+            arrowDown = MarkerIcon(face.Transform, "ArrowDown", "down", new Vector2(0f, MarkerArrowDrop), MarkerArrowSize),
+            inViewLift = MarkerArrowDrop + (MarkerArrowSize / 2f),
             busStopLine = BusStopLine(hud),
         };
         face.Object.SetActive(false);

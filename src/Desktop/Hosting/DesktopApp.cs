@@ -94,7 +94,8 @@ public static class DesktopApp
             log.Warning($"cannot write the log file {folders.LogPath} ({noLog}); logging to standard error only");
         }
 
-        log.Info($"{Name} {ContentInfo.Version} starting; data in {folders.DataDir}, log in {folders.LogPath}");
+        string logPlace = file is not null ? folders.LogPath : "standard error only";
+        log.Info($"{Name} {ContentInfo.Version} starting; data in {folders.DataDir}, log in {logPlace}");
         try
         {
             using var host = new DesktopHost(options, folders, content, log);

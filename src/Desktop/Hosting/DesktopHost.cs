@@ -4,6 +4,7 @@ using CartridgeDuel.Desktop.Fonts;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Desktop.Rendering;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
@@ -45,10 +46,16 @@ internal sealed class DesktopHost : IDisposable
 
     public int Run()
     {
+        // Start-up is told by phase, each as the time since the process started.
+        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
+        stats?.Mark("host");
         OpenWindow();
+        stats?.Mark("window");
         _audio = RaylibAudioOutput.Open(_log);
+        stats?.Mark("audio");
         _font = UiFont.Load(_content.LoadFont(), _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
+        stats?.Mark("font");
 
         World world = _world = new World(new WorldOptions
         {
@@ -76,8 +83,9 @@ internal sealed class DesktopHost : IDisposable
             HoldKey = input.Hold,
             Log = _log,
         });
+        stats?.Mark("scene");
 
-        return Loop(world, keys, input);
+        return Loop(world, keys, input, stats);
     }
 
     public void Dispose()
@@ -142,9 +150,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
     }
 
-    private int Loop(World world, KeyBindings keys, RaylibInput input)
+    private int Loop(World world, KeyBindings keys, RaylibInput input, FrameStats? stats)
     {
-        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         IScriptedRun? script = world.GetService<IScriptedRun>();
         bool focused = true;
         int frame = 0;
@@ -199,10 +206,33 @@ internal sealed class DesktopHost : IDisposable
             }
         }
 
+        FrameStats? baseline = _options.BenchBaseline && frame == _options.Frames ? MeasureBaseline(world, frame) : null;
         world.Quit();
         stats?.Print(Console.Out);
+        baseline?.PrintFrameTimes(Console.Out, "bench.base");
         _log.Info($"Stopped after {frame} frames.");
         return 0;
+    }
+
+    /// <summary>
+    /// Draws one more frame of the game while capturing its raylib calls, then replays only those calls for
+    /// <paramref name="frames"/> frames: the same meshes, targets, quads, widgets and glyphs with no engine or game
+    /// behind them, so the game's frame time over this one is what the engine and the game add to the drawing.
+    /// </summary>
+    private FrameStats MeasureBaseline(World world, int frames)
+    {
+        _renderer!.CaptureNext = true;
+        world.Step(Raylib.GetFrameTime());
+        List<DrawOp> ops = _renderer.Captured ?? [];
+        _log.Info($"Baseline: replaying {ops.Count} captured draw calls for {frames} frames.");
+        var stats = new FrameStats();
+        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            DrawCalls.Replay(ops);
+            stats.FrameDone();
+        }
+
+        return stats;
     }
 
     /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>

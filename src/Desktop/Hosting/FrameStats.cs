@@ -15,8 +15,12 @@ internal sealed class FrameStats
     private long _allocatedAtWarmup;
     private long _allocatedAtLast;
     private int _allocatingFrames;
+    private readonly List<(string Phase, double Seconds)> _startupPhases = new();
 
     public double StartupSeconds { get; private set; }
+
+    /// <summary>Notes that a start-up phase has just ended, in seconds since the process started.</summary>
+    public void Mark(string phase) => _startupPhases.Add((phase, SinceProcessStart()));
 
     public void FrameDone()
     {
@@ -24,7 +28,7 @@ internal sealed class FrameStats
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_frames == 0)
         {
-            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartupSeconds = SinceProcessStart();
         }
         else if (_frames == Warmup)
         {
@@ -54,18 +58,32 @@ internal sealed class FrameStats
 
     public void Print(TextWriter output)
     {
-        double[] sorted = _frameMilliseconds.ToArray();
-        Array.Sort(sorted);
-        output.WriteLine(Line("bench.frames", sorted.Length));
-        output.WriteLine(Line("bench.frame.p50", Percentile(sorted, 0.50)));
-        output.WriteLine(Line("bench.frame.p95", Percentile(sorted, 0.95)));
+        double[] sorted = PrintFrameTimes(output, "bench");
         output.WriteLine(Line("bench.startup", StartupSeconds));
+        foreach ((string phase, double seconds) in _startupPhases)
+        {
+            output.WriteLine(Line("bench.startup." + phase, seconds));
+        }
+
         // Counted up to the last frame: what quitting and this report allocate is not frame cost.
         double allocated = _allocatedAtLast - _allocatedAtWarmup;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
         output.WriteLine(Line("bench.alloc.frames", _allocatingFrames));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
     }
+
+    /// <summary>The count, median and 95th percentile of the frame times, each name under <paramref name="prefix"/>; gives the sorted times.</summary>
+    public double[] PrintFrameTimes(TextWriter output, string prefix)
+    {
+        double[] sorted = _frameMilliseconds.ToArray();
+        Array.Sort(sorted);
+        output.WriteLine(Line(prefix + ".frames", sorted.Length));
+        output.WriteLine(Line(prefix + ".frame.p50", Percentile(sorted, 0.50)));
+        output.WriteLine(Line(prefix + ".frame.p95", Percentile(sorted, 0.95)));
+        return sorted;
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static double Percentile(double[] sorted, double p) =>
         sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];

@@ -24,6 +24,7 @@ public static class OptionParser
 
         Hidden, for the benchmark:
           --bench-stats          draw uncapped and print frame-time figures at the end
+          --bench-baseline       with --bench-stats: then replay the last frame's draw calls alone as often
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -41,7 +42,7 @@ public static class OptionParser
                 inline = arg[(equals + 1)..];
             }
 
-            bool isFlag = name is "--help" or "-h" or "--version" or "--fullscreen" or "--reset-progress" or "--dev" or "--bench-stats";
+            bool isFlag = name is "--help" or "-h" or "--version" or "--fullscreen" or "--reset-progress" or "--dev" or "--bench-stats" or "--bench-baseline";
             if (isFlag && inline is not null)
             {
                 return Fail($"option {name} takes no value");
@@ -65,6 +66,9 @@ public static class OptionParser
                     break;
                 case "--bench-stats":
                     options = options with { BenchStats = true };
+                    break;
+                case "--bench-baseline":
+                    options = options with { BenchBaseline = true };
                     break;
                 case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds" or "--duel-game":
                     string? value = inline;
@@ -93,6 +97,11 @@ public static class OptionParser
         if (options.Fullscreen && options.WindowWidth is not null)
         {
             return Fail("--fullscreen and --windowed cannot be used together");
+        }
+
+        if (options.BenchBaseline && !(options.BenchStats && options.Frames is not null))
+        {
+            return Fail("--bench-baseline goes with --bench-stats and --frames");
         }
 
         if (options.DuelGame is not null && !options.Dev)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Desktop.Fonts;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.UI;
 using Raylib_cs;
@@ -17,6 +18,7 @@ internal sealed class CanvasDrawer
 {
     private const int CornerSegments = 6;
 
+    private readonly DrawCalls _draw;
     private readonly TextureCache _textures;
     private readonly TargetCache _targets;
     private readonly TextLayout _layout = new();
@@ -27,8 +29,9 @@ internal sealed class CanvasDrawer
     private bool _clipping;
     private float _pixelsPerUnit = 1f;
 
-    public CanvasDrawer(TextureCache textures, TargetCache targets)
+    public CanvasDrawer(DrawCalls draw, TextureCache textures, TargetCache targets)
     {
+        _draw = draw;
         _textures = textures;
         _targets = targets;
         _advance = Advance;
@@ -66,7 +69,7 @@ internal sealed class CanvasDrawer
         {
             UiGraphic graphic = graphics[g];
             UiRect? rect = graphic.Rect;
-            if (rect == null || !graphic.IsActiveAndEnabled)
+            if (rect == null || !graphic.IsActiveAndEnabled || ClipCull.IsOutside(rect.ScreenBounds, rect.ScreenClip))
             {
                 continue;
             }
@@ -103,7 +106,7 @@ internal sealed class CanvasDrawer
 
         if (_clipping)
         {
-            Raylib.EndScissorMode();
+            _draw.EndScissor();
         }
 
         _clipping = needed;
@@ -111,7 +114,7 @@ internal sealed class CanvasDrawer
         if (needed)
         {
             float k = _pixelsPerUnit;
-            Raylib.BeginScissorMode((int)(clip.X * k), (int)(clip.Y * k), (int)MathF.Ceiling(clip.Width * k), (int)MathF.Ceiling(clip.Height * k));
+            _draw.BeginScissor((int)(clip.X * k), (int)(clip.Y * k), (int)MathF.Ceiling(clip.Width * k), (int)MathF.Ceiling(clip.Height * k));
         }
     }
 
@@ -142,7 +145,7 @@ internal sealed class CanvasDrawer
                 // raylib's angles grow clockwise on a y-down screen, as ours do.
                 float from = MathF.Min(start, start + sweep);
                 float to = MathF.Max(start, start + sweep);
-                Raylib.DrawCircleSector(b.Center, MathF.Min(b.Width, b.Height) * 0.5f, from, to, 36, picture.DrawColor.ToRaylib());
+                _draw.CircleSector(b.Center, MathF.Min(b.Width, b.Height) * 0.5f, from, to, 36, picture.DrawColor.ToRaylib());
             }
 
             return;
@@ -167,7 +170,7 @@ internal sealed class CanvasDrawer
             sprite.Y + (part.Y * sprite.Height),
             part.Width * sprite.Width,
             part.Height * sprite.Height);
-        Raylib.DrawTexturePro(texture, source, ToRectangle(screen), Vector2.Zero, 0f, picture.DrawColor.ToRaylib());
+        _draw.TexturePro(texture, source, ToRectangle(screen), picture.DrawColor.ToRaylib());
     }
 
     private void DrawRaw(RawPicture raw, UiBounds bounds)
@@ -181,13 +184,13 @@ internal sealed class CanvasDrawer
 
             // Render textures are stored bottom row first: take the rows from the bottom and flip them.
             var source = new Rectangle(uv.X * w, (1f - uv.Y - uv.Height) * h, uv.Width * w, -uv.Height * h);
-            Raylib.DrawTexturePro(target.Texture, source, ToRectangle(bounds), Vector2.Zero, 0f, raw.DrawColor.ToRaylib());
+            _draw.TexturePro(target.Texture, source, ToRectangle(bounds), raw.DrawColor.ToRaylib());
         }
         else if (raw.Texture != null)
         {
             Texture2D texture = _textures.Get(raw.Texture);
             var source = new Rectangle(uv.X * raw.Texture.Width, uv.Y * raw.Texture.Height, uv.Width * raw.Texture.Width, uv.Height * raw.Texture.Height);
-            Raylib.DrawTexturePro(texture, source, ToRectangle(bounds), Vector2.Zero, 0f, raw.DrawColor.ToRaylib());
+            _draw.TexturePro(texture, source, ToRectangle(bounds), raw.DrawColor.ToRaylib());
         }
     }
 
@@ -254,7 +257,7 @@ internal sealed class CanvasDrawer
                 int c = codepoints[i];
                 if (c != ' ')
                 {
-                    Raylib.DrawTextCodepoint(font, c, new Vector2(x, y) + shift, size, color);
+                    _draw.Glyph(font, c, new Vector2(x, y) + shift, size, color);
                 }
 
                 x += Advance(c);
@@ -274,7 +277,7 @@ internal sealed class CanvasDrawer
         return (width * _fontScale) + gap;
     }
 
-    private static void DrawRounded(UiBounds b, float radius, Color color)
+    private void DrawRounded(UiBounds b, float radius, Color color)
     {
         if (b.Width <= 0f || b.Height <= 0f || color.A <= 0f)
         {
@@ -284,11 +287,11 @@ internal sealed class CanvasDrawer
         float shortest = MathF.Min(b.Width, b.Height);
         if (radius <= 0.5f)
         {
-            Raylib.DrawRectangleRec(ToRectangle(b), color.ToRaylib());
+            _draw.Rectangle(ToRectangle(b), color.ToRaylib());
             return;
         }
 
-        Raylib.DrawRectangleRounded(ToRectangle(b), MathF.Min(1f, 2f * radius / shortest), CornerSegments, color.ToRaylib());
+        _draw.RoundedRectangle(ToRectangle(b), MathF.Min(1f, 2f * radius / shortest), CornerSegments, color.ToRaylib());
     }
 
     private static Rectangle ToRectangle(UiBounds b) => new(b.X, b.Y, b.Width, b.Height);

@@ -1,13 +1,14 @@
+using CartridgeDuel.Desktop.Rendering.Capture;
 using Raylib_cs;
 using Color = CartridgeDuel.Engine.Rendering.Color;
 
 namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
-/// The material every mesh is drawn with: vertex colour times the renderer's tint, faded into the fog colour
+/// The material every mesh is drawn with: vertex colour times the tint set as its albedo colour, faded into the fog colour
 /// between the fog's start and end distances from the eye (world units).
 /// </summary>
-internal sealed unsafe class FogMaterial : IDisposable
+internal sealed class FogMaterial : IDisposable
 {
     private const string VertexSource =
         """
@@ -45,12 +46,14 @@ internal sealed unsafe class FogMaterial : IDisposable
         }
         """;
 
+    private readonly DrawCalls _draw;
     private readonly int _fogColorLocation;
     private readonly int _fogRangeLocation;
     private Material _material;
 
-    public FogMaterial()
+    public FogMaterial(DrawCalls draw)
     {
+        _draw = draw;
         Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _fogColorLocation = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRangeLocation = Raylib.GetShaderLocation(shader, "fogRange");
@@ -60,15 +63,11 @@ internal sealed unsafe class FogMaterial : IDisposable
 
     public Material Material => _material;
 
-    public void SetTint(Color tint) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToRaylib();
-
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> world units from the eye; a huge start turns it off.</summary>
     public void SetFog(Color color, float start, float end)
     {
-        var rgba = new System.Numerics.Vector4(color.R, color.G, color.B, 1f);
-        var range = new System.Numerics.Vector2(start, end);
-        Raylib.SetShaderValue(_material.Shader, _fogColorLocation, &rgba, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_material.Shader, _fogRangeLocation, &range, ShaderUniformDataType.Vec2);
+        _draw.ShaderVec4(_material.Shader, _fogColorLocation, new System.Numerics.Vector4(color.R, color.G, color.B, 1f));
+        _draw.ShaderVec2(_material.Shader, _fogRangeLocation, new System.Numerics.Vector2(start, end));
     }
 
     public void Dispose()

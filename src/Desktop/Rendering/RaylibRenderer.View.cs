@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Rendering;
 using Raylib_cs;
 using Camera = CartridgeDuel.Engine.Rendering.Camera;
@@ -10,7 +11,8 @@ public sealed partial class RaylibRenderer
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly List<VisibleMesh> _visible = new();
+    // Room for a busy street's meshes from the start, so the first look down a long one does not grow the list.
+    private readonly List<VisibleMesh> _visible = new(512);
 
     /// <summary>Meshes, then the target quads, sprites and world canvases the camera sees, in its view and projection.</summary>
     private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
@@ -20,9 +22,9 @@ public sealed partial class RaylibRenderer
         var frustum = new Frustum(view * projection);
 
         // BeginMode3D saves raylib's 2D matrices and turns the depth test on; ours then replace its camera's.
-        Raylib.BeginMode3D(_modeCamera);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        _draw.BeginMode3D(_modeCamera);
+        _draw.SetProjection(Matrix4x4.Transpose(projection));
+        _draw.SetModelView(Matrix4x4.Transpose(view));
         if (fog)
         {
             _fog.SetFog(registry.FogColor, registry.FogStart, registry.FogEnd);
@@ -34,20 +36,20 @@ public sealed partial class RaylibRenderer
 
         // Our outward faces reach the screen clockwise (the view's z flip mirrors them), which OpenGL calls
         // back faces; so the faces to drop are the ones it calls front.
-        Rlgl.SetCullFace(CullFront);
+        _draw.CullFace(CullFront);
         DrawMeshes(camera, registry, frustum);
-        Rlgl.SetCullFace(CullBack);
+        _draw.CullFace(CullBack);
 
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
+        _draw.BackfaceCulling(false);
+        _draw.DepthMask(false);
         DrawTargetQuads(camera, registry);
         DrawSprites(camera, registry);
         _worldCanvases.Draw(camera, frustum, registry, fog);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+        _draw.FlushBatch();
+        _draw.DepthMask(true);
+        _draw.BackfaceCulling(true);
+        _draw.EndMode3D();
     }
 
     /// <summary>
@@ -90,8 +92,7 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < _visible.Count; i++)
         {
             VisibleMesh visible = _visible[i];
-            _fog.SetTint(visible.Tint);
-            Raylib.DrawMesh(visible.Mesh, _fog.Material, Matrix4x4.Transpose(visible.Model));
+            _draw.Mesh(visible.Mesh, _fog.Material, visible.Tint.ToRaylib(), Matrix4x4.Transpose(visible.Model));
         }
     }
 
@@ -154,26 +155,15 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>A textured rectangle from <paramref name="min"/> to <paramref name="max"/> in the local xy plane; uv given at the bottom-left and top-right corners.</summary>
-    private static void DrawQuad(uint textureId, Matrix4x4 model, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Engine.Rendering.Color color)
+    private void DrawQuad(uint textureId, Matrix4x4 model, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Engine.Rendering.Color color)
     {
         Vector3 bottomLeft = Vector3.Transform(new Vector3(min.X, min.Y, 0f), model);
         Vector3 bottomRight = Vector3.Transform(new Vector3(max.X, min.Y, 0f), model);
         Vector3 topRight = Vector3.Transform(new Vector3(max.X, max.Y, 0f), model);
         Vector3 topLeft = Vector3.Transform(new Vector3(min.X, max.Y, 0f), model);
-        Raylib_cs.Color c = color.ToRaylib();
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
-        Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, bottomLeft.Z);
-        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
-        Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, bottomRight.Z);
-        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
-        Rlgl.Vertex3f(topRight.X, topRight.Y, topRight.Z);
-        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
-        Rlgl.Vertex3f(topLeft.X, topLeft.Y, topLeft.Z);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var corners = new QuadCorners(
+            bottomLeft, uvMin, bottomRight, new Vector2(uvMax.X, uvMin.Y), topRight, uvMax, topLeft, new Vector2(uvMin.X, uvMax.Y));
+        _draw.Quad(textureId, color.ToRaylib(), corners);
     }
 
     /// <summary>The sky's gradient from the top of the view down to the horizon, and the fog colour below it.</summary>
@@ -191,10 +181,10 @@ public sealed partial class RaylibRenderer
             horizon = Math.Clamp((int)MathF.Round((1f - viewport.Y) * height), 0, height);
         }
 
-        Raylib.ClearBackground(registry.FogColor.ToRaylib());
+        _draw.Clear(registry.FogColor.ToRaylib());
         if (horizon > 0)
         {
-            Raylib.DrawRectangleGradientV(0, 0, width, horizon, registry.SkyTop.ToRaylib(), registry.SkyHorizon.ToRaylib());
+            _draw.GradientV(0, 0, width, horizon, registry.SkyTop.ToRaylib(), registry.SkyHorizon.ToRaylib());
         }
     }
 

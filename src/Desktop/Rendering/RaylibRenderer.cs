@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Desktop.Fonts;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Rendering;
@@ -18,10 +19,11 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 {
+    private readonly DrawCalls _draw = new();
     private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly TargetCache _targets = new();
-    private readonly FogMaterial _fog = new();
+    private readonly FogMaterial _fog;
     private readonly List<Camera> _cameras = new();
     private readonly List<SpriteRenderer> _sprites = new();
     private readonly Logger _log;
@@ -34,8 +36,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibRenderer(Logger log)
     {
         _log = log;
-        _canvas = new CanvasDrawer(_textures, _targets);
-        _worldCanvases = new WorldCanvasDrawer(_canvas);
+        _textures = new TextureCache(_draw);
+        _fog = new FogMaterial(_draw);
+        _canvas = new CanvasDrawer(_draw, _textures, _targets);
+        _worldCanvases = new WorldCanvasDrawer(_draw, _canvas);
     }
 
     /// <summary>Where the next frame is saved as a PNG once drawn; cleared after saving.</summary>
@@ -45,6 +49,12 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     public Letterbox Box { get; private set; }
 
     public int FramesDrawn { get; private set; }
+
+    /// <summary>When set, the next frame's raylib calls are also written down, into <see cref="Captured"/>.</summary>
+    internal bool CaptureNext { get; set; }
+
+    /// <summary>The raylib calls of the last captured frame, for a bare replay.</summary>
+    internal List<DrawOp>? Captured { get; private set; }
 
     /// <summary>The host calls this before stepping, so input mapping and the world's screen use this frame's area.</summary>
     public Letterbox Layout(World world)
@@ -58,6 +68,11 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(World world)
     {
         RenderRegistry registry = world.GetService<RenderRegistry>() ?? EmptyRegistry;
+        if (CaptureNext)
+        {
+            _draw.BeginCapture();
+        }
+
         EnsureFrame(Box.Width, Box.Height);
         CollectCameras(registry);
         CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
@@ -69,14 +84,14 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             if (camera.Target != null)
             {
                 RenderTexture2D target = _targets.Get(camera.Target);
-                Raylib.BeginTextureMode(target);
-                Raylib.ClearBackground(camera.Background.ToRaylib());
+                _draw.BeginTextureMode(target);
+                _draw.Clear(camera.Background.ToRaylib());
                 DrawView(camera, camera.Target.Width / (float)camera.Target.Height, registry, fog: false);
-                Raylib.EndTextureMode();
+                _draw.EndTextureMode();
             }
         }
 
-        Raylib.BeginTextureMode(_frame);
+        _draw.BeginTextureMode(_frame);
         bool skyDrawn = false;
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -95,31 +110,33 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
         if (!skyDrawn)
         {
-            Raylib.ClearBackground(registry.SkyHorizon.ToRaylib());
+            _draw.Clear(registry.SkyHorizon.ToRaylib());
         }
 
         if (canvases != null)
         {
             _canvas.Draw(canvases, Box.Width, Box.Height);
         }
-        Raylib.EndTextureMode();
+        _draw.EndTextureMode();
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var source = new Rectangle(0f, 0f, Box.Width, -Box.Height);
-        var destination = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        _draw.BeginDrawing();
+        _draw.Clear(Raylib_cs.Color.Black);
+
         // See-through widgets leave the frame's alpha below 1; its colours are already blended, so copy them as they are.
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTexturePro(_frame.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        _draw.CopyToWindow(_frame, Box.X, Box.Y, Raylib.GetRenderHeight());
         if (ScreenshotPath != null)
         {
             SaveScreenshot(ScreenshotPath);
             ScreenshotPath = null;
         }
 
-        Raylib.EndDrawing();
+        _draw.EndDrawing();
+        if (CaptureNext)
+        {
+            Captured = _draw.EndCapture();
+            CaptureNext = false;
+        }
+
         FramesDrawn++;
     }
 

@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Rendering;
@@ -7,6 +8,9 @@ namespace CartridgeDuel.Desktop.Rendering;
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly DrawCalls _draw;
+
+    public TextureCache(DrawCalls draw) => _draw = draw;
 
     public unsafe Texture2D Get(Texture texture)
     {
@@ -14,10 +18,7 @@ internal sealed class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (byte* pixels = texture.Pixels)
-                {
-                    Raylib.UpdateTexture(entry.Gpu, pixels);
-                }
+                _draw.UpdateTexture(entry.Gpu, texture.Pixels);
 
                 _entries[texture] = entry with { Version = texture.Version };
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.UI;
 using Raylib_cs;
@@ -23,6 +24,7 @@ internal sealed class WorldCanvasDrawer : IDisposable
     // A canvas not shown for this many frames (its town was left) gives its texture back.
     private const int ForgetAfterFrames = 600;
 
+    private readonly DrawCalls _draw;
     private readonly CanvasDrawer _drawer;
     private readonly Dictionary<Canvas, Panel> _panels = new(ReferenceEqualityComparer.Instance);
     private readonly List<Panel> _order = new();
@@ -30,7 +32,11 @@ internal sealed class WorldCanvasDrawer : IDisposable
     private readonly Vector3[] _corners = new Vector3[4];
     private int _frame;
 
-    public WorldCanvasDrawer(CanvasDrawer drawer) => _drawer = drawer;
+    public WorldCanvasDrawer(DrawCalls draw, CanvasDrawer drawer)
+    {
+        _draw = draw;
+        _drawer = drawer;
+    }
 
     /// <summary>Redraws the textures of the world canvases some window camera may show; call outside any texture mode.</summary>
     public void Prepare(CanvasRegistry? canvases, List<Camera> cameras, RenderRegistry registry)
@@ -91,13 +97,13 @@ internal sealed class WorldCanvasDrawer : IDisposable
         }
 
         // The textures hold colour already multiplied by alpha (see Refresh).
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _draw.BeginBlend(BlendMode.AlphaPremultiply);
         for (int i = 0; i < _order.Count; i++)
         {
             DrawPanel(_order[i]);
         }
 
-        Raylib.EndBlendMode();
+        _draw.EndBlend();
     }
 
     public void Dispose()
@@ -160,20 +166,21 @@ internal sealed class WorldCanvasDrawer : IDisposable
 
         panel.Ensure(width, height);
         panel.Look = look;
-        Raylib.BeginTextureMode(panel.Texture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        _draw.BeginTextureMode(panel.Texture);
+        _draw.Clear(new Raylib_cs.Color(0, 0, 0, 0));
 
         // Colour blends as usual but is stored multiplied by alpha, and alpha adds up as coverage; so a soft edge
         // over the cleared texture keeps its colour instead of darkening when the quad is blended into the view.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(texels, texels, 1f);
+        _draw.BlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        _draw.BeginBlend(BlendMode.CustomSeparate);
+        _draw.PushScale(texels);
         _drawer.DrawWidgets(canvas, new UiBounds(0f, 0f, canvas.WorldSize.X, canvas.WorldSize.Y), texels);
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        panel.MakeMipmaps();
+        _draw.PopMatrix();
+        _draw.EndBlend();
+        _draw.EndTextureMode();
+
+        // Far tags are drawn much smaller than their texture; mipmaps keep their letters from sparkling.
+        _draw.Mipmaps(ref panel.Texture.Texture);
     }
 
     /// <summary>A fingerprint of what the canvas's widgets show; when it is unchanged the texture is kept.</summary>
@@ -225,21 +232,9 @@ internal sealed class WorldCanvasDrawer : IDisposable
         byte a = (byte)MathF.Round(255f * panel.Opacity);
 
         // Render textures are stored bottom row first: the canvas's top is at v = 1.
-        Rlgl.SetTexture(panel.Texture.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(a, a, a, a);
-        Vertex(0f, 1f, _corners[0]);
-        Vertex(0f, 0f, _corners[3]);
-        Vertex(1f, 0f, _corners[2]);
-        Vertex(1f, 1f, _corners[1]);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(float u, float v, Vector3 p)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        var corners = new QuadCorners(
+            _corners[0], new Vector2(0f, 1f), _corners[3], new Vector2(0f, 0f), _corners[2], new Vector2(1f, 0f), _corners[1], new Vector2(1f, 1f));
+        _draw.Quad(panel.Texture.Texture.Id, new Raylib_cs.Color(a, a, a, a), corners);
     }
 
     private void ForgetUnseen()
@@ -291,13 +286,6 @@ internal sealed class WorldCanvasDrawer : IDisposable
             Texture = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureWrap(Texture.Texture, TextureWrap.Clamp);
             Loaded = true;
-        }
-
-        /// <summary>Far tags are drawn much smaller than their texture; mipmaps keep their letters from sparkling.</summary>
-        public void MakeMipmaps()
-        {
-            Raylib.GenTextureMipmaps(ref Texture.Texture);
-            Raylib.SetTextureFilter(Texture.Texture, TextureFilter.Trilinear);
         }
 
         public void Unload()

@@ -4,7 +4,7 @@ namespace CartridgeDuel.Engine.Physics3D;
 
 public sealed partial class Physics3DWorld
 {
-    private readonly List<int> _solidCandidates = new();
+    private readonly List<int> _solidCandidates = new(ScratchCapacity);
 
     /// <summary>Moves each moving body by its velocity in short moves, pushing it out of what it overlaps after each.</summary>
     private void MoveBodies(float dt)

@@ -6,9 +6,9 @@ namespace CartridgeDuel.Engine.Physics3D;
 
 public sealed partial class Physics3DWorld
 {
-    private readonly Dictionary<long, ContactPair> _pairs = new();
-    private readonly List<long> _stalePairs = new();
-    private readonly List<PendingContact> _pending = new();
+    private readonly Dictionary<long, ContactPair> _pairs = new(ScratchCapacity);
+    private readonly List<long> _stalePairs = new(ScratchCapacity);
+    private readonly List<PendingContact> _pending = new(ScratchCapacity);
     private int _step;
     private bool _dispatching;
 

@@ -16,11 +16,14 @@ public sealed partial class Physics3DWorld : IFrameSystem
     /// <summary>Every layer but <see cref="IgnoreRaysLayer"/>.</summary>
     public const int DefaultRayLayers = ~(1 << IgnoreRaysLayer);
 
+    // The scratch lists of a step start this big, so that a busier street than any before does not grow them mid-play.
+    private const int ScratchCapacity = 256;
+
     private readonly World _world;
     private readonly SpatialGrid3D _grid;
     private readonly List<Body3D> _bodies = new();
     private readonly Stack<int> _freeSlots = new();
-    private readonly List<int> _candidates = new();
+    private readonly List<int> _candidates = new(ScratchCapacity);
     private Collider3D?[] _colliders = new Collider3D?[64];
     private Shape3D[] _shapes = new Shape3D[64];
     private Transform?[] _transforms = new Transform?[64];
@@ -110,6 +113,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     {
         _step++;
         Relink();
+        _grid.KeepSpares();
         SyncShapes();
         MoveBodies(WorldTime.FixedDeltaTime);
         FindTriggerPairs();

@@ -5,18 +5,30 @@ namespace CartridgeDuel.Engine.Physics3D;
 /// <summary>
 /// Uniform grid broad phase keyed by cell coordinates. Each slot is listed in every cell its bounds touch; a slot
 /// whose bounds cover too many cells (a ground slab) goes to a short list that every query tests.
-/// Cell lists are kept when they empty, so steady movement allocates nothing.
+/// A cell that empties gives its list to a spare stack, which the next new cell takes from: a body moving on into
+/// cells never visited before allocates nothing, and the table holds only the cells something is in.
 /// </summary>
 internal sealed class SpatialGrid3D
 {
     private const int MaxCellsPerSlot = 64;
+
+    // Spare cell lists are topped up to the full count before a step that finds them under the low count: building
+    // a town's static colliders drains them, and the first walks through it (occupied cells growing to their peak)
+    // then draw on spares made before play rather than making lists one new cell at a time.
+    private const int SpareListsLow = 64;
+    private const int SpareListsFull = 128;
+    private const int CellsAtStart = 2048;
+
+    // Slots one cell holds without its list growing: a crowd at a corner, a stall with its parts.
+    private const int CellListCapacity = 16;
     private const int CoordBits = 21;
     private const int CoordOffset = 1 << (CoordBits - 1);
 
     private readonly float _cellSize;
     private readonly float _inverseCell;
-    private readonly Dictionary<long, List<int>> _cells = new();
-    private readonly List<int> _oversized = new();
+    private readonly Dictionary<long, List<int>> _cells = new(CellsAtStart);
+    private readonly List<int> _oversized = new(64);
+    private readonly Stack<List<int>> _spareLists = new(SpareListsFull * 2);
     private CellRange[] _ranges = new CellRange[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -27,6 +39,21 @@ internal sealed class SpatialGrid3D
     {
         _cellSize = cellSize;
         _inverseCell = 1f / cellSize;
+        KeepSpares();
+    }
+
+    /// <summary>Tops the spare cell lists up to their full count when fewer than the low count are left.</summary>
+    public void KeepSpares()
+    {
+        if (_spareLists.Count >= SpareListsLow)
+        {
+            return;
+        }
+
+        while (_spareLists.Count < SpareListsFull)
+        {
+            _spareLists.Push(new List<int>(CellListCapacity));
+        }
     }
 
     public void Set(int slot, Vector3 min, Vector3 max)
@@ -60,7 +87,7 @@ internal sealed class SpatialGrid3D
                     long key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out List<int>? list))
                     {
-                        list = new List<int>(4);
+                        list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<int>(CellListCapacity);
                         _cells.Add(key, list);
                     }
 
@@ -96,9 +123,11 @@ internal sealed class SpatialGrid3D
             {
                 for (int z = range.Z0; z <= range.Z1; z++)
                 {
-                    if (_cells.TryGetValue(Key(x, y, z), out List<int>? list))
+                    long key = Key(x, y, z);
+                    if (_cells.TryGetValue(key, out List<int>? list) && list.Remove(slot) && list.Count == 0)
                     {
-                        list.Remove(slot);
+                        _cells.Remove(key);
+                        _spareLists.Push(list);
                     }
                 }
             }

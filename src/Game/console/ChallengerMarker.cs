@@ -38,6 +38,13 @@ public sealed class ChallengerMarker : QuarnBehaviour
     public float lowest = 0.3f;
     public float highest = 0.78f;
 
+    /// <summary>
+    /// Reference pixels the marker rises while its target is in view, so that the arrow below it ends at the point
+    /// over the head instead of covering the name tag (a fixed world height shrinks on screen with distance; the
+    /// marker does not).
+    /// </summary>
+    public float inViewLift;
+
     // A nearer challenger takes the marker over only when it is this much nearer (a share of the distance), so two
     // walkers at about the same distance do not make it flick from one side of the view to the other.
     private const float SwitchShare = 0.75f;
@@ -174,6 +181,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         var anchor = new Vector2(x, 1f - y);
         marker.AnchorMin = anchor;
         marker.AnchorMax = anchor;
+        marker.Offset = new Vector2(0f, inView ? -inViewLift : 0f);
         if (face != null)
         {
             face.Color = color;

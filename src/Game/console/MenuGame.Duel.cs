@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Tweening;
@@ -20,6 +21,11 @@ public sealed partial class MenuGame
 
     private const float CountdownVolume = 0.1f;
     private const float GoPitch = 1.5f;
+
+    // Scores to beat above this are formatted when shown (no game asks for one).
+    private const int MaxCachedScore = 1000;
+
+    private static readonly ConcurrentDictionary<int, string[]> s_scoreTexts = new();
 
     private int _chronoDigit;
 
@@ -204,8 +210,32 @@ public sealed partial class MenuGame
         playerScore.Text = ScoreText(player.score, miniGame.scoreToBeat);
     }
 
-    /// <summary>"12/40": points that come after the winning one are counted but never shown past the score to beat.</summary>
-    public static string ScoreText(int score, int scoreToBeat) =>
+    /// <summary>
+    /// "12/40": points that come after the winning one are counted but never shown past the score to beat. The texts
+    /// of a score to beat are made together the first time one is asked for (as a duel starts at 0), so a point
+    /// scored mid-duel allocates nothing.
+    /// </summary>
+    public static string ScoreText(int score, int scoreToBeat)
+    {
+        if (score < 0 || scoreToBeat < 0 || scoreToBeat > MaxCachedScore)
+        {
+            return FormatScore(score, scoreToBeat);
+        }
+
+        string[] texts = s_scoreTexts.GetOrAdd(scoreToBeat, static beat =>
+        {
+            var made = new string[beat + 1];
+            for (int i = 0; i <= beat; i++)
+            {
+                made[i] = FormatScore(i, beat);
+            }
+
+            return made;
+        });
+        return texts[Math.Min(score, scoreToBeat)];
+    }
+
+    private static string FormatScore(int score, int scoreToBeat) =>
         Math.Min(score, scoreToBeat).ToString(CultureInfo.InvariantCulture) + "/" + scoreToBeat.ToString(CultureInfo.InvariantCulture);
 
     private void SettleBubble() => _bubble!.Transform.LocalScale = _bubbleBaseScale;

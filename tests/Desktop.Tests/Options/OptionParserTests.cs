@@ -17,6 +17,7 @@ public sealed class OptionParserTests
     [InlineData("--export-sounds out", "export=out")]
     [InlineData("--reset-progress", "reset")]
     [InlineData("--bench-stats --frames 600", "stats frames=600")]
+    [InlineData("--bench-stats --bench-baseline --frames 600", "stats baseline frames=600")]
     [InlineData("--dev --duel-game 7", "dev duel=7")]
     public void ValidCommandLinesGiveTheirOptions(string line, string expected)
     {
@@ -48,6 +49,7 @@ public sealed class OptionParserTests
     [InlineData("--dev=1", "option --dev takes no value")]
     [InlineData("--fullscreen --windowed 540x1166", "--fullscreen and --windowed cannot be used together")]
     [InlineData("--duel-game 3", "--duel-game is a developer option: add --dev")]
+    [InlineData("--bench-stats --bench-baseline", "--bench-baseline goes with --bench-stats and --frames")]
     [InlineData("--dev --duel-game -1", "--duel-game needs a mini-game number, not '-1'")]
     public void BadCommandLinesGiveOneLineErrors(string line, string error)
     {
@@ -63,5 +65,5 @@ public sealed class OptionParserTests
     private static string Describe(HostOptions o) =>
         $"ads={o.Ads} seed={o.Seed} window={o.WindowWidth}x{o.WindowHeight} frames={o.Frames} shot={o.ScreenshotPath} "
         + $"data={o.DataDir} export={o.ExportSoundsDir} {(o.Dev ? "dev" : "")} {(o.Fullscreen ? "fullscreen" : "")} {(o.ResetProgress ? "reset" : "")} "
-        + $"{(o.BenchStats ? "stats" : "")} duel={o.DuelGame}";
+        + $"{(o.BenchStats ? "stats" : "")} {(o.BenchBaseline ? "baseline" : "")} duel={o.DuelGame}";
 }

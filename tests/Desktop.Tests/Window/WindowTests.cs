@@ -37,6 +37,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("logging to standard error only", result.Stderr);
+        Assert.Contains("log in standard error only", result.Stderr);
         Assert.Contains("this run keeps settings in memory only", result.Stderr);
         Assert.Contains("[DATA] progress cannot be saved", result.Stderr);
         Assert.Contains("Stopped after 90 frames", result.Stderr);

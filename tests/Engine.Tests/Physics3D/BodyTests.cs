@@ -115,4 +115,33 @@ public sealed class BodyTests
         Assert.Equal(90f, turned, 0);
         Assert.Equal(turned, body.Transform.EulerAngles.Y, 3);
     }
+
+    /// <summary>Regression: every cell of the broad phase entered for the first time made a new list, so a town walk allocated as it went.</summary>
+    [Fact]
+    public void Colliders_moving_over_ground_never_visited_before_allocate_nothing()
+    {
+        using var scene = new PhysicsScene();
+        BoxCollider3D[] movers = [scene.Box("a", Vector3.Zero, Vector3.One), scene.Box("b", new Vector3(2f, 0f, 0f), Vector3.One, trigger: true)];
+        Move(scene, movers, 0, 20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Move(scene, movers, 20, 400);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static void Move(PhysicsScene scene, BoxCollider3D[] movers, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            foreach (BoxCollider3D mover in movers)
+            {
+                mover.Transform.Position = new Vector3(mover.Transform.Position.X, 0f, i * 0.5f);
+            }
+
+            scene.Steps(1);
+            scene.Physics.Raycast(new Vector3(0f, 0f, (i * 0.5f) - 5f), Vector3.UnitZ, out _, 15f);
+        }
+    }
 }

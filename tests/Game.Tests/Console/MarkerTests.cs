@@ -1,5 +1,7 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Overworld;
@@ -108,6 +110,45 @@ public sealed class MarkerTests
         other.Transform.Position = at + new Vector3(-otherDistance, 0f, 0f);
         app.Step();
         Assert.Same(switches ? other : first, marker.Target);
+    }
+
+    // Seen in the window: the marker's arrow sat over the name tag of a challenger walking a few metres ahead, and
+    // farther away it hid the rank's name altogether.
+    [Theory]
+    [InlineData(7f)]
+    [InlineData(15f)]
+    [InlineData(22f)]
+    [InlineData(30f)]
+    [InlineData(45f)]
+    public void The_marker_over_a_challenger_in_view_leaves_its_name_tag_readable(float distance)
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Camera view = app.Game.cam!.quarnCamera;
+        Vector3 ahead = view.Transform.Forward with { Y = 0f };
+        Vector3 feet = app.Character.Transform.Position;
+        foreach (Challenger c in town)
+        {
+            c.StopAgent(true);
+            c.Transform.Position = feet - (Vector3.Normalize(ahead) * 200f);
+        }
+
+        Challenger target = town[0];
+        target.Transform.Position = feet + (Vector3.Normalize(ahead) * distance);
+        app.Step();
+        app.Step();
+
+        Assert.Same(target, marker.Target);
+        Assert.True(marker.arrowDown!.IsSelfActive, "the challenger ahead counts as in view");
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.arrow!.Rect!.GetWorldCorners(corners);
+        float tagTop = float.MaxValue;
+        foreach (Vector3 corner in corners)
+        {
+            tagTop = MathF.Min(tagTop, 1f - view.WorldToViewport(corner).Y);
+        }
+
+        float arrowBottom = marker.arrowDown.Get<UiRect>()!.ScreenBounds.Bottom / app.World.Screen.Height;
+        Assert.True(arrowBottom <= tagTop, $"the arrow ends at {arrowBottom:F3} of the height, the tag begins at {tagTop:F3}");
     }
 
     private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)

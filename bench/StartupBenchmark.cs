@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace CartridgeDuel.Bench;
+
+/// <summary>
+/// Start-up as a player meets it: the game published by tools/publish.sh (self-contained, ahead-of-time compiled)
+/// and its executable started directly, from process start to the first drawn frame with the save opened; the
+/// median of a few starts, each into a fresh data folder, with what each phase of it ends at.
+/// </summary>
+public sealed class StartupBenchmark : IBenchmark
+{
+    private const int Starts = 5;
+
+    private static readonly string[] s_phases = ["host", "window", "audio", "font", "scene"];
+
+    public string Name => "startup";
+
+    public void Run(BenchReporter report)
+    {
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        string? root = RepositoryRoot();
+        if (root == null || (!hasDisplay && !DesktopBenchmark.OnPath("xvfb-run")))
+        {
+            Console.WriteLine("startup: skipped (no repository or no display)");
+            return;
+        }
+
+        string folder = Path.Combine(AppContext.BaseDirectory, "published");
+        if (!Publish(root, folder))
+        {
+            return;
+        }
+
+        var runs = new List<Dictionary<string, double>>();
+        for (int i = 0; i < Starts; i++)
+        {
+            Dictionary<string, double>? figures = DesktopBenchmark.RunWindowed("startup", [Path.Combine(folder, "cartridge-duel"), "--bench-stats", "--frames", "20"], hasDisplay);
+            if (figures != null)
+            {
+                runs.Add(figures);
+            }
+        }
+
+        if (runs.Count == 0)
+        {
+            return;
+        }
+
+        report.Figure("startup.executable", Median(runs, "bench.startup"), "s", "<= 0.5 s");
+        foreach (string phase in s_phases)
+        {
+            report.Figure("startup.executable." + phase + ".done", Median(runs, "bench.startup." + phase), "s", "report");
+        }
+    }
+
+    private static bool Publish(string root, string folder)
+    {
+        var info = new ProcessStartInfo(Path.Combine(root, "tools", "publish.sh")) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(folder);
+        using Process process = Process.Start(info)!;
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            Console.WriteLine($"startup: tools/publish.sh failed (exit {process.ExitCode}): {errors.Result.Trim().Split('\n')[^1]}");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static string? RepositoryRoot()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CartridgeDuel.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        return null;
+    }
+
+    private static double Median(List<Dictionary<string, double>> runs, string name)
+    {
+        double[] values = runs.Select(r => r.GetValueOrDefault(name, double.NaN)).Order().ToArray();
+        return values[values.Length / 2];
+    }
+}
