@@ -27,7 +27,8 @@ public sealed class Snaper : QuarnBehaviour, ICollidedHandler2D
 
     protected override void OnCreate() => base.OnCreate();
 
-    protected override void OnStart() => _towerGame = game.miniGame!.Object.Get<TowerGame>()!;
+    // Every block, the base included, sits under the mini-game root that carries the game.
+    protected override void OnStart() => _towerGame = Object.FindInParents<TowerGame>()!;
 
     public void OnCollided(Contact2D contact)
     {
