@@ -10,5 +10,6 @@ public static class PuzzleDuels
         new(RockPaperScissorsGame.Entry, PuzzlePlayers.Hands),
         new(ChoiceGame.Entry, PuzzlePlayers.Chooser),
         new(CatchGame.Entry, PuzzlePlayers.Catcher, idleScoresNothing: false),
+        new(StackGame.Entry, PuzzlePlayers.Stacker, idleScoresNothing: false),
     ];
 }

@@ -7,6 +7,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 public static class PuzzlePlayers
 {
     private static readonly List<Emerald> s_gems = new();
+    private static readonly List<Snaper> s_snapers = new();
 
     /// <summary>The arrow that gives each symbol: ← rock, ↑ paper, → scissors.</summary>
     public static GameEvent Arrow(MiniGameRig rig, int symbol) => symbol switch
@@ -75,5 +76,34 @@ public static class PuzzlePlayers
         {
             (next.Transform.Position.X < game.Transform.Position.X ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
         }
+    }
+
+    /// <summary>Lines the falling slab up over the top of the tower, then pushes it down.</summary>
+    public static void Stacker(MiniGameRig rig)
+    {
+        TowerGame game = rig.Find<TowerGame>();
+        Snaper? top = Top(rig);
+        if (game.blocControlled == null || top == null)
+        {
+            return;
+        }
+
+        float dx = top.Transform.Position.X - game.blocControlled.Transform.Position.X;
+        if (MathF.Abs(dx) > 0.015f)
+        {
+            (dx < 0f ? rig.MiniGame.LeftArrow : rig.MiniGame.RightArrow).Invoke();
+        }
+        else
+        {
+            rig.MiniGame.DownArrow.Invoke();
+        }
+    }
+
+    /// <summary>The tower's top: the one block whose snap is still open.</summary>
+    public static Snaper? Top(MiniGameRig rig)
+    {
+        s_snapers.Clear();
+        rig.MiniGame.Object.CollectInChildren(s_snapers);
+        return s_snapers.Find(s => s._canSnap);
     }
 }
