@@ -9,8 +9,10 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Content;
@@ -35,7 +37,8 @@ public static class GameScene
         {
             QuarnManager quarn = PublisherBuilder.Build(world);
             Game game = BuildGame(world, registry);
-            PlayerBuilder.Build(world, screen);
+            Player player = PlayerBuilder.Build(world, screen);
+            CallToActionBuilder.Build(player.Object.FindInChildren<Character>(includeInactive: true)!, game.menuGame!.Object.FindInChildren<ButtonManager>(includeInactive: true)!);
             RouletteBuilder.Connect(game.menuGame!, world.Scene.FindComponent<RandomCart>()!);
             BackKeyBuilder.Bind(world, quarn, game);
         }
