@@ -1,4 +1,5 @@
 using System.Globalization;
+using CartridgeDuel.Content.MiniGames;
 
 namespace CartridgeDuel.Desktop.Options;
 
@@ -142,6 +143,13 @@ public static class OptionParser
             case "--duel-game":
                 if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int game))
                 {
+                    // A number past the catalog would wrap round to another game and look like the wrong one.
+                    if (game >= MiniGameCatalog.Count)
+                    {
+                        error = $"--duel-game {game}: no such mini-game; the games are 0 to {MiniGameCatalog.Count - 1}";
+                        return options;
+                    }
+
                     return options with { DuelGame = game };
                 }
 

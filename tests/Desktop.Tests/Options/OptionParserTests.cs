@@ -1,3 +1,4 @@
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Desktop.Options;
 
 namespace CartridgeDuel.Desktop.Tests.Options;
@@ -58,6 +59,18 @@ public sealed class OptionParserTests
         Assert.Null(result.Options);
         Assert.Equal(error, result.Error);
         Assert.Equal(2, ParseResult.UsageExitCode);
+    }
+
+    // Seen while trying games still being written: a number past the catalog played another game without a word.
+    [Fact]
+    public void ADuelGamePastTheCatalogIsRefusedInsteadOfPlayingAnotherGame()
+    {
+        int count = MiniGameCatalog.Count;
+        Assert.Contains($"duel={count - 1}", Describe(OptionParser.Parse(Split($"--dev --duel-game {count - 1}")).Options!));
+
+        ParseResult result = OptionParser.Parse(Split($"--dev --duel-game {count}"));
+        Assert.Null(result.Options);
+        Assert.Equal($"--duel-game {count}: no such mini-game; the games are 0 to {count - 1}", result.Error);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
