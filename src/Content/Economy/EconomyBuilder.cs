@@ -34,15 +34,24 @@ public static class EconomyBuilder
     {
         SceneObject root = ModalCard.Root(hud, "MenuSelectGame");
         Transform card = ModalCard.Card(root, "选择游戏", 1900f);
-        SceneObject content = UiKit.Group(card, "Content");
-        content.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 260f));
+        // The grid grows downwards with the games and scrolls inside its window once it outgrows the card.
+        SceneObject viewport = UiKit.Group(card, "Viewport");
+        viewport.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 260f));
+        SceneObject content = viewport.World.CreateObject("Content", viewport.Transform);
+        UiRect contentRect = content.Add<UiRect>();
+        contentRect.AnchorMin = Vector2.Zero;
+        contentRect.AnchorMax = new Vector2(1f, 0f);
+        contentRect.Pivot = new Vector2(0.5f, 0f);
+        contentRect.Size = Vector2.Zero;
         content.Add(new GridLayout
         {
             CellSize = new Vector2(280f, 280f),
             Spacing = new Vector2(40f, 110f),
             Columns = 3,
-            FitHeight = false,
+            FitHeight = true,
         });
+        viewport.Add(new ScrollView { Content = contentRect, Horizontal = false, Vertical = true });
+        viewport.Add(new Picture { Color = Palette.Panel.WithAlpha(0f), HitTarget = true });
 
         Button roulette = UiKit.Button(card, "bRoulette", "转盘", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
         var names = new List<string>();
