@@ -85,10 +85,7 @@ public partial class Character
 
     private void HideOffers(MenuGame menu)
     {
-        SceneSwitch.Show(menu.bFight, false);
-        SceneSwitch.Show(menu.bShop, false);
-        SceneSwitch.Show(menu.bCollectible, false);
-        SceneSwitch.Show(menu.bCollectibleReward, false);
+        ShowOnly(menu, null);
         _challengerTargeted = null;
         Collectable = null;
     }
