@@ -15,6 +15,7 @@ internal sealed class FrameStats
     private long _allocatedAtWarmup;
     private long _allocatedAtLast;
     private int _allocatingFrames;
+    private long _allocatedUncounted;
     private readonly List<(string Phase, double Seconds)> _startupPhases = new();
 
     public double StartupSeconds { get; private set; }
@@ -29,7 +30,11 @@ internal sealed class FrameStats
         }
     }
 
-    public void FrameDone()
+    /// <summary>
+    /// Ends a frame. One that is not <paramref name="counted"/> (the benchmark wrote its draw calls down) is left
+    /// out of the times and the allocations, and the next frame's time starts from its end.
+    /// </summary>
+    public void FrameDone(bool counted = true)
     {
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -40,6 +45,10 @@ internal sealed class FrameStats
         else if (_frames == Warmup)
         {
             _allocatedAtWarmup = allocated;
+        }
+        else if (_frames > Warmup && !counted)
+        {
+            _allocatedUncounted += allocated - _allocatedAtLast;
         }
         else if (_frames > Warmup)
         {
@@ -60,6 +69,7 @@ internal sealed class FrameStats
     {
         _frameMilliseconds.Clear();
         _allocatingFrames = 0;
+        _allocatedUncounted = 0;
         _frames = 1;
     }
 
@@ -73,7 +83,7 @@ internal sealed class FrameStats
         }
 
         // Counted up to the last frame: what quitting and this report allocate is not frame cost.
-        double allocated = _allocatedAtLast - _allocatedAtWarmup;
+        double allocated = _allocatedAtLast - _allocatedAtWarmup - _allocatedUncounted;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
         output.WriteLine(Line("bench.alloc.frames", _allocatingFrames));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
