@@ -18,15 +18,14 @@ internal sealed unsafe partial class DrawCalls
     // Null outside a capture; `_capture?.Add(new DrawOp ...)` then builds no op at all, so a frame pays nothing for it.
     private List<DrawOp>? _capture;
 
-    /// <summary>Writes the calls down from here until <see cref="EndCapture"/>.</summary>
-    public void BeginCapture() => _capture = new List<DrawOp>(4096);
-
-    public List<DrawOp> EndCapture()
+    /// <summary>Writes the calls down into <paramref name="into"/> (emptied first) from here until <see cref="EndCapture"/>.</summary>
+    public void BeginCapture(List<DrawOp> into)
     {
-        List<DrawOp> ops = _capture ?? new List<DrawOp>();
-        _capture = null;
-        return ops;
+        into.Clear();
+        _capture = into;
     }
+
+    public void EndCapture() => _capture = null;
 
     public void BeginDrawing()
     {
