@@ -112,6 +112,13 @@ internal sealed unsafe partial class DrawCalls
         SetDepthMask(on);
     }
 
+    /// <summary>Blending on or off; raylib leaves it on, so turn it back on after drawing without it.</summary>
+    public void ColorBlend(bool on)
+    {
+        _capture?.Add(new DrawOp { Kind = DrawOpKind.ColorBlend, A = on ? 1 : 0 });
+        SetColorBlend(on);
+    }
+
     /// <summary>A mesh with the material's albedo colour set to <paramref name="tint"/> first; the matrix column-major.</summary>
     public void Mesh(Mesh mesh, Material material, Color tint, Matrix4x4 model)
     {
@@ -293,6 +300,7 @@ internal sealed unsafe partial class DrawCalls
             case DrawOpKind.PopMatrix: Rlgl.PopMatrix(); break;
             case DrawOpKind.UpdateTexture: Update(op.Texture, op.Pixels!); break;
             case DrawOpKind.Mipmaps: MakeMipmaps(ref op.Texture); break;
+            case DrawOpKind.ColorBlend: SetColorBlend(op.A != 0); break;
         }
     }
 
@@ -305,6 +313,18 @@ internal sealed unsafe partial class DrawCalls
         else
         {
             Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    private static void SetColorBlend(bool on)
+    {
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
         }
     }
 
