@@ -47,6 +47,8 @@ public sealed partial class AnimationController
 
         if (_state is null)
         {
+            BindClips();
+            FindEventReceivers();
             AnimationState? start = Graph.Start;
             if (start is null)
             {
@@ -197,6 +199,11 @@ public sealed partial class AnimationController
         if (!_receivers.TryGetValue(operation, out Action[]? receivers))
         {
             receivers = FindReceivers(operation);
+            if (receivers.Length == 0)
+            {
+                World.Log.Warning($"{Object.Path}: no behaviour has the operation \"{operation}\" called by an animation event.");
+            }
+
             _receivers[operation] = receivers;
         }
 
@@ -219,6 +226,33 @@ public sealed partial class AnimationController
         }
     }
 
+    /// <summary>
+    /// Finds, on the controller's first frame (when the object's behaviours are all there), who receives each clip
+    /// event of the graph, so the first footstep allocates nothing. An event nobody receives yet is looked up again
+    /// when it first fires, and reported then.
+    /// </summary>
+    private void FindEventReceivers()
+    {
+        for (int s = 0; s < Graph!.States.Count; s++)
+        {
+            AnimationClip? clip = Graph.States[s].Clip;
+            for (int e = 0; clip is not null && e < clip.Events.Count; e++)
+            {
+                string operation = clip.Events[e].Operation;
+                if (_receivers.ContainsKey(operation))
+                {
+                    continue;
+                }
+
+                Action[] found = FindReceivers(operation);
+                if (found.Length > 0)
+                {
+                    _receivers[operation] = found;
+                }
+            }
+        }
+    }
+
     private Action[] FindReceivers(string operation)
     {
         var found = new List<Action>();
@@ -237,12 +271,47 @@ public sealed partial class AnimationController
             }
         }
 
-        if (found.Count == 0)
+        return found.ToArray();
+    }
+
+    /// <summary>
+    /// Binds every clip of the graph up front, as the controller is enabled and again on its first frame, so that
+    /// a state first entered mid-game (a dance, a defeat) finds its tracks bound and allocates nothing. A clip with
+    /// a track whose object is not there yet is left to bind when its state is entered, which reports it then.
+    /// </summary>
+    private void BindClips()
+    {
+        if (Graph is null)
         {
-            World.Log.Warning($"{Object.Path}: no behaviour has the operation \"{operation}\" called by an animation event.");
+            return;
         }
 
-        return found.ToArray();
+        _bindings.EnsureCapacity(Graph.States.Count);
+        for (int s = 0; s < Graph.States.Count; s++)
+        {
+            AnimationClip? clip = Graph.States[s].Clip;
+            if (clip is null || _bindings.ContainsKey(clip))
+            {
+                continue;
+            }
+
+            TrackBinding[] bound = BindTracks(clip);
+            if (Array.TrueForAll(bound, static b => b.IsBound))
+            {
+                _bindings[clip] = bound;
+            }
+        }
+    }
+
+    private TrackBinding[] BindTracks(AnimationClip clip)
+    {
+        var bound = new TrackBinding[clip.Tracks.Count];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            bound[i] = TrackBinding.Bind(clip.Tracks[i], Transform);
+        }
+
+        return bound;
     }
 
     private TrackBinding[] Bindings(AnimationClip clip)
@@ -252,10 +321,9 @@ public sealed partial class AnimationController
             return bound;
         }
 
-        bound = new TrackBinding[clip.Tracks.Count];
+        bound = BindTracks(clip);
         for (int i = 0; i < bound.Length; i++)
         {
-            bound[i] = TrackBinding.Bind(clip.Tracks[i], Transform);
             if (!bound[i].IsBound)
             {
                 World.Log.Warning($"{Object.Path}: clip \"{clip.Name}\" animates \"{bound[i].Path}\", which is not there.");

@@ -10,7 +10,7 @@ namespace CartridgeDuel.Engine.Routines;
 /// A call never runs in the frame that scheduled it, and a repeating call runs at most once a frame.
 /// Entries die with their behaviour. Cancelled and finished entries are swept after each pass and kept for reuse,
 /// and each operation's call is made once per behaviour type, so that scheduling again and again (a call pushed
-/// back on every press) allocates nothing.
+/// back on every press) allocates nothing; the first calls take entries made with the world.
 /// </summary>
 internal sealed class ScheduledCalls
 {
@@ -18,13 +18,24 @@ internal sealed class ScheduledCalls
 
     private static readonly MethodInfo s_open = typeof(ScheduledCalls).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
 
+    // Entries made with the world, enough for a busy duel's calls pending at once: a call that schedules the next
+    // one while it runs takes a spare, as its own entry is only freed after the pass.
+    private const int ReservedEntries = 64;
+
     private readonly World _world;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _added = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(ReservedEntries);
+    private readonly List<Entry> _added = new(ReservedEntries);
+    private readonly Stack<Entry> _spare = new(ReservedEntries);
     private bool _running;
 
-    public ScheduledCalls(World world) => _world = world;
+    public ScheduledCalls(World world)
+    {
+        _world = world;
+        for (int i = 0; i < ReservedEntries; i++)
+        {
+            _spare.Push(new Entry());
+        }
+    }
 
     public void Schedule(Behaviour owner, string operation, float delay, float period)
     {

@@ -92,5 +92,38 @@ public sealed class SoundManager : Behaviour
         output.PauseMusic(_musicPaused);
     }
 
-    protected override void OnStart() => RefreshMusic();
+    protected override void OnStart()
+    {
+        PrepareEffects();
+        RefreshMusic();
+    }
+
+    /// <summary>
+    /// Readies every effect on the output while the scene starts, and makes room for each one's channel, so that the
+    /// first footstep or coin of a session neither loads its sound nor grows a table under a frame.
+    /// </summary>
+    private void PrepareEffects()
+    {
+        if (sounds == null)
+        {
+            return;
+        }
+
+        _lastPlay.EnsureCapacity(sounds.Clips.Count);
+        _channels.EnsureCapacity(sounds.Clips.Count);
+        IAudioOutput? output = World.GetService<IAudioOutput>();
+        if (output == null)
+        {
+            return;
+        }
+
+        foreach (AudioClip clip in sounds.Clips)
+        {
+            // Looping clips are the music, which streams.
+            if (!clip.Loop)
+            {
+                output.Prepare(clip);
+            }
+        }
+    }
 }
