@@ -275,9 +275,10 @@ public sealed partial class AnimationController
     }
 
     /// <summary>
-    /// Binds every clip of the graph up front, as the controller is enabled and again on its first frame, so that
-    /// a state first entered mid-game (a dance, a defeat) finds its tracks bound and allocates nothing. A clip with
-    /// a track whose object is not there yet is left to bind when its state is entered, which reports it then.
+    /// Binds every clip of the graph up front, and lists the parameters its transitions read, as the controller is
+    /// enabled and again on its first frame, so that a state first entered mid-game (a dance, a defeat) finds its
+    /// tracks bound and allocates nothing. A clip with a track whose object or renderer is not there yet is left to
+    /// bind when its state is entered, which reports a missing object then.
     /// </summary>
     private void BindClips()
     {
@@ -287,8 +288,10 @@ public sealed partial class AnimationController
         }
 
         _bindings.EnsureCapacity(Graph.States.Count);
+        AddParameters(Graph.FromAnyState);
         for (int s = 0; s < Graph.States.Count; s++)
         {
+            AddParameters(Graph.States[s].Transitions);
             AnimationClip? clip = Graph.States[s].Clip;
             if (clip is null || _bindings.ContainsKey(clip))
             {
@@ -296,9 +299,22 @@ public sealed partial class AnimationController
             }
 
             TrackBinding[] bound = BindTracks(clip);
-            if (Array.TrueForAll(bound, static b => b.IsBound))
+            if (Array.TrueForAll(bound, static b => b.IsComplete))
             {
                 _bindings[clip] = bound;
+            }
+        }
+    }
+
+    /// <summary>Makes room for the parameters the transitions read, so the first trigger fired mid-game adds none.</summary>
+    private void AddParameters(List<AnimationTransition> transitions)
+    {
+        for (int t = 0; t < transitions.Count; t++)
+        {
+            List<AnimationCondition> conditions = transitions[t].Conditions;
+            for (int c = 0; c < conditions.Count; c++)
+            {
+                Parameter(conditions[c].Parameter);
             }
         }
     }

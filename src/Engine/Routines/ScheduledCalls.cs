@@ -39,10 +39,9 @@ internal sealed class ScheduledCalls
 
     public void Schedule(Behaviour owner, string operation, float delay, float period)
     {
-        Action<Behaviour>? call = s_calls.GetOrAdd((owner.GetType(), operation), static key => CallOf(key.Item1, key.Item2));
+        Action<Behaviour>? call = Prepare(owner, operation);
         if (call == null)
         {
-            _world.Log.Warning($"{owner.Object.Path}: no operation \"{operation}\" to schedule on {owner.GetType().Name}.");
             return;
         }
 
@@ -55,6 +54,18 @@ internal sealed class ScheduledCalls
         entry.LastFrame = _world.Time.FrameCount;
         entry.Cancelled = false;
         (_running ? _added : _entries).Add(entry);
+    }
+
+    /// <summary>The operation's call for the owner's type, made on first use; none (with a warning) when it has no such operation.</summary>
+    public Action<Behaviour>? Prepare(Behaviour owner, string operation)
+    {
+        Action<Behaviour>? call = s_calls.GetOrAdd((owner.GetType(), operation), static key => CallOf(key.Item1, key.Item2));
+        if (call == null)
+        {
+            _world.Log.Warning($"{owner.Object.Path}: no operation \"{operation}\" to schedule on {owner.GetType().Name}.");
+        }
+
+        return call;
     }
 
     public void Cancel(Behaviour owner, string? operation)

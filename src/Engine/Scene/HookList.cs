@@ -7,9 +7,12 @@ namespace CartridgeDuel.Engine.Scene;
 /// </summary>
 internal sealed class HookList
 {
+    // Room for a frame's worth of spawns and removals, so they queue without growing the lists.
+    private const int QueueCapacity = 32;
+
     private readonly List<Behaviour> _items = new();
-    private readonly List<Behaviour> _toAdd = new();
-    private readonly List<Behaviour> _toRemove = new();
+    private readonly List<Behaviour> _toAdd = new(QueueCapacity);
+    private readonly List<Behaviour> _toRemove = new(QueueCapacity);
 
     public int Count => _items.Count;
 

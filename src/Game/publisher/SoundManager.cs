@@ -109,6 +109,8 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
+        // The switch's stored key is made on its first read, which would otherwise be the first effect's.
+        _ = settingManager?.EffectsOn;
         _lastPlay.EnsureCapacity(sounds.Clips.Count);
         _channels.EnsureCapacity(sounds.Clips.Count);
         IAudioOutput? output = World.GetService<IAudioOutput>();
@@ -119,8 +121,8 @@ public sealed class SoundManager : Behaviour
 
         foreach (AudioClip clip in sounds.Clips)
         {
-            // Looping clips are the music, which streams.
-            if (!clip.Loop)
+            // The music streams.
+            if (!clip.Loop && clip.Name != musicName)
             {
                 output.Prepare(clip);
             }
