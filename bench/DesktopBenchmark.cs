@@ -9,10 +9,10 @@ namespace CartridgeDuel.Bench;
 /// home screen, a town (walking), a duel, the shop open over the town and a duel of the mini-game with the most on
 /// its screen: frame time p95 of each, frame allocations,
 /// time from process start to the first drawn frame (with the save opened), and peak resident memory. Each scene runs
-/// as a child process (under xvfb-run when there is no display) and prints its own figures. After its frames the
-/// child replays one captured frame's raylib calls alone as often: the game's frame time over that baseline's,
-/// measured in the same process minutes apart, is what the engine and the game cost on top of drawing, whatever
-/// the machine's load.
+/// as a child process (under xvfb-run when there is no display) and prints its own figures. The child writes down
+/// the raylib calls of ten frames spread over its run (those frames are left out of its figures), and after its
+/// frames replays them alone in turn as often: the game's frame time over that baseline's, measured in the same
+/// process seconds apart, is what the engine and the game cost on top of drawing, whatever the machine's load.
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {

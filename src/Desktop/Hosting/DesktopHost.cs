@@ -4,7 +4,6 @@ using CartridgeDuel.Desktop.Fonts;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Desktop.Rendering;
-using CartridgeDuel.Desktop.Rendering.Capture;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
@@ -156,6 +155,7 @@ internal sealed class DesktopHost : IDisposable
         bool focused = true;
         int frame = 0;
         int scriptFrames = 0;
+        BaselineSampler? baseline = _options.BenchBaseline && _options.Frames is int frames ? new BaselineSampler(frames) : null;
         while (!Raylib.WindowShouldClose() && !world.IsQuitting)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -187,9 +187,11 @@ internal sealed class DesktopHost : IDisposable
             _audio!.Update();
 
             // A scripted run counts its frames from the screen it measures.
+            bool sampled = false;
             if (script == null || script.Reached)
             {
                 frame++;
+                sampled = baseline != null && baseline.Arm(_renderer, frame);
             }
 
             bool last = frame == _options.Frames;
@@ -199,40 +201,30 @@ internal sealed class DesktopHost : IDisposable
             }
 
             world.Step(delta);
-            stats?.FrameDone();
+            stats?.FrameDone(counted: !sampled);
             if (last)
             {
                 break;
             }
         }
 
-        FrameStats? baseline = _options.BenchBaseline && frame == _options.Frames ? MeasureBaseline(world, frame) : null;
+        FrameStats? baseTimes = baseline != null && frame == _options.Frames ? MeasureBaseline(baseline, frame) : null;
         world.Quit();
         stats?.Print(Console.Out);
-        baseline?.PrintFrameTimes(Console.Out, "bench.base");
+        baseTimes?.PrintFrameTimes(Console.Out, "bench.base");
         _log.Info($"Stopped after {frame} frames.");
         return 0;
     }
 
     /// <summary>
-    /// Draws one more frame of the game while capturing its raylib calls, then replays only those calls for
-    /// <paramref name="frames"/> frames: the same meshes, targets, quads, widgets and glyphs with no engine or game
-    /// behind them, so the game's frame time over this one is what the engine and the game add to the drawing.
+    /// Replays the frames the sampler wrote down, in turn, for <paramref name="frames"/> frames: the same meshes,
+    /// targets, quads, widgets and glyphs with no engine or game behind them, so the game's frame time over this
+    /// one is what the engine and the game add to the drawing.
     /// </summary>
-    private FrameStats MeasureBaseline(World world, int frames)
+    private FrameStats MeasureBaseline(BaselineSampler baseline, int frames)
     {
-        _renderer!.CaptureNext = true;
-        world.Step(Raylib.GetFrameTime());
-        List<DrawOp> ops = _renderer.Captured ?? [];
-        _log.Info($"Baseline: replaying {ops.Count} captured draw calls for {frames} frames.");
-        var stats = new FrameStats();
-        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
-        {
-            DrawCalls.Replay(ops);
-            stats.FrameDone();
-        }
-
-        return stats;
+        _log.Info($"Baseline: replaying {baseline.Captured} captured frames ({baseline.CallsCaptured()} draw calls) in turn for {frames} frames.");
+        return baseline.Replay(frames);
     }
 
     /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>

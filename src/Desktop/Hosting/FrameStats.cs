@@ -15,6 +15,7 @@ internal sealed class FrameStats
     private long _allocatedAtWarmup;
     private long _allocatedAtLast;
     private int _allocatingFrames;
+    private long _allocatedUncounted;
     private readonly List<(string Phase, double Seconds)> _startupPhases = new();
 
     public double StartupSeconds { get; private set; }
@@ -22,7 +23,11 @@ internal sealed class FrameStats
     /// <summary>Notes that a start-up phase has just ended, in seconds since the process started.</summary>
     public void Mark(string phase) => _startupPhases.Add((phase, SinceProcessStart()));
 
-    public void FrameDone()
+    /// <summary>
+    /// Ends a frame. One that is not <paramref name="counted"/> (the benchmark wrote its draw calls down) is left
+    /// out of the times and the allocations, and the next frame's time starts from its end.
+    /// </summary>
+    public void FrameDone(bool counted = true)
     {
         long now = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -33,6 +38,10 @@ internal sealed class FrameStats
         else if (_frames == Warmup)
         {
             _allocatedAtWarmup = allocated;
+        }
+        else if (_frames > Warmup && !counted)
+        {
+            _allocatedUncounted += allocated - _allocatedAtLast;
         }
         else if (_frames > Warmup)
         {
@@ -53,6 +62,7 @@ internal sealed class FrameStats
     {
         _frameMilliseconds.Clear();
         _allocatingFrames = 0;
+        _allocatedUncounted = 0;
         _frames = 1;
     }
 
@@ -66,7 +76,7 @@ internal sealed class FrameStats
         }
 
         // Counted up to the last frame: what quitting and this report allocate is not frame cost.
-        double allocated = _allocatedAtLast - _allocatedAtWarmup;
+        double allocated = _allocatedAtLast - _allocatedAtWarmup - _allocatedUncounted;
         output.WriteLine(Line("bench.alloc.per.frame", sorted.Length == 0 ? 0 : allocated / sorted.Length));
         output.WriteLine(Line("bench.alloc.frames", _allocatingFrames));
         output.WriteLine(Line("bench.peak.rss", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));

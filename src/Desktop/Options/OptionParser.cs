@@ -25,7 +25,8 @@ public static class OptionParser
 
         Hidden, for the benchmark:
           --bench-stats          draw uncapped and print frame-time figures at the end
-          --bench-baseline       with --bench-stats: then replay the last frame's draw calls alone as often
+          --bench-baseline       with --bench-stats: write down ten frames' draw calls spread over the run,
+                                 then replay them alone in turn as often
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

@@ -21,7 +21,7 @@ internal sealed class MeshCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The GPU mesh for <paramref name="mesh"/>; false for a mesh without triangles.</summary>
-    public bool TryGet(EngineMesh mesh, out GpuMesh gpu)
+    public bool TryGet(EngineMesh mesh, out UploadedMesh gpu)
     {
         if (_entries.TryGetValue(mesh, out Entry entry) && entry.Version == mesh.Version)
         {
@@ -31,7 +31,7 @@ internal sealed class MeshCache : IDisposable
 
         if (entry.Uploaded)
         {
-            Raylib.UnloadMesh(entry.Gpu);
+            Raylib.UnloadMesh(entry.Gpu.Mesh);
         }
 
         entry = Upload(mesh);
@@ -40,13 +40,28 @@ internal sealed class MeshCache : IDisposable
         return entry.Uploaded;
     }
 
+    /// <summary>Whether each triangle of <paramref name="colors"/> (three corners each) is one colour, and whether all are opaque.</summary>
+    public static (bool OneColourFaces, bool Opaque) Describe(ReadOnlySpan<Raylib_cs.Color> colors)
+    {
+        bool oneColour = true;
+        bool opaque = true;
+        for (int i = 0; i + 2 < colors.Length; i += 3)
+        {
+            Raylib_cs.Color a = colors[i];
+            oneColour &= Same(a, colors[i + 1]) && Same(a, colors[i + 2]);
+            opaque &= a.A == 255 && colors[i + 1].A == 255 && colors[i + 2].A == 255;
+        }
+
+        return (oneColour, opaque);
+    }
+
     public void Dispose()
     {
         foreach (Entry entry in _entries.Values)
         {
             if (entry.Uploaded)
             {
-                Raylib.UnloadMesh(entry.Gpu);
+                Raylib.UnloadMesh(entry.Gpu.Mesh);
             }
         }
 
@@ -76,9 +91,12 @@ internal sealed class MeshCache : IDisposable
             colors[i] = mesh.Colors[source].ToRaylib();
         }
 
+        (bool oneColour, bool opaque) = Describe(colors);
         Raylib.UploadMesh(ref gpu, false);
-        return new Entry(gpu, mesh.Version, Uploaded: true);
+        return new Entry(new UploadedMesh(gpu, oneColour, opaque), mesh.Version, Uploaded: true);
     }
 
-    private readonly record struct Entry(GpuMesh Gpu, int Version, bool Uploaded);
+    private static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    private readonly record struct Entry(UploadedMesh Gpu, int Version, bool Uploaded);
 }

@@ -55,6 +55,8 @@ public sealed partial class RaylibRenderer
     /// <summary>
     /// Opaque meshes nearest first, so the depth test skips the hidden parts of farther ones before they are shaded
     /// (filling pixels is most of a software renderer's frame); see-through ones after them, in their own order.
+    /// Every mesh whose bounds hold the eye is nearest; among those the smallest go first: the console and the hands
+    /// in front of the eye hide most of the town's quarters, which hold the eye too.
     /// </summary>
     private void DrawMeshes(Camera camera, RenderRegistry registry, Frustum frustum)
     {
@@ -73,26 +75,43 @@ public sealed partial class RaylibRenderer
             Matrix4x4 model = renderer.Transform.LocalToWorld;
             Vector3 center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, model);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * LargestScale(model);
-            if (!frustum.MayContain(center, radius) || !_meshes.TryGet(mesh, out Raylib_cs.Mesh gpu))
+            if (!frustum.MayContain(center, radius) || !_meshes.TryGet(mesh, out UploadedMesh gpu))
             {
                 continue;
             }
 
             bool opaque = renderer.Color.A >= 1f;
-            float near = opaque ? Vector3.Distance(center, eye) - radius : float.MaxValue;
+            float near = opaque ? MathF.Max(Vector3.Distance(center, eye) - radius, 0f) : float.MaxValue;
+            var visible = new VisibleMesh(gpu, model, renderer.Color, near, radius);
             int at = _visible.Count;
-            while (at > 0 && _visible[at - 1].Near > near)
+            while (at > 0 && _visible[at - 1].DrawsAfter(visible))
             {
                 at--;
             }
 
-            _visible.Insert(at, new VisibleMesh(gpu, model, renderer.Color, near));
+            _visible.Insert(at, visible);
         }
 
+        // Blending an opaque colour over what is there gives that colour, but costs the software renderer a read and a
+        // mix for every pixel; so it is off while nothing see-through is drawn.
+        bool blending = true;
         for (int i = 0; i < _visible.Count; i++)
         {
             VisibleMesh visible = _visible[i];
-            _draw.Mesh(visible.Mesh, _fog.Material, visible.Tint.ToRaylib(), Matrix4x4.Transpose(visible.Model));
+            bool blend = !visible.Mesh.Opaque || visible.Tint.A < 1f;
+            if (blend != blending)
+            {
+                _draw.ColorBlend(blend);
+                blending = blend;
+            }
+
+            Material material = visible.Mesh.OneColourFaces ? _fog.Flat : _fog.Smooth;
+            _draw.Mesh(visible.Mesh.Mesh, material, visible.Tint.ToRaylib(), Matrix4x4.Transpose(visible.Model));
+        }
+
+        if (!blending)
+        {
+            _draw.ColorBlend(true);
         }
     }
 
@@ -197,5 +216,8 @@ public sealed partial class RaylibRenderer
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    private readonly record struct VisibleMesh(Raylib_cs.Mesh Mesh, Matrix4x4 Model, Engine.Rendering.Color Tint, float Near);
+    private readonly record struct VisibleMesh(UploadedMesh Mesh, Matrix4x4 Model, Engine.Rendering.Color Tint, float Near, float Radius)
+    {
+        public bool DrawsAfter(VisibleMesh other) => Near > other.Near || (Near == other.Near && Radius > other.Radius);
+    }
 }

@@ -51,11 +51,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     public int FramesDrawn { get; private set; }
 
-    /// <summary>When set, the next frame's raylib calls are also written down, into <see cref="Captured"/>.</summary>
-    internal bool CaptureNext { get; set; }
-
-    /// <summary>The raylib calls of the last captured frame, for a bare replay.</summary>
-    internal List<DrawOp>? Captured { get; private set; }
+    /// <summary>When set, the next frame's raylib calls are also written down into this list, for a bare replay.</summary>
+    internal List<DrawOp>? CaptureInto { get; set; }
 
     /// <summary>The host calls this before stepping, so input mapping and the world's screen use this frame's area.</summary>
     public Letterbox Layout(World world)
@@ -69,9 +66,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(World world)
     {
         RenderRegistry registry = world.GetService<RenderRegistry>() ?? EmptyRegistry;
-        if (CaptureNext)
+        if (CaptureInto != null)
         {
-            _draw.BeginCapture();
+            _draw.BeginCapture(CaptureInto);
         }
 
         EnsureFrame(Box.Width, Box.Height);
@@ -132,10 +129,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
 
         _draw.EndDrawing();
-        if (CaptureNext)
+        if (CaptureInto != null)
         {
-            Captured = _draw.EndCapture();
-            CaptureNext = false;
+            _draw.EndCapture();
+            CaptureInto = null;
         }
 
         FramesDrawn++;

@@ -18,15 +18,14 @@ internal sealed unsafe partial class DrawCalls
     // Null outside a capture; `_capture?.Add(new DrawOp ...)` then builds no op at all, so a frame pays nothing for it.
     private List<DrawOp>? _capture;
 
-    /// <summary>Writes the calls down from here until <see cref="EndCapture"/>.</summary>
-    public void BeginCapture() => _capture = new List<DrawOp>(4096);
-
-    public List<DrawOp> EndCapture()
+    /// <summary>Writes the calls down into <paramref name="into"/> (emptied first) from here until <see cref="EndCapture"/>.</summary>
+    public void BeginCapture(List<DrawOp> into)
     {
-        List<DrawOp> ops = _capture ?? new List<DrawOp>();
-        _capture = null;
-        return ops;
+        into.Clear();
+        _capture = into;
     }
+
+    public void EndCapture() => _capture = null;
 
     public void BeginDrawing()
     {
@@ -111,6 +110,13 @@ internal sealed unsafe partial class DrawCalls
     {
         _capture?.Add(new DrawOp { Kind = DrawOpKind.DepthMask, A = on ? 1 : 0 });
         SetDepthMask(on);
+    }
+
+    /// <summary>Blending on or off; raylib leaves it on, so turn it back on after drawing without it.</summary>
+    public void ColorBlend(bool on)
+    {
+        _capture?.Add(new DrawOp { Kind = DrawOpKind.ColorBlend, A = on ? 1 : 0 });
+        SetColorBlend(on);
     }
 
     /// <summary>A mesh with the material's albedo colour set to <paramref name="tint"/> first; the matrix column-major.</summary>
@@ -294,6 +300,7 @@ internal sealed unsafe partial class DrawCalls
             case DrawOpKind.PopMatrix: Rlgl.PopMatrix(); break;
             case DrawOpKind.UpdateTexture: Update(op.Texture, op.Pixels!); break;
             case DrawOpKind.Mipmaps: MakeMipmaps(ref op.Texture); break;
+            case DrawOpKind.ColorBlend: SetColorBlend(op.A != 0); break;
         }
     }
 
@@ -306,6 +313,18 @@ internal sealed unsafe partial class DrawCalls
         else
         {
             Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    private static void SetColorBlend(bool on)
+    {
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
         }
     }
 

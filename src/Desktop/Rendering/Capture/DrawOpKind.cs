@@ -37,4 +37,5 @@ internal enum DrawOpKind
     PopMatrix,
     UpdateTexture,
     Mipmaps,
+    ColorBlend,
 }

@@ -1,0 +1,40 @@
+using System.Globalization;
+using CartridgeDuel.Desktop.Hosting;
+
+namespace CartridgeDuel.Desktop.Tests.Hosting;
+
+public sealed class FrameStatsTests
+{
+    [Fact]
+    public void AFrameLeftOutCountsNeitherItsTimeNorItsAllocation()
+    {
+        var stats = new FrameStats();
+        byte[]? kept = null;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            bool captured = frame == 25;
+            if (captured)
+            {
+                // What writing a frame's draw calls down allocates.
+                kept = new byte[64 * 1024];
+            }
+
+            stats.FrameDone(counted: !captured);
+        }
+
+        Dictionary<string, double> figures = Print(stats);
+        Assert.NotNull(kept);
+        Assert.Equal(40 - 11 - 1, figures["bench.frames"]);
+        Assert.Equal(0, figures["bench.alloc.frames"]);
+        Assert.True(figures["bench.alloc.per.frame"] < 1024, $"{figures["bench.alloc.per.frame"]} B a frame");
+    }
+
+    private static Dictionary<string, double> Print(FrameStats stats)
+    {
+        var output = new StringWriter();
+        stats.Print(output);
+        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Trim().Split(' '))
+            .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+}
