@@ -20,7 +20,14 @@ public sealed class MiniGameBenchmark : IBenchmark
 {
     private const int Samples = 600;
 
+    /// <summary>
+    /// Frames between two presses of button one: ten presses a second at 60 frames a second, about the fastest a thumb
+    /// taps. Button one clicks once per press; only the arrows repeat every frame while held.
+    /// </summary>
+    private const int FramesPerPress = 6;
+
     private static Player? s_player;
+    private static int s_frame;
 
     public string Name => "minigames";
 
@@ -65,6 +72,7 @@ public sealed class MiniGameBenchmark : IBenchmark
         public Play(int number)
         {
             s_player = null;
+            s_frame = 0;
             _number = number;
             _world = new World(new WorldOptions { Seed = 7 });
             GameScene.Build(_world);
@@ -98,7 +106,7 @@ public sealed class MiniGameBenchmark : IBenchmark
         public void Dispose() => _world.Dispose();
     }
 
-    /// <summary>A busy player: every button every frame, so each game does all it can.</summary>
+    /// <summary>A busy player: both arrows held all the time and button one pressed as fast as a thumb can, so each game does all it can.</summary>
     private static void PlayOneFrame(World world, MiniGame? miniGame)
     {
         if (miniGame != null)
@@ -106,7 +114,11 @@ public sealed class MiniGameBenchmark : IBenchmark
             // The busy player never reaches the score to beat: the figure is the game's play, not a duel's end.
             s_player ??= world.Scene.FindComponent<Player>();
             s_player!.score = 0;
-            miniGame.One.Invoke();
+            if (s_frame++ % FramesPerPress == 0)
+            {
+                miniGame.One.Invoke();
+            }
+
             miniGame.UpArrow.Invoke();
             miniGame.RightArrow.Invoke();
         }

@@ -25,8 +25,8 @@ public abstract class BehaviourSystem<T> : IFrameSystem
         _members.Apply();
         for (int i = 0; i < _members.Count; i++)
         {
-            var member = (T)_members[i];
-            if (!member.IsActiveAndEnabled)
+            var member = (T?)_members[i];
+            if (member is null || !member.IsActiveAndEnabled)
             {
                 continue;
             }

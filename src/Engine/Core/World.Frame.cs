@@ -35,8 +35,8 @@ public sealed partial class World
             fixedSteps.Apply();
             for (int i = 0; i < fixedSteps.Count; i++)
             {
-                Scene.Behaviour b = fixedSteps[i];
-                if (!b.Running)
+                Scene.Behaviour? b = fixedSteps[i];
+                if (b is null || !b.Running)
                 {
                     continue;
                 }
@@ -65,8 +65,8 @@ public sealed partial class World
         updates.Apply();
         for (int i = 0; i < updates.Count; i++)
         {
-            Scene.Behaviour b = updates[i];
-            if (!b.Running)
+            Scene.Behaviour? b = updates[i];
+            if (b is null || !b.Running)
             {
                 continue;
             }
@@ -95,8 +95,8 @@ public sealed partial class World
         afterUpdates.Apply();
         for (int i = 0; i < afterUpdates.Count; i++)
         {
-            Scene.Behaviour b = afterUpdates[i];
-            if (!b.Running)
+            Scene.Behaviour? b = afterUpdates[i];
+            if (b is null || !b.Running)
             {
                 continue;
             }

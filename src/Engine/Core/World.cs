@@ -1,4 +1,3 @@
-using System.Numerics;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
@@ -21,6 +20,7 @@ public sealed partial class World : IDisposable
         Log = options.Logger ?? new Logger();
         Random = new GameRandom(options.Seed);
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        ReusesCopies = options.ReuseCopies;
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scheduled = new ScheduledCalls(this);
@@ -124,31 +124,6 @@ public sealed partial class World : IDisposable
         return new BuildScope(Lifecycle);
     }
 
-    /// <summary>Copies <paramref name="original"/> under <paramref name="parent"/> keeping its local placement (root: its world placement).</summary>
-    public SceneObject Instantiate(SceneObject original, Transform? parent = null)
-    {
-        SceneObject copy = ObjectCopier.Copy(this, original, parent);
-        ActivateCopy(copy);
-        return copy;
-    }
-
-    /// <summary>Copies <paramref name="original"/> at a world position and rotation, optionally under a parent.</summary>
-    public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        SceneObject copy = ObjectCopier.Copy(this, original, parent);
-        copy.Transform.SetPositionAndRotation(position, rotation);
-        ActivateCopy(copy);
-        return copy;
-    }
-
-    /// <summary>Copies the object of <paramref name="original"/> and returns the matching component of the copy.</summary>
-    public T Instantiate<T>(T original, Transform? parent = null)
-        where T : Component
-    {
-        SceneObject copy = Instantiate(original.Object, parent);
-        return (T)FindCopy(original, copy);
-    }
-
     /// <summary>Destroys an object and its children at the end of the frame, or after <paramref name="delay"/> game seconds.</summary>
     public void Destroy(SceneObject? obj, float delay = 0f)
     {
@@ -221,20 +196,6 @@ public sealed partial class World : IDisposable
         Log.Error($"Exception in {where}.{hook}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
     }
 
-    private void ActivateCopy(SceneObject copy)
-    {
-        if (IsQuitting)
-        {
-            Lifecycle.DestroyNow(copy);
-            return;
-        }
-
-        if (!Lifecycle.Building && copy.IsActiveInHierarchy)
-        {
-            Lifecycle.Activate(copy);
-        }
-    }
-
     private void TearDown()
     {
         while (Scene.RootObjects.Count > 0)
@@ -261,22 +222,6 @@ public sealed partial class World : IDisposable
                 action(b);
             }
         }
-    }
-
-    private static Component FindCopy(Component original, SceneObject copyRoot)
-    {
-        int index = 0;
-        foreach (Component c in original.Object.Components)
-        {
-            if (ReferenceEquals(c, original))
-            {
-                break;
-            }
-
-            index++;
-        }
-
-        return copyRoot.Components[index];
     }
 
     private sealed class BuildScope : IDisposable

@@ -12,4 +12,7 @@ public sealed class WorldOptions
     public int ScreenWidth { get; init; } = 1248;
 
     public int ScreenHeight { get; init; } = 2688;
+
+    /// <summary>Off: <see cref="World.KeepCopies"/> keeps nothing and every copy is made afresh, to compare a run against one with reuse.</summary>
+    public bool ReuseCopies { get; init; } = true;
 }

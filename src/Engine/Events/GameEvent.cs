@@ -16,6 +16,8 @@ public sealed class GameEvent : GameEventBase
     /// <summary>Removes the run-time listeners; template bindings stay.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    private protected override void RemoveRunTimeListeners() => _listeners.Clear();
+
     public void Invoke()
     {
         ExceptionDispatchInfo? failure = null;

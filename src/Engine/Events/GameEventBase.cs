@@ -30,7 +30,49 @@ public abstract class GameEventBase
         }
     }
 
+    /// <summary>
+    /// Back to what a fresh copy of <paramref name="source"/> holds: its bindings re-pointed, no run-time listeners.
+    /// Bindings that already match are kept, so that a pooled copy's reset allocates nothing.
+    /// </summary>
+    internal void ResetFrom(GameEventBase? source, Func<Component, Component> map)
+    {
+        RemoveRunTimeListeners();
+        if (source is null)
+        {
+            _bound.Clear();
+            return;
+        }
+
+        if (!BindingsMatch(source, map))
+        {
+            CopyBindingsFrom(source, map);
+        }
+    }
+
     internal abstract GameEventBase CreateEmpty();
+
+    private protected abstract void RemoveRunTimeListeners();
+
+    private bool BindingsMatch(GameEventBase source, Func<Component, Component> map)
+    {
+        if (_bound.Count != source._bound.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < _bound.Count; i++)
+        {
+            BoundListener own = _bound[i];
+            BoundListener theirs = source._bound[i];
+            if (!ReferenceEquals(own.Target, map(theirs.Target)) || own.Operation != theirs.Operation
+                || own.HasArgument != theirs.HasArgument || !Equals(own.Argument, theirs.Argument))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     protected void InvokeBound(object? argument, ref ExceptionDispatchInfo? failure)
     {

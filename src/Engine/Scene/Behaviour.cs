@@ -51,6 +51,15 @@ public abstract partial class Behaviour : Component
     /// <summary>Its start hook has run; an operation called on it before then finds its start-up state unset.</summary>
     public bool HasStarted => Started;
 
+    /// <summary>Back to the state of a component that was never active, for a pooled copy taken again.</summary>
+    internal void ForgetLifecycle()
+    {
+        Created = false;
+        Started = false;
+        Running = false;
+        StartQueued = false;
+    }
+
     internal void Prepare(long sequence)
     {
         TypeInfo = BehaviourTypeInfo.Of(GetType());

@@ -21,6 +21,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Grows each time the pooled copy it is on is taken again (see <see cref="SceneObject"/>).</summary>
+    internal int Incarnation { get; set; }
+
     internal bool IsAttached => _object != null;
 
     internal void Attach(SceneObject owner) => _object = owner;

@@ -3,25 +3,28 @@ namespace CartridgeDuel.Engine.Scene;
 /// <summary>
 /// The behaviours that have one per-frame hook, kept sorted by execution order, then creation order.
 /// Additions and removals made while the list is being walked wait in queues and are applied by <see cref="Apply"/>,
-/// which the world calls before each walk.
+/// which the world calls before each walk. Each entry keeps the creation order it was listed with: a kept copy taken
+/// again gets a new place while its last use may still be listed, and the two must stay apart.
 /// </summary>
 internal sealed class HookList
 {
     // Room for a frame's worth of spawns and removals, so they queue without growing the lists.
     private const int QueueCapacity = 32;
 
-    private readonly List<Behaviour> _items = new();
-    private readonly List<Behaviour> _toAdd = new(QueueCapacity);
-    private readonly List<Behaviour> _toRemove = new(QueueCapacity);
+    private readonly List<Entry> _items = new();
+    private readonly List<Entry> _toAdd = new(QueueCapacity);
+    private readonly List<Entry> _toRemove = new(QueueCapacity);
 
     public int Count => _items.Count;
 
-    public Behaviour this[int index] => _items[index];
+    /// <summary>The behaviour listed at <paramref name="index"/>; none when the entry is for an earlier use of a kept copy.</summary>
+    public Behaviour? this[int index] => _items[index].IsCurrent ? _items[index].Behaviour : null;
 
     public void Add(Behaviour behaviour)
     {
-        _toRemove.Remove(behaviour);
-        _toAdd.Add(behaviour);
+        var entry = new Entry(behaviour);
+        _toRemove.Remove(entry);
+        _toAdd.Add(entry);
     }
 
     /// <summary>
@@ -30,8 +33,9 @@ internal sealed class HookList
     /// </summary>
     public void Remove(Behaviour behaviour)
     {
-        _toAdd.Remove(behaviour);
-        _toRemove.Add(behaviour);
+        var entry = new Entry(behaviour);
+        _toAdd.Remove(entry);
+        _toRemove.Add(entry);
     }
 
     public void Apply()
@@ -52,33 +56,33 @@ internal sealed class HookList
 
         for (int i = 0; i < _toAdd.Count; i++)
         {
-            Behaviour b = _toAdd[i];
-            int index = LowerBound(b);
-            if (index < _items.Count && ReferenceEquals(_items[index], b))
+            Entry entry = _toAdd[i];
+            int index = LowerBound(entry);
+            if (index < _items.Count && _items[index].Equals(entry))
             {
                 continue;
             }
 
-            _items.Insert(index, b);
+            _items.Insert(index, entry);
         }
 
         _toAdd.Clear();
     }
 
-    private int IndexOf(Behaviour b)
+    private int IndexOf(Entry entry)
     {
-        int index = LowerBound(b);
-        return index < _items.Count && ReferenceEquals(_items[index], b) ? index : -1;
+        int index = LowerBound(entry);
+        return index < _items.Count && _items[index].Equals(entry) ? index : -1;
     }
 
-    private int LowerBound(Behaviour b)
+    private int LowerBound(Entry entry)
     {
         int lo = 0;
         int hi = _items.Count;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (Compare(_items[mid], b) < 0)
+            if (_items[mid].CompareTo(entry) < 0)
             {
                 lo = mid + 1;
             }
@@ -95,5 +99,36 @@ internal sealed class HookList
     {
         int byOrder = a.TypeInfo.Order.CompareTo(b.TypeInfo.Order);
         return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    /// <summary>A listed behaviour with the place in creation order it had when listed.</summary>
+    private readonly struct Entry : IEquatable<Entry>
+    {
+        public Entry(Behaviour behaviour)
+        {
+            Behaviour = behaviour;
+            Order = behaviour.TypeInfo.Order;
+            Sequence = behaviour.Sequence;
+        }
+
+        public Behaviour Behaviour { get; }
+
+        public int Order { get; }
+
+        public long Sequence { get; }
+
+        public bool IsCurrent => Behaviour.Sequence == Sequence;
+
+        public int CompareTo(Entry other)
+        {
+            int byOrder = Order.CompareTo(other.Order);
+            return byOrder != 0 ? byOrder : Sequence.CompareTo(other.Sequence);
+        }
+
+        public bool Equals(Entry other) => ReferenceEquals(Behaviour, other.Behaviour) && Sequence == other.Sequence;
+
+        public override bool Equals(object? obj) => obj is Entry other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Behaviour), Sequence);
     }
 }

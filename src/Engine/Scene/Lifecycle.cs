@@ -17,11 +17,12 @@ internal sealed class Lifecycle
     private List<Behaviour> _startingNow = new(QueueCapacity);
     private readonly List<Component> _destroyQueue = new(QueueCapacity);
     private readonly List<SceneObject> _objectDestroyQueue = new(QueueCapacity);
-    private readonly List<(SceneObject Target, float Due)> _delayedDestroys = new(QueueCapacity);
+    private readonly List<(SceneObject Target, float Due, int Incarnation)> _delayedDestroys = new(QueueCapacity);
     private readonly ListPool<Behaviour> _behaviourLists = new();
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();
     private readonly List<string> _missingLines = new();
+    private readonly List<PooledCopy> _goingBack = new();
     private long _sequence;
     private int _buildDepth;
 
@@ -204,7 +205,7 @@ internal sealed class Lifecycle
 
         if (delay > 0f)
         {
-            _delayedDestroys.Add((obj, _world.Time.Time + delay));
+            _delayedDestroys.Add((obj, _world.Time.Time + delay, obj.Incarnation));
         }
         else if (!_objectDestroyQueue.Contains(obj))
         {
@@ -225,9 +226,15 @@ internal sealed class Lifecycle
     {
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (_delayedDestroys[i].Due <= _world.Time.Time)
+            (SceneObject target, float due, int incarnation) = _delayedDestroys[i];
+            if (target.Incarnation != incarnation)
             {
-                QueueDestroy(_delayedDestroys[i].Target, 0f);
+                // A pooled copy destroyed earlier and taken again: the delay was for its last use.
+                _delayedDestroys.RemoveAt(i);
+            }
+            else if (due <= _world.Time.Time)
+            {
+                QueueDestroy(target, 0f);
                 _delayedDestroys.RemoveAt(i);
             }
         }
@@ -274,7 +281,9 @@ internal sealed class Lifecycle
 
         _behaviourLists.Return(behaviours);
         obj.Transform.Detach();
+        int first = _goingBack.Count;
         MarkDestroyed(obj);
+        GiveBackFrom(first);
     }
 
     public void DestroyNow(Component component)
@@ -345,8 +354,32 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Kept copies destroyed in this pass go back to their pools, the deepest first: a copy that was put under another
+    /// one leaves it before the outer copy is checked for the shape it was made with.
+    /// </summary>
+    private void GiveBackFrom(int first)
+    {
+        for (int i = _goingBack.Count - 1; i >= first; i--)
+        {
+            PooledCopy copy = _goingBack[i];
+            _goingBack.RemoveAt(i);
+            if (copy.Root.Transform.Parent is not null)
+            {
+                copy.Root.Transform.Detach();
+            }
+
+            copy.Pool.GiveBack(copy);
+        }
+    }
+
     private void MarkDestroyed(SceneObject obj)
     {
+        if (obj.PooledAs is not null)
+        {
+            _goingBack.Add(obj.PooledAs);
+        }
+
         for (int i = 0; i < obj.Transform.ChildCount; i++)
         {
             MarkDestroyed(obj.Transform.GetChild(i).Object);
@@ -366,6 +399,7 @@ internal sealed class Lifecycle
         }
 
         obj.IsDestroyed = true;
+        obj.Pool?.Close();
     }
 
     private void Deactivate(SceneObject obj)

@@ -21,7 +21,19 @@ internal static class ObjectCopier
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Source, Component Copy)>();
-        SceneObject copy = CloneTree(world, original, parent, map, pairs);
+        return Copy(world, original, parent, detached: false, map, pairs);
+    }
+
+    /// <summary>
+    /// A copy kept outside the scene, like a template, for a pool to hand out later; <paramref name="map"/> and
+    /// <paramref name="pairs"/> receive what was copied from what, in the order a copy is built.
+    /// </summary>
+    public static SceneObject CopyDetached(World world, SceneObject original, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs) =>
+        Copy(world, original, parent: null, detached: true, map, pairs);
+
+    private static SceneObject Copy(World world, SceneObject original, Transform? parent, bool detached, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs)
+    {
+        SceneObject copy = CloneTree(world, original, parent, detached, map, pairs);
         foreach ((Component source, Component target) in pairs)
         {
             CopyFields(source, target, map);
@@ -31,22 +43,23 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static SceneObject CloneTree(World world, SceneObject source, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    private static SceneObject CloneTree(World world, SceneObject source, Transform? parent, bool detached, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var copy = new SceneObject(world, source.Name, inScene: parent is null || parent.Object.InScene)
+        bool inScene = !detached && (parent is null || parent.Object.InScene);
+        var copy = new SceneObject(world, source.Name, inScene)
         {
             Tag = source.Tag,
             Layer = source.Layer,
         };
         copy.SetActiveSilently(source.IsSelfActive);
         copy.Transform.CopyLocalFrom(source.Transform);
-        if (parent is null)
-        {
-            world.Scene.AddRoot(copy);
-        }
-        else
+        if (parent is not null)
         {
             copy.Transform.AttachUnder(parent);
+        }
+        else if (!detached)
+        {
+            world.Scene.AddRoot(copy);
         }
 
         map[source] = copy;
@@ -71,7 +84,7 @@ internal static class ObjectCopier
 
         for (int i = 0; i < source.Transform.ChildCount; i++)
         {
-            CloneTree(world, source.Transform.GetChild(i).Object, copy.Transform, map, pairs);
+            CloneTree(world, source.Transform.GetChild(i).Object, copy.Transform, detached, map, pairs);
         }
 
         return copy;
@@ -104,7 +117,7 @@ internal static class ObjectCopier
         field.Set?.Invoke(target, CopyValue(value, map));
     }
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    public static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -173,7 +186,7 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static CopiedField[] SceneFields(Type type) => s_sceneFields.GetOrAdd(type, static t =>
+    public static CopiedField[] SceneFields(Type type) => s_sceneFields.GetOrAdd(type, static t =>
     {
         var fields = new List<CopiedField>();
         for (Type? current = t; current != null && current != typeof(Component); current = current.BaseType)

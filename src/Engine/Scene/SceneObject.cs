@@ -32,6 +32,15 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Grows each time a pooled copy is taken again, so that handles kept from an earlier use can tell.</summary>
+    internal int Incarnation { get; set; }
+
+    /// <summary>On a template: the copies kept for reuse, if any.</summary>
+    internal CopyPool? Pool { get; set; }
+
+    /// <summary>On the root of a pooled copy: its place in the pool it goes back to when destroyed.</summary>
+    internal PooledCopy? PooledAs { get; set; }
+
     /// <summary>False for templates and their children.</summary>
     public bool InScene { get; internal set; }
 

@@ -26,6 +26,10 @@ internal sealed partial class TweenRecord
     /// <summary>A component target, watched for destruction on its own.</summary>
     public Component? OwnerComponent;
 
+    // A pooled copy comes back alive under the same reference: a tween started on its earlier use must not follow it.
+    public int OwnerIncarnation;
+    public int OwnerComponentIncarnation;
+
     public Transform? Transform;
     public SpriteRenderer? Sprite;
 
@@ -74,7 +78,9 @@ internal sealed partial class TweenRecord
 
     public bool IsLive => Phase is TweenPhase.Queued or TweenPhase.Delayed or TweenPhase.Playing;
 
-    public bool TargetGone => (Owner is not null && Owner.IsDestroyed) || (OwnerComponent is not null && OwnerComponent.IsDestroyed);
+    public bool TargetGone =>
+        (Owner is not null && (Owner.IsDestroyed || Owner.Incarnation != OwnerIncarnation))
+        || (OwnerComponent is not null && (OwnerComponent.IsDestroyed || OwnerComponent.Incarnation != OwnerComponentIncarnation));
 
     /// <summary>A scene object or transform matches every tween on that object; anything else matches by reference.</summary>
     public bool Matches(object target)
@@ -130,6 +136,8 @@ internal sealed partial class TweenRecord
             _ => null,
         };
         OwnerComponent = target is Component component ? component : null;
+        OwnerIncarnation = Owner?.Incarnation ?? 0;
+        OwnerComponentIncarnation = OwnerComponent?.Incarnation ?? 0;
         Transform = target as Transform;
         Sprite = target as SpriteRenderer;
         Easing = Easing.OutQuad;

@@ -29,7 +29,7 @@ public sealed class TestGame : IDisposable
         options ??= new TestGameOptions();
         var logger = new Logger();
         logger.AddSink(Log);
-        World = new World(new WorldOptions { Seed = options.Seed, Logger = logger });
+        World = new World(new WorldOptions { Seed = options.Seed, Logger = logger, ReuseCopies = options.ReuseCopies });
         Store = options.Store ?? new MemorySettingsStore();
         World.AddService(Store);
         World.AddService(Registry);

@@ -8,6 +8,9 @@ public sealed class TestGameOptions
 {
     public int Seed { get; init; } = 1;
 
+    /// <summary>Off: the world makes every copy afresh instead of reusing kept ones (see <c>World.KeepCopies</c>).</summary>
+    public bool ReuseCopies { get; init; } = true;
+
     /// <summary>The stored settings to use; a fresh memory store when none. A given store is not disposed with the game.</summary>
     public ISettingsStore? Store { get; init; }
 

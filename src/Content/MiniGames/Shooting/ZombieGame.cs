@@ -113,6 +113,9 @@ public static class ZombieGame
         sight.bang = t.Part("Bang");
         MiniGameTemplate.Paint(sight.bang, s_bang, 900);
 
+        // The sight gives each bang its lifetime; carrying the piece here keeps a reused bang the same shape as the template.
+        MiniGameTemplate.Expire(sight.bang, 0.4f);
+
         // The line of sight: a thin box from the sight out past the farthest zombie, turned every frame along the
         // line from the camera through the sight. The sight's kinematic body carries it, so the sight hears its contacts.
         sightObj.Add<Body3D>().IsKinematic = true;

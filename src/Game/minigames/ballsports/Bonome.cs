@@ -34,6 +34,13 @@ public sealed class Bonome : QuarnBehaviour
     /// <summary>The pitch that can be hit now, or none; the pitcher sets and clears it.</summary>
     public SceneObject? ball { get; set; }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A woosh lives a quarter second and the fastest thumb presses about ten times a second.
+        this.KeepCopies(woosh, 4);
+    }
+
     protected override void OnStart() => _animator = Require<AnimationController>();
 
     public void Hit()

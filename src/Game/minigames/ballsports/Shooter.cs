@@ -35,6 +35,12 @@ public sealed class Shooter : QuarnBehaviour
     private Vector3 _ballBasePos;
     private bool _canShoot = true;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(ballObject, 2);
+    }
+
     protected override void OnStart()
     {
         _animator = Require<AnimationController>();

@@ -33,6 +33,12 @@ public sealed class Thrower : QuarnBehaviour
 
     private AnimationController _animator = null!;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(ball, 2);
+    }
+
     protected override void OnStart()
     {
         _animator = Require<AnimationController>();

@@ -21,6 +21,12 @@ public sealed class Bushi : SideStepBehaviour, ITriggerEnteredHandler2D
 
     protected override SideStepWalkerDefinition Walk => s_walk;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(slash, 3);
+    }
+
     public void OnTriggerEntered(Contact2D contact)
     {
         Bamboo? bamboo = contact.Object.Get<Bamboo>();

@@ -15,6 +15,12 @@ public sealed class EnemyShip : QuarnBehaviour, ITriggerEnteredHandler2D
     private float _speed = 0.03f;
     private Body2D _rb = null!;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(fxExplosion, 3);
+    }
+
     protected override void OnStart()
     {
         _speed = World.Random.Range(0.005f, 0.015f);

@@ -11,6 +11,12 @@ public sealed class Coin : QuarnBehaviour, ITriggerEnteredHandler2D
     public SceneObject coinEffect = null!;
     public bool destroy = true;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(coinEffect, 3);
+    }
+
     public void OnTriggerEntered(Contact2D contact)
     {
         if (contact.Body == null)

@@ -29,6 +29,18 @@ public static class MiniGameActions
         return copy;
     }
 
+    /// <summary>
+    /// Keeps <paramref name="count"/> copies of <paramref name="template"/> ready for reuse, made while the console
+    /// rises, so that spawning and removing them in play allocates nothing; a reused copy starts as a fresh one.
+    /// </summary>
+    public static void KeepCopies(this QuarnBehaviour behaviour, SceneObject? template, int count)
+    {
+        if (template is not null && !template.IsDestroyed)
+        {
+            behaviour.World.KeepCopies(template, count);
+        }
+    }
+
     /// <summary>Moves <paramref name="obj"/> under the running mini-game's root where it is: same world position, rotation and size.</summary>
     public static void MoveUnderMiniGame(this QuarnBehaviour behaviour, SceneObject obj)
     {

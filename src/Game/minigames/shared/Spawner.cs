@@ -10,12 +10,21 @@ public sealed class Spawner : QuarnBehaviour
     /// <summary>Marks a fixed period in <see cref="delayRandomPlus"/>.</summary>
     private const float FixedPeriod = -1f;
 
+    /// <summary>Copies made ahead: enough for the spawn rates and lifetimes of the catalog's spawners; more are made if needed.</summary>
+    private const int KeptCopies = 8;
+
     [Required]
     public SceneObject objectToSpawn = null!;
     public float delay;
     public float delayRandomPlus = FixedPeriod;
     public Vector3 minPos;
     public Vector3 maxPos;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(objectToSpawn, KeptCopies);
+    }
 
     protected override void OnStart()
     {

@@ -18,6 +18,13 @@ public sealed class Bulletman : QuarnBehaviour
 
     private Vector2 _direction = new(1f, 1f);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Eight shots a second, each gone within a couple of seconds.
+        this.KeepCopies(bullet?.Object, 16);
+    }
+
     protected override void OnStart() => Shoot();
 
     public void Shoot()

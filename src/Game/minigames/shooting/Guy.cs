@@ -22,6 +22,14 @@ public sealed class Guy : QuarnBehaviour
 
     private float _forceUp = 35f;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Ten drops a second that live three seconds each, and the splash each leaves where it lands.
+        this.KeepCopies(pee, 32);
+        this.KeepCopies(pee != null ? pee.Get<Pee>()?.splash : null, 4);
+    }
+
     protected override void OnStart() => Shoot();
 
     public void Shoot()

@@ -19,6 +19,12 @@ public sealed class Monster : QuarnBehaviour, ITriggerEnteredHandler2D
 
     private Action? _next;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(fxExplose, 3);
+    }
+
     protected override void OnStart() => Move();
 
     public void Move()

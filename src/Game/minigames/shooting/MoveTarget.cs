@@ -29,8 +29,14 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
     [Required]
     public SceneObject bang = null!;
 
-    private Zombie? _zombie;
+    private CopyRef<Zombie> _zombie;
     private Action? _settle;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(bang, 3);
+    }
 
     public void MoveRight() => Slide(Vector3.UnitX, 1f);
 
@@ -45,7 +51,7 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
     {
         if (contact.Body != null)
         {
-            _zombie = contact.Body.Object.Get<Zombie>();
+            _zombie = new CopyRef<Zombie>(contact.Body.Object.Get<Zombie>());
         }
     }
 
@@ -53,18 +59,19 @@ public sealed class MoveTarget : QuarnBehaviour, ITriggerStayingHandler3D
     {
         _settle ??= Settle;
         Tweens.Scale(Transform, PulseScale, PulseTime).Looping(2, LoopMode.Yoyo).OnDone(_settle);
-        if (_zombie == null)
+        Zombie? zombie = _zombie.Target;
+        if (zombie == null)
         {
             return;
         }
 
-        this.SpawnUnderMap(bang, _zombie.Transform.Position, _zombie.Transform.Rotation, BangTime);
+        this.SpawnUnderMap(bang, zombie.Transform.Position, zombie.Transform.Rotation, BangTime);
         this.PlaySound("8bit_Slam", 1f);
         player.AddPoint();
-        World.Destroy(_zombie.Object);
+        World.Destroy(zombie.Object);
 
         // Its destruction waits for the end of the frame: a second shot in this frame must not find it again.
-        _zombie = null;
+        _zombie = default;
     }
 
     private void Settle() => Transform.LocalScale = new Vector3(RestScale, RestScale, RestScale);

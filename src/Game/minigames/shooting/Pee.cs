@@ -9,6 +9,12 @@ public sealed class Pee : QuarnBehaviour, ICollidedHandler2D
 {
     public SceneObject? splash;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.KeepCopies(splash, 4);
+    }
+
     public void OnCollided(Contact2D contact)
     {
         if (contact.Body == null)

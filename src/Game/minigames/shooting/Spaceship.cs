@@ -30,6 +30,9 @@ public sealed class Spaceship : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // A bullet flies for two seconds and the fastest thumb fires about ten a second.
+        this.KeepCopies(bullet != null ? bullet.Object : null, 22);
         DevOptions? dev = World.GetService<DevOptions>();
         _devKeys = dev != null && dev.Keys;
     }

@@ -13,7 +13,8 @@ public static class BallPlayers
     /// <summary>How high above his lowest point the basketball player is when the thrower lets go.</summary>
     private const float ReleaseHeight = 0.27f;
 
-    private static SceneObject? s_lastHit;
+    // The pitch last swung at, by use: a kept ball is pitched again once its last flight ended.
+    private static CopyRef<Component> s_lastHit;
     private static float s_lowest = float.MaxValue;
 
     /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
@@ -63,9 +64,10 @@ public static class BallPlayers
     public static void Batter(MiniGameRig rig)
     {
         SceneObject? ball = rig.Find<Bonome>().ball;
-        if (ball != null && ball != s_lastHit)
+        var pitch = new CopyRef<Component>(ball != null ? ball.Components[0] : null);
+        if (ball != null && pitch != s_lastHit)
         {
-            s_lastHit = ball;
+            s_lastHit = pitch;
             rig.MiniGame.One.Invoke();
         }
     }
@@ -73,7 +75,7 @@ public static class BallPlayers
     /// <summary>Forgets what the players saw in an earlier duel.</summary>
     public static void Reset()
     {
-        s_lastHit = null;
+        s_lastHit = default;
         s_lowest = float.MaxValue;
     }
 }

@@ -69,7 +69,8 @@ public sealed class CatchGameTests
     {
         using MiniGameRig rig = StartedGame.Of(Game);
         var gems = new List<Emerald>();
-        var born = new Dictionary<Emerald, float>();
+        // By use rather than by object: a kept emerald is handed out again once its last fall ended.
+        var born = new Dictionary<CopyRef<Emerald>, float>();
         int most = 0;
         for (int frame = 0; frame < 60 * 60; frame++)
         {
@@ -79,8 +80,9 @@ public sealed class CatchGameTests
             most = Math.Max(most, gems.Count);
             foreach (Emerald gem in gems)
             {
-                float age = rig.World.Time.Time - born.GetValueOrDefault(gem, rig.World.Time.Time);
-                born.TryAdd(gem, rig.World.Time.Time);
+                var use = new CopyRef<Emerald>(gem);
+                float age = rig.World.Time.Time - born.GetValueOrDefault(use, rig.World.Time.Time);
+                born.TryAdd(use, rig.World.Time.Time);
                 Assert.True(age < 7.05f, $"an emerald lives on after {age} s");
                 Assert.True(!gem.HasStarted || gem.rb.GravityScale is >= 0.01f and <= 0.05f);
             }

@@ -18,9 +18,9 @@ public sealed class MiniGameRig : IDisposable
     /// <summary>Every sound the content makes, as silent stand-ins: a game may play any of them.</summary>
     private static readonly string[] s_sounds = [.. SoundLibrary.Names];
 
-    public MiniGameRig(int seed = 1)
+    public MiniGameRig(int seed = 1, bool reuseCopies = true)
     {
-        Game = new TestGame(new TestGameOptions { Seed = seed, MiniGames = 0, Sounds = s_sounds });
+        Game = new TestGame(new TestGameOptions { Seed = seed, MiniGames = 0, Sounds = s_sounds, ReuseCopies = reuseCopies });
         MiniGameCatalog.Register(World, Game.Registry, ConsoleScreen.CreateTarget());
         Game.Start();
     }
