@@ -11,7 +11,9 @@ public sealed class StartupBenchmark : IBenchmark
 {
     private const int Starts = 5;
 
-    private static readonly string[] s_phases = ["host", "window", "audio", "font", "scene"];
+    // The window, font and GPU phases run on the main thread while the audio, scene and first update run on a
+    // worker; the first frame is drawn once both are ready.
+    private static readonly string[] s_phases = ["host", "window", "font", "gpu", "audio", "scene", "update", "ready"];
 
     public string Name => "startup";
 

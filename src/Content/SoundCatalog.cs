@@ -5,14 +5,14 @@ using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Content;
 
-/// <summary>Registers every synthesized clip under "Sounds/" + its name, where the sound service finds it.</summary>
+/// <summary>Registers every synthesized clip under "Sounds/" + its name, where the sound service finds it; their sounds are made in the background.</summary>
 public static class SoundCatalog
 {
     public static void Register(ResourceRegistry registry)
     {
-        foreach ((string name, AudioClip clip) in SoundLibrary.CreateAll())
+        foreach (AudioClip clip in SoundLibrary.StartAll())
         {
-            registry.Register(QuarnSoundResources.Folder + name, clip);
+            registry.Register(QuarnSoundResources.Folder + clip.Name, clip);
         }
     }
 }

@@ -49,6 +49,24 @@ public static class SoundLibrary
         return byName;
     }
 
+    /// <summary>
+    /// Every clip at once by name, in the order of <see cref="Names"/>, its sound made on worker threads from now
+    /// on: all of them take a tenth of a second of several cores, which start-up need not wait for. A clip read
+    /// before its turn is made there and then.
+    /// </summary>
+    public static IReadOnlyList<AudioClip> StartAll()
+    {
+        var clips = new AudioClip[s_names.Length];
+        for (int i = 0; i < clips.Length; i++)
+        {
+            string name = s_names[i];
+            clips[i] = new AudioClip(name, () => Create(name));
+        }
+
+        _ = Task.Run(() => Parallel.ForEach(clips, clip => clip.Prepare()));
+        return clips;
+    }
+
     private static KeyValuePair<string, Func<SoundBuffer>>[] CollectMakers() =>
     [
         .. ArcadeSounds.Makers(),

@@ -13,8 +13,8 @@ using Raylib_cs;
 namespace CartridgeDuel.Desktop.Hosting;
 
 /// <summary>
-/// The window and its loop: opens the window and the audio device, builds the content's scene into a world,
-/// then once a frame reads input, steps the world with the real frame time (it draws through the renderer)
+/// The window and its loop: opens the window while a worker opens the audio device and builds the content's scene
+/// into a world, then once a frame reads input, steps the world with the real frame time (it draws through the renderer)
 /// and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
@@ -30,10 +30,13 @@ internal sealed class DesktopHost : IDisposable
     private readonly IGameContent _content;
     private readonly Logger _log;
     private bool _windowOpen;
+    private StartupWorker? _building;
     private RaylibAudioOutput? _audio;
     private RaylibRenderer? _renderer;
     private UiFont? _font;
     private World? _world;
+    private KeyBindings? _keys;
+    private RaylibInput? _input;
 
     public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log)
     {
@@ -48,47 +51,34 @@ internal sealed class DesktopHost : IDisposable
         // Start-up is told by phase, each as the time since the process started.
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         stats?.Mark("host");
+
+        // The audio device and the scene (engine data only, no GL) are made on a worker while this thread opens the
+        // window and readies the GPU; the world is the worker's alone until it is joined. Raylib's log level is set
+        // first, so that the audio device logs as quietly as the window, and so is the environment, which native
+        // code on the worker may read.
+        Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
+        X11Display.SkipComposeTable();
+        _building = new StartupWorker("scene build", () => BuildScene(stats));
         OpenWindow();
         stats?.Mark("window");
-        _audio = RaylibAudioOutput.Open(_log);
-        stats?.Mark("audio");
         _font = UiFont.Load(_content.LoadFont(), _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
         stats?.Mark("font");
+        GpuWarmup.Run();
+        stats?.Mark("gpu");
+        _building.Join();
+        stats?.Mark("ready");
 
-        World world = _world = new World(new WorldOptions
-        {
-            Seed = _options.Seed ?? Environment.TickCount,
-            Logger = _log,
-            ScreenWidth = DefaultWidth,
-            ScreenHeight = DefaultHeight,
-        });
+        World world = _world!;
         world.Renderer = _renderer;
-        var keys = new KeyBindings();
-        world.AddService(keys);
-        world.AddService<IAudioOutput>(_audio);
-        var input = new RaylibInput(world);
         _renderer.Layout(world);
-        _content.Build(world, new HostServices
-        {
-            DataDir = _folders.DataDir,
-            SettingsPath = _folders.SettingsPath,
-            AnalyticsPath = _folders.AnalyticsPath,
-            Ads = _options.Ads,
-            Dev = _options.Dev,
-            DuelGame = _options.DuelGame,
-            Audio = _audio,
-            Keys = keys,
-            HoldKey = input.Hold,
-            Log = _log,
-        });
-        stats?.Mark("scene");
-
-        return Loop(world, keys, input, stats);
+        return Loop(world, _keys!, _input!, stats);
     }
 
     public void Dispose()
     {
+        // A failure on this thread must not dispose what the worker is still building.
+        _building?.Wait();
         _world?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();
@@ -99,9 +89,45 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>The start-up worker's part: the audio device, the world with the content's scene, and its first update.</summary>
+    private void BuildScene(FrameStats? stats)
+    {
+        RaylibAudioOutput audio = _audio = RaylibAudioOutput.Open(_log);
+        stats?.Mark("audio");
+        World world = _world = new World(new WorldOptions
+        {
+            Seed = _options.Seed ?? Environment.TickCount,
+            Logger = _log,
+            ScreenWidth = DefaultWidth,
+            ScreenHeight = DefaultHeight,
+        });
+        var keys = _keys = new KeyBindings();
+        world.AddService(keys);
+        world.AddService<IAudioOutput>(audio);
+        var input = _input = new RaylibInput(world);
+        _content.Build(world, new HostServices
+        {
+            DataDir = _folders.DataDir,
+            SettingsPath = _folders.SettingsPath,
+            AnalyticsPath = _folders.AnalyticsPath,
+            Ads = _options.Ads,
+            Dev = _options.Dev,
+            DuelGame = _options.DuelGame,
+            Audio = audio,
+            Keys = keys,
+            HoldKey = input.Hold,
+            Log = _log,
+        });
+        stats?.Mark("scene");
+
+        // The first frame's update (its starts copy the first screen's town in) is done here too; the loop's first
+        // step draws it. The raylib frame time the loop would have given it is zero before any frame is drawn.
+        world.UpdateAhead(0f);
+        stats?.Mark("update");
+    }
+
     private void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         int width = _options.WindowWidth ?? DefaultWidth;
         int height = _options.WindowHeight ?? DefaultHeight;

@@ -20,8 +20,15 @@ internal sealed class FrameStats
 
     public double StartupSeconds { get; private set; }
 
-    /// <summary>Notes that a start-up phase has just ended, in seconds since the process started.</summary>
-    public void Mark(string phase) => _startupPhases.Add((phase, SinceProcessStart()));
+    /// <summary>Notes that a start-up phase has just ended, in seconds since the process started; from any thread.</summary>
+    public void Mark(string phase)
+    {
+        double seconds = SinceProcessStart();
+        lock (_startupPhases)
+        {
+            _startupPhases.Add((phase, seconds));
+        }
+    }
 
     /// <summary>
     /// Ends a frame. One that is not <paramref name="counted"/> (the benchmark wrote its draw calls down) is left

@@ -2,6 +2,8 @@ namespace CartridgeDuel.Engine.Core;
 
 public sealed partial class World
 {
+    private bool _updatedAhead;
+
     /// <summary>
     /// One frame, phase by phase. <paramref name="realDelta"/> is the real time since the last frame in seconds.
     /// </summary>
@@ -12,6 +14,41 @@ public sealed partial class World
             return;
         }
 
+        // A frame updated ahead is drawn and finished with the delta it was updated with.
+        if (!_updatedAhead)
+        {
+            RunUntilDrawing(realDelta);
+        }
+
+        _updatedAhead = false;
+        Renderer?.Render(this);
+        RunEndOfFrame();
+        Lifecycle.FlushDestroys();
+    }
+
+    /// <summary>
+    /// Runs the next frame up to its drawing now, so that a host can do a frame's work before it can draw (its
+    /// window still opening, on another thread); the next <see cref="Step"/> then draws that frame and ends it
+    /// without updating again. The two calls may come from different threads, one after the other, never at once.
+    /// </summary>
+    public void UpdateAhead(float realDelta)
+    {
+        if (_updatedAhead)
+        {
+            throw new InvalidOperationException("The frame updated ahead has not been drawn yet.");
+        }
+
+        if (_disposed || IsQuitting)
+        {
+            return;
+        }
+
+        RunUntilDrawing(realDelta);
+        _updatedAhead = true;
+    }
+
+    private void RunUntilDrawing(float realDelta)
+    {
         Time.Advance(realDelta);
         Lifecycle.RunStarts();
         RunPhysicsSteps();
@@ -19,9 +56,6 @@ public sealed partial class World
         RunUpdates();
         RunTimed();
         RunAfterUpdates();
-        Renderer?.Render(this);
-        RunEndOfFrame();
-        Lifecycle.FlushDestroys();
     }
 
     private void RunPhysicsSteps()

@@ -2,7 +2,8 @@ namespace CartridgeDuel.Engine.Logging;
 
 /// <summary>
 /// A small leveled logger. Owned by a world and handed to whoever needs it; sinks are chosen by the host
-/// (standard error and a log file on the desktop, a recording sink in tests).
+/// (standard error and a log file on the desktop, a recording sink in tests). Lines may come from several threads
+/// at once; each reaches every sink whole.
 /// </summary>
 public sealed class Logger
 {
@@ -10,9 +11,21 @@ public sealed class Logger
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_sinks)
+        {
+            _sinks.Add(sink);
+        }
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_sinks)
+        {
+            _sinks.Remove(sink);
+        }
+    }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -29,9 +42,12 @@ public sealed class Logger
             return;
         }
 
-        for (int i = 0; i < _sinks.Count; i++)
+        lock (_sinks)
         {
-            _sinks[i].Write(level, message);
+            for (int i = 0; i < _sinks.Count; i++)
+            {
+                _sinks[i].Write(level, message);
+            }
         }
     }
 }

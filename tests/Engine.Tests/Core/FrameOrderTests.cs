@@ -51,6 +51,36 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void AFrameUpdatedAheadIsDrawnAndEndedByTheNextStepWithoutUpdatingAgain()
+    {
+        using World world = TestWorlds.New(out _);
+        var log = new HookLog();
+        world.AddProbe("P", log);
+        world.Renderer = new RecordingSystem(log, "render");
+        world.AddProbe("Q", log).StartRoutine(Record(log, "end-of-frame routine", Wait.EndOfFrame));
+        log.Clear();
+
+        world.UpdateAhead(0f);
+        string[] ahead = [.. log.Entries];
+        log.Clear();
+        world.Step(0.5f);
+        string[] drawn = [.. log.Entries];
+        (int frames, float time) = (world.Time.FrameCount, world.Time.Time);
+        log.Clear();
+        world.Step(1f / 60f);
+
+        Assert.Equal(new[] { "P.OnStart", "Q.OnStart", "P.OnUpdate", "Q.OnUpdate", "P.OnAfterUpdate", "Q.OnAfterUpdate" }, ahead);
+        Assert.Equal(new[] { "render", "end-of-frame routine" }, drawn);
+        Assert.Equal((1, 0f), (frames, time));
+        Assert.Equal(new[] { "P.OnUpdate", "Q.OnUpdate", "P.OnAfterUpdate", "Q.OnAfterUpdate", "render" }, log.Entries);
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            world.UpdateAhead(0f);
+            world.UpdateAhead(0f);
+        });
+    }
+
+    [Fact]
     public void SystemsOfOnePhaseRunLowerOrderFirstAfterTheEngineInput()
     {
         using World world = TestWorlds.New(out _);

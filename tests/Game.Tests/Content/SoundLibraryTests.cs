@@ -121,6 +121,19 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.AllClips
     }
 
     [Fact]
+    public void The_clips_made_in_the_background_are_every_clip_in_order_with_the_same_sound()
+    {
+        IReadOnlyList<AudioClip> started = SoundLibrary.StartAll();
+
+        Assert.Equal(SoundLibrary.Names, started.Select(clip => clip.Name));
+        foreach (AudioClip clip in started)
+        {
+            Assert.Equal(_clips[clip.Name].Loop, clip.Loop);
+            Assert.Equal(WavWriter.ToBytes(_clips[clip.Name]), WavWriter.ToBytes(clip));
+        }
+    }
+
+    [Fact]
     public void An_unknown_name_is_refused()
     {
         Assert.False(SoundLibrary.Contains("8bit_Nothing"));
