@@ -12,7 +12,9 @@ public sealed partial class AnimationController
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_operations = new();
 
+    [KeptOnReuse]
     private readonly Dictionary<AnimationClip, TrackBinding[]> _bindings = new();
+    [KeptOnReuse]
     private readonly Dictionary<string, Action[]> _receivers = new(StringComparer.Ordinal);
     private AnimationState? _state;
     private TrackBinding[] _bound = Array.Empty<TrackBinding>();

@@ -10,8 +10,11 @@ public sealed class Spawner : QuarnBehaviour
     /// <summary>Marks a fixed period in <see cref="delayRandomPlus"/>.</summary>
     private const float FixedPeriod = -1f;
 
-    /// <summary>Copies made ahead: enough for the spawn rates and lifetimes of the catalog's spawners; more are made if needed.</summary>
-    private const int KeptCopies = 8;
+    /// <summary>Copies made ahead of a template whose lifetime is not known; more are made if play needs them.</summary>
+    private const int DefaultKeptCopies = 8;
+
+    /// <summary>The most copies made ahead, whatever the lifetime and period say.</summary>
+    private const int MostKeptCopies = 32;
 
     [Required]
     public SceneObject objectToSpawn = null!;
@@ -23,7 +26,19 @@ public sealed class Spawner : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        this.KeepCopies(objectToSpawn, KeptCopies);
+        this.KeepCopies(objectToSpawn, CopiesAliveAtOnce());
+    }
+
+    /// <summary>As many copies as can be alive at once: the template's lifetime over the shortest period, and one more.</summary>
+    private int CopiesAliveAtOnce()
+    {
+        Lifetime? lifetime = objectToSpawn != null ? objectToSpawn.Get<Lifetime>() : null;
+        if (lifetime == null || delay <= 0f)
+        {
+            return DefaultKeptCopies;
+        }
+
+        return Math.Min(MostKeptCopies, (int)MathF.Ceiling(lifetime.seconds / delay) + 1);
     }
 
     protected override void OnStart()
