@@ -25,7 +25,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TargetCache _targets = new();
     private readonly FogMaterial _fog;
     private readonly List<Camera> _cameras = new();
-    private readonly List<SpriteRenderer> _sprites = new();
+    // Room for the busiest mini-game's sprites, so a wave of spawns does not grow the list under a frame.
+    private readonly List<SpriteRenderer> _sprites = new(256);
     private readonly Logger _log;
     private readonly CanvasDrawer _canvas;
     private readonly WorldCanvasDrawer _worldCanvases;
