@@ -14,7 +14,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public const int VoicesPerClip = 4;
 
     private readonly Dictionary<AudioClip, Voices> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Sound> _channels = new();
+    // Room for a channel per effect of the game, so a channel first used mid-game does not grow the table.
+    private readonly Dictionary<int, Sound> _channels = new(64);
     private readonly bool _ready;
     private MusicStream? _music;
 
@@ -59,6 +60,14 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (channel >= 0)
         {
             _channels[channel] = sound;
+        }
+    }
+
+    public void Prepare(AudioClip clip)
+    {
+        if (_ready && clip.Samples.Length > 0)
+        {
+            VoicesOf(clip);
         }
     }
 

@@ -12,7 +12,11 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Room for every mesh a town, the console and a mini-game show together, so a walker first seen down the street
+    // is uploaded without the table growing under a frame.
+    private const int ExpectedMeshes = 256;
+
+    private readonly Dictionary<EngineMesh, Entry> _entries = new(ExpectedMeshes, ReferenceEqualityComparer.Instance);
 
     public int Count => _entries.Count;
 

@@ -25,7 +25,8 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TargetCache _targets = new();
     private readonly FogMaterial _fog;
     private readonly List<Camera> _cameras = new();
-    private readonly List<SpriteRenderer> _sprites = new();
+    // Room for the busiest mini-game's sprites, so a wave of spawns does not grow the list under a frame.
+    private readonly List<SpriteRenderer> _sprites = new(256);
     private readonly Logger _log;
     private readonly CanvasDrawer _canvas;
     private readonly WorldCanvasDrawer _worldCanvases;
@@ -74,6 +75,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         CollectCameras(registry);
         CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
         _worldCanvases.Prepare(canvases, _cameras, registry);
+        _canvas.Prepare();
 
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -142,6 +144,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _worldCanvases.Dispose();
+        _canvas.Dispose();
         _targets.Dispose();
         _fog.Dispose();
         if (_hasFrame)

@@ -7,7 +7,11 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// <summary>Our pixel buffers as GPU textures: created on first use, their pixels sent again when the version changes.</summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Room for the atlases, sprite sheets and pictures of a town and a duel together, so a sheet first drawn
+    // mid-game does not grow the table under a frame.
+    private const int ExpectedTextures = 128;
+
+    private readonly Dictionary<Texture, Entry> _entries = new(ExpectedTextures, ReferenceEqualityComparer.Instance);
     private readonly DrawCalls _draw;
 
     public TextureCache(DrawCalls draw) => _draw = draw;

@@ -12,7 +12,9 @@ public sealed partial class AnimationController
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_operations = new();
 
+    [KeptOnReuse]
     private readonly Dictionary<AnimationClip, TrackBinding[]> _bindings = new();
+    [KeptOnReuse]
     private readonly Dictionary<string, Action[]> _receivers = new(StringComparer.Ordinal);
     private AnimationState? _state;
     private TrackBinding[] _bound = Array.Empty<TrackBinding>();
@@ -47,6 +49,8 @@ public sealed partial class AnimationController
 
         if (_state is null)
         {
+            BindClips();
+            FindEventReceivers();
             AnimationState? start = Graph.Start;
             if (start is null)
             {
@@ -197,6 +201,11 @@ public sealed partial class AnimationController
         if (!_receivers.TryGetValue(operation, out Action[]? receivers))
         {
             receivers = FindReceivers(operation);
+            if (receivers.Length == 0)
+            {
+                World.Log.Warning($"{Object.Path}: no behaviour has the operation \"{operation}\" called by an animation event.");
+            }
+
             _receivers[operation] = receivers;
         }
 
@@ -219,6 +228,33 @@ public sealed partial class AnimationController
         }
     }
 
+    /// <summary>
+    /// Finds, on the controller's first frame (when the object's behaviours are all there), who receives each clip
+    /// event of the graph, so the first footstep allocates nothing. An event nobody receives yet is looked up again
+    /// when it first fires, and reported then.
+    /// </summary>
+    private void FindEventReceivers()
+    {
+        for (int s = 0; s < Graph!.States.Count; s++)
+        {
+            AnimationClip? clip = Graph.States[s].Clip;
+            for (int e = 0; clip is not null && e < clip.Events.Count; e++)
+            {
+                string operation = clip.Events[e].Operation;
+                if (_receivers.ContainsKey(operation))
+                {
+                    continue;
+                }
+
+                Action[] found = FindReceivers(operation);
+                if (found.Length > 0)
+                {
+                    _receivers[operation] = found;
+                }
+            }
+        }
+    }
+
     private Action[] FindReceivers(string operation)
     {
         var found = new List<Action>();
@@ -237,12 +273,63 @@ public sealed partial class AnimationController
             }
         }
 
-        if (found.Count == 0)
+        return found.ToArray();
+    }
+
+    /// <summary>
+    /// Binds every clip of the graph up front, and lists the parameters its transitions read, as the controller is
+    /// enabled and again on its first frame, so that a state first entered mid-game (a dance, a defeat) finds its
+    /// tracks bound and allocates nothing. A clip with a track whose object or renderer is not there yet is left to
+    /// bind when its state is entered, which reports a missing object then.
+    /// </summary>
+    private void BindClips()
+    {
+        if (Graph is null)
         {
-            World.Log.Warning($"{Object.Path}: no behaviour has the operation \"{operation}\" called by an animation event.");
+            return;
         }
 
-        return found.ToArray();
+        _bindings.EnsureCapacity(Graph.States.Count);
+        AddParameters(Graph.FromAnyState);
+        for (int s = 0; s < Graph.States.Count; s++)
+        {
+            AddParameters(Graph.States[s].Transitions);
+            AnimationClip? clip = Graph.States[s].Clip;
+            if (clip is null || _bindings.ContainsKey(clip))
+            {
+                continue;
+            }
+
+            TrackBinding[] bound = BindTracks(clip);
+            if (Array.TrueForAll(bound, static b => b.IsComplete))
+            {
+                _bindings[clip] = bound;
+            }
+        }
+    }
+
+    /// <summary>Makes room for the parameters the transitions read, so the first trigger fired mid-game adds none.</summary>
+    private void AddParameters(List<AnimationTransition> transitions)
+    {
+        for (int t = 0; t < transitions.Count; t++)
+        {
+            List<AnimationCondition> conditions = transitions[t].Conditions;
+            for (int c = 0; c < conditions.Count; c++)
+            {
+                Parameter(conditions[c].Parameter);
+            }
+        }
+    }
+
+    private TrackBinding[] BindTracks(AnimationClip clip)
+    {
+        var bound = new TrackBinding[clip.Tracks.Count];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            bound[i] = TrackBinding.Bind(clip.Tracks[i], Transform);
+        }
+
+        return bound;
     }
 
     private TrackBinding[] Bindings(AnimationClip clip)
@@ -252,10 +339,9 @@ public sealed partial class AnimationController
             return bound;
         }
 
-        bound = new TrackBinding[clip.Tracks.Count];
+        bound = BindTracks(clip);
         for (int i = 0; i < bound.Length; i++)
         {
-            bound[i] = TrackBinding.Bind(clip.Tracks[i], Transform);
             if (!bound[i].IsBound)
             {
                 World.Log.Warning($"{Object.Path}: clip \"{clip.Name}\" animates \"{bound[i].Path}\", which is not there.");

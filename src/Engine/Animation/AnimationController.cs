@@ -39,7 +39,11 @@ public sealed partial class AnimationController : Behaviour
 
     public int GetInt(string name) => (int)MathF.Round(GetNumber(name));
 
-    protected internal override void OnEnable() => AnimationSystem.Install(World).Add(this);
+    protected internal override void OnEnable()
+    {
+        AnimationSystem.Install(World).Add(this);
+        BindClips();
+    }
 
     protected internal override void OnDisable() => World.GetService<AnimationSystem>()?.Remove(this);
 

@@ -24,6 +24,14 @@ internal readonly struct TrackBinding
 
     public bool IsBound => _transform is not null;
 
+    /// <summary>Bound, and to the renderer its property drives when it drives one (that renderer may be added later).</summary>
+    public bool IsComplete => _track.Property switch
+    {
+        TrackProperty.Sprite => _sprite is not null,
+        TrackProperty.Color => _sprite is not null || _mesh is not null,
+        _ => IsBound,
+    };
+
     public string Path => _track.Path;
 
     public void Apply(float time)

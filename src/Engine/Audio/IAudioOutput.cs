@@ -18,6 +18,12 @@ public interface IAudioOutput
     /// </summary>
     void PlayEffect(AudioClip clip, float volume = 1f, float pitch = 1f, int channel = AnyChannel);
 
+    /// <summary>
+    /// Makes a clip ready to play, so that its first play costs no more than a later one; a clip never prepared is
+    /// made ready on its first play.
+    /// </summary>
+    void Prepare(AudioClip clip);
+
     void StopChannel(int channel);
 
     /// <summary>Starts a clip as the looping music, replacing the music playing before.</summary>

@@ -12,6 +12,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public bool IsAudible => true;
 
+    /// <summary>The names of the clips made ready to play (kept apart from <see cref="Calls"/>, which are what is heard).</summary>
+    public HashSet<string> Prepared { get; } = new(StringComparer.Ordinal);
+
+    public void Prepare(AudioClip clip) => Prepared.Add(clip.Name);
+
     public void PlayEffect(AudioClip clip, float volume = 1f, float pitch = 1f, int channel = IAudioOutput.AnyChannel) =>
         Calls.Add(new AudioCall(AudioCallKind.Effect, clip.Name, volume, pitch, channel));
 

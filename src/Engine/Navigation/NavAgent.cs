@@ -109,8 +109,11 @@ public sealed class NavAgent : Behaviour
         }
     }
 
-    /// <summary>The turning points of the current path; the buffer is kept between paths.</summary>
-    internal List<Vector3> Corners { get; } = new();
+    /// <summary>
+    /// The turning points of the current path; the buffer is kept between paths, with room from the start for a
+    /// winding street's corners so the first long walk does not grow it.
+    /// </summary>
+    internal List<Vector3> Corners { get; } = new(32);
 
     internal int NextCorner { get; set; }
 

@@ -18,7 +18,7 @@ internal sealed class NavPathFinder
     private readonly int[] _heapCells;
     private readonly float[] _heapKeys;
     private readonly int[] _heapIndex;
-    private readonly List<int> _cells = new();
+    private readonly List<int> _cells;
     private int _heapCount;
     private int _search;
 
@@ -33,6 +33,9 @@ internal sealed class NavPathFinder
         _heapCells = new int[n];
         _heapKeys = new float[n];
         _heapIndex = new int[n];
+
+        // A path never has more cells than the grid.
+        _cells = new List<int>(n);
     }
 
     /// <summary>

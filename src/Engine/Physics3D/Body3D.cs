@@ -57,7 +57,8 @@ public sealed class Body3D : Behaviour
     /// <summary>Moving under physics: running and not kinematic.</summary>
     public bool IsMoving => IsActiveAndEnabled && !_isKinematic;
 
-    internal List<Collider3D> Colliders { get; } = new();
+    // Made with room for a few, so that the step that first links a body spawned mid-game to its colliders allocates nothing.
+    internal List<Collider3D> Colliders { get; } = new(4);
 
     internal Physics3DWorld? Physics { get; set; }
 

@@ -10,7 +10,7 @@ namespace CartridgeDuel.Engine.Routines;
 /// A call never runs in the frame that scheduled it, and a repeating call runs at most once a frame.
 /// Entries die with their behaviour. Cancelled and finished entries are swept after each pass and kept for reuse,
 /// and each operation's call is made once per behaviour type, so that scheduling again and again (a call pushed
-/// back on every press) allocates nothing.
+/// back on every press) allocates nothing; the first calls take entries made with the world.
 /// </summary>
 internal sealed class ScheduledCalls
 {
@@ -18,20 +18,30 @@ internal sealed class ScheduledCalls
 
     private static readonly MethodInfo s_open = typeof(ScheduledCalls).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
 
+    // Entries made with the world, enough for a busy duel's calls pending at once: a call that schedules the next
+    // one while it runs takes a spare, as its own entry is only freed after the pass.
+    private const int ReservedEntries = 64;
+
     private readonly World _world;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _added = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(ReservedEntries);
+    private readonly List<Entry> _added = new(ReservedEntries);
+    private readonly Stack<Entry> _spare = new(ReservedEntries);
     private bool _running;
 
-    public ScheduledCalls(World world) => _world = world;
+    public ScheduledCalls(World world)
+    {
+        _world = world;
+        for (int i = 0; i < ReservedEntries; i++)
+        {
+            _spare.Push(new Entry());
+        }
+    }
 
     public void Schedule(Behaviour owner, string operation, float delay, float period)
     {
-        Action<Behaviour>? call = s_calls.GetOrAdd((owner.GetType(), operation), static key => CallOf(key.Item1, key.Item2));
+        Action<Behaviour>? call = Prepare(owner, operation);
         if (call == null)
         {
-            _world.Log.Warning($"{owner.Object.Path}: no operation \"{operation}\" to schedule on {owner.GetType().Name}.");
             return;
         }
 
@@ -44,6 +54,18 @@ internal sealed class ScheduledCalls
         entry.LastFrame = _world.Time.FrameCount;
         entry.Cancelled = false;
         (_running ? _added : _entries).Add(entry);
+    }
+
+    /// <summary>The operation's call for the owner's type, made on first use; none (with a warning) when it has no such operation.</summary>
+    public Action<Behaviour>? Prepare(Behaviour owner, string operation)
+    {
+        Action<Behaviour>? call = s_calls.GetOrAdd((owner.GetType(), operation), static key => CallOf(key.Item1, key.Item2));
+        if (call == null)
+        {
+            _world.Log.Warning($"{owner.Object.Path}: no operation \"{operation}\" to schedule on {owner.GetType().Name}.");
+        }
+
+        return call;
     }
 
     public void Cancel(Behaviour owner, string? operation)

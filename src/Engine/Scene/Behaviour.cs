@@ -138,4 +138,10 @@ public abstract partial class Behaviour : Component
     public void CancelCalls() => World.Scheduled.Cancel(this, null);
 
     public bool IsCallPending(string operation) => World.Scheduled.IsPending(this, operation);
+
+    /// <summary>
+    /// Looks the named operation up for <see cref="CallLater"/> now: the first call of each operation of a
+    /// behaviour type makes its caller, so a call first made at a moment that must not allocate is prepared at creation.
+    /// </summary>
+    public void PrepareCall(string operation) => World.Scheduled.Prepare(this, operation);
 }

@@ -146,6 +146,11 @@ internal sealed class ComponentReset
 
     private static ResetKind DefaultKind(FieldInfo field, object? value, object? twinValue, object pristine)
     {
+        if (field.IsDefined(typeof(KeptOnReuseAttribute), inherit: false))
+        {
+            return ResetKind.DefaultOwn;
+        }
+
         if (field.FieldType.IsValueType || field.FieldType == typeof(string))
         {
             return ResetKind.DefaultValue;

@@ -8,9 +8,12 @@ namespace CartridgeDuel.Engine.Scene;
 /// </summary>
 internal sealed class HookList
 {
+    // Room for a frame's worth of spawns and removals, so they queue without growing the lists.
+    private const int QueueCapacity = 32;
+
     private readonly List<Entry> _items = new();
-    private readonly List<Entry> _toAdd = new();
-    private readonly List<Entry> _toRemove = new();
+    private readonly List<Entry> _toAdd = new(QueueCapacity);
+    private readonly List<Entry> _toRemove = new(QueueCapacity);
 
     public int Count => _items.Count;
 

@@ -8,12 +8,16 @@ namespace CartridgeDuel.Engine.Scene;
 /// </summary>
 internal sealed class Lifecycle
 {
+    // The queues start with room for a wave of spawns or of expiring shots, so the first busy moment of play does
+    // not grow them under a frame.
+    private const int QueueCapacity = 64;
+
     private readonly World _world;
-    private List<Behaviour> _pendingStarts = new();
-    private List<Behaviour> _startingNow = new();
-    private readonly List<Component> _destroyQueue = new();
-    private readonly List<SceneObject> _objectDestroyQueue = new();
-    private readonly List<(SceneObject Target, float Due, int Incarnation)> _delayedDestroys = new();
+    private List<Behaviour> _pendingStarts = new(QueueCapacity);
+    private List<Behaviour> _startingNow = new(QueueCapacity);
+    private readonly List<Component> _destroyQueue = new(QueueCapacity);
+    private readonly List<SceneObject> _objectDestroyQueue = new(QueueCapacity);
+    private readonly List<(SceneObject Target, float Due, int Incarnation)> _delayedDestroys = new(QueueCapacity);
     private readonly ListPool<Behaviour> _behaviourLists = new();
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();

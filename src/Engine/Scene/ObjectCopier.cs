@@ -110,7 +110,7 @@ internal static class ObjectCopier
         if (field.IsEvent && value is GameEventBase sourceEvent && field.Get(target) is GameEventBase ownEvent)
         {
             // The copy built its own event in its constructor: it takes the re-pointed bindings.
-            ownEvent.CopyBindingsFrom(sourceEvent, c => map.TryGetValue(c, out object? m) ? (Component)m : c);
+            ownEvent.CopyBindingsFrom(sourceEvent, Repointer(map));
             return;
         }
 
@@ -129,7 +129,7 @@ internal static class ObjectCopier
                 return map.TryGetValue(value, out object? mapped) ? mapped : value;
             case GameEventBase source:
                 GameEventBase copy = source.CreateEmpty();
-                copy.CopyBindingsFrom(source, c => map.TryGetValue(c, out object? m) ? (Component)m : c);
+                copy.CopyBindingsFrom(source, Repointer(map));
                 return copy;
             case Array array:
                 return CopyArray(array, map);
@@ -166,6 +166,11 @@ internal static class ObjectCopier
         // Assets (meshes, sprites, clips, textures) and other shared objects are referenced, not copied.
         return value;
     }
+
+    // Kept out of the callers: a lambda over a parameter makes its closure on every call of the method that holds it,
+    // bindings or not, and values are copied far more often than events.
+    private static Func<Component, Component> Repointer(Dictionary<object, object> map) =>
+        c => map.TryGetValue(c, out object? m) ? (Component)m : c;
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {

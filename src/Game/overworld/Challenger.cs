@@ -36,6 +36,9 @@ public class Challenger : QuarnBehaviour
         base.OnCreate();
         _agent = Get<NavAgent>();
         _animator = FindInChildren<AnimationController>();
+
+        // The duel's last point schedules the win; made ready here, that point allocates nothing.
+        PrepareCall(nameof(Win));
     }
 
     protected override void OnStart()
@@ -126,8 +129,9 @@ public class Challenger : QuarnBehaviour
 
         if (game.challengerScore == scoreToBeat)
         {
-            // The win ends the loop; not scheduling another step keeps a short interval from winning twice.
-            InvokeCallback(WinDelay, Win, false);
+            // The win ends the loop; not scheduling another step keeps a short interval from winning twice. Called
+            // by name like the loop's steps, so the last point makes no routine.
+            CallLater(nameof(Win), WinDelay);
             return;
         }
 

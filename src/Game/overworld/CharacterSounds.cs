@@ -7,9 +7,13 @@ public class CharacterSounds : QuarnBehaviour
 {
     private const float FootstepVolume = 0.1f;
 
+    // Taken as the avatar is built: the overworld's sound names are made on their first use, which is then not the
+    // first step.
+    private readonly string[] _footsteps = SoundNames.Footsteps;
+
     public void FootstepSound()
     {
-        string[] steps = SoundNames.Footsteps;
+        string[] steps = _footsteps;
         string step = steps[World.Random.Range(0, steps.Length)];
         this.PlaySound(step, FootstepVolume);
     }

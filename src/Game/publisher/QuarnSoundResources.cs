@@ -14,6 +14,8 @@ public sealed class QuarnSoundResources : AResourcesManager
 
     public AudioClip? Find(string name) => _clips.TryGetValue(name, out AudioClip? clip) ? clip : null;
 
+    public IReadOnlyCollection<AudioClip> Clips => _clips.Values;
+
     protected override void OnCreate()
     {
         base.OnCreate();

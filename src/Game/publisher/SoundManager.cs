@@ -92,5 +92,40 @@ public sealed class SoundManager : Behaviour
         output.PauseMusic(_musicPaused);
     }
 
-    protected override void OnStart() => RefreshMusic();
+    protected override void OnStart()
+    {
+        PrepareEffects();
+        RefreshMusic();
+    }
+
+    /// <summary>
+    /// Readies every effect on the output while the scene starts, and makes room for each one's channel, so that the
+    /// first footstep or coin of a session neither loads its sound nor grows a table under a frame.
+    /// </summary>
+    private void PrepareEffects()
+    {
+        if (sounds == null)
+        {
+            return;
+        }
+
+        // The switch's stored key is made on its first read, which would otherwise be the first effect's.
+        _ = settingManager?.EffectsOn;
+        _lastPlay.EnsureCapacity(sounds.Clips.Count);
+        _channels.EnsureCapacity(sounds.Clips.Count);
+        IAudioOutput? output = World.GetService<IAudioOutput>();
+        if (output == null)
+        {
+            return;
+        }
+
+        foreach (AudioClip clip in sounds.Clips)
+        {
+            // The music streams.
+            if (!clip.Loop && clip.Name != musicName)
+            {
+                output.Prepare(clip);
+            }
+        }
+    }
 }

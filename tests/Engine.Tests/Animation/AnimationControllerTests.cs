@@ -218,6 +218,54 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal("Idle", second.CurrentState);
     }
 
+    [Fact]
+    public void A_state_first_entered_mid_game_plays_its_tracks_and_events_without_allocating()
+    {
+        SceneObject dancer = _world.CreateObject("Dancer");
+        SceneObject arm = _world.CreateObject("Arm", dancer.Transform);
+        Clapper clapper = dancer.Add<Clapper>();
+        AnimationController animator = dancer.Add<AnimationController>();
+        animator.Graph = DanceGraph();
+        Frames(4);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.FireTrigger("Dance");
+        Frames(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Dance", animator.CurrentState);
+        Assert.Equal(1, clapper.Claps);
+        Assert.True(arm.Transform.LocalPosition.Y > 0f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_clip_whose_object_is_added_after_the_controller_binds_when_its_state_is_entered()
+    {
+        AnimationController animator = Build(DanceGraph());
+        Frames(2);
+        SceneObject arm = _world.CreateObject("Arm", animator.Transform);
+        animator.Object.Add<Clapper>();
+
+        animator.FireTrigger("Dance");
+        Frames(2);
+
+        Assert.True(arm.Transform.LocalPosition.Y > 0f);
+        Assert.Equal(1, animator.Object.Get<Clapper>()!.Claps);
+        Assert.Empty(_log.Lines);
+    }
+
+    private static AnimationGraph DanceGraph()
+    {
+        var graph = new AnimationGraph();
+        graph.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
+        graph.AddState("Dance", new AnimationClip("Dance", 1f)
+            .AddPositionTrack("Arm", (0f, Vector3.Zero), (1f, new Vector3(0f, 4f, 0f)))
+            .AddEvent(0f, nameof(Clapper.Clap)));
+        graph.FromAny("Dance").WhenTrigger("Dance");
+        return graph;
+    }
+
     private static AnimationGraph BodyGraph()
     {
         var graph = new AnimationGraph();
@@ -242,6 +290,13 @@ public sealed class AnimationControllerTests : IDisposable
         {
             _world.Step(Frame);
         }
+    }
+
+    private sealed class Clapper : Behaviour
+    {
+        public int Claps { get; private set; }
+
+        public void Clap() => Claps++;
     }
 
     private sealed class FootstepCounter : Behaviour

@@ -138,6 +138,74 @@ public sealed class ScheduledCallTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_loop_that_schedules_its_next_step_as_it_runs_and_then_a_prepared_finish_allocates_nothing()
+    {
+        // A loop of the shared steps in another world runs them once before the one measured, whose type is new to
+        // the scheduler and whose world has made no entries yet.
+        using (World warm = TestWorlds.New(out _))
+        {
+            warm.CreateObject("Warm").Add<WarmLooper>().Begin();
+            warm.RunFrames(Looper.StepsBeforeFinish + 3);
+        }
+
+        using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
+        Looper looper = world.CreateObject("L").Add<Looper>();
+        looper.Begin();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.RunFrames(Looper.StepsBeforeFinish + 3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Looper.StepsBeforeFinish, looper.Steps);
+        Assert.True(looper.Finished);
+        Assert.Equal(0, allocated);
+        Assert.Empty(sink.Lines);
+    }
+
+    [Fact]
+    public void Preparing_an_unknown_operation_warns_as_scheduling_it_does()
+    {
+        using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
+        world.CreateObject("P").Add<Counter>().PrepareCall("NoSuchOperation");
+
+        Assert.Contains(sink.Lines, l => l.Contains("NoSuchOperation", StringComparison.Ordinal));
+    }
+
+    private class LooperBase : Behaviour
+    {
+        public const int StepsBeforeFinish = 10;
+
+        public int Steps { get; private set; }
+
+        public bool Finished { get; private set; }
+
+        public void Begin() => CallLater(nameof(Step), 0f);
+
+        public void Step()
+        {
+            if (++Steps < StepsBeforeFinish)
+            {
+                CallLater(nameof(Step), 0f);
+            }
+            else
+            {
+                CallLater(nameof(Finish), 0f);
+            }
+        }
+
+        public void Finish() => Finished = true;
+    }
+
+    private sealed class WarmLooper : LooperBase
+    {
+    }
+
+    private sealed class Looper : LooperBase
+    {
+        protected internal override void OnCreate() => PrepareCall(nameof(Finish));
+    }
+
     private sealed class Counter : Behaviour
     {
         public int Ticks { get; private set; }

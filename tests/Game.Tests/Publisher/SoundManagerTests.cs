@@ -18,6 +18,17 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void Every_effect_is_made_ready_as_the_scene_starts_and_the_music_is_left_to_stream()
+    {
+        using var game = new TestGame().Start();
+
+        Assert.Contains("Candy", game.Audio.Prepared);
+        Assert.Contains("8bit_Jump", game.Audio.Prepared);
+        Assert.DoesNotContain(game.Sound.musicName, game.Audio.Prepared);
+        Assert.DoesNotContain(game.Audio.Calls, c => c.Kind == AudioCallKind.Effect);
+    }
+
+    [Fact]
     public void A_channel_retriggers_at_most_every_delta_while_channels_overlap()
     {
         using var game = new TestGame().Start();

@@ -122,6 +122,10 @@ public static class ShipGame
         MiniGameTemplate.Kinematic(enemy);
         MiniGameTemplate.Box(enemy, new Vector2(0.14f, 0.14f), trigger: true);
         enemy.Add<EnemyShip>().fxExplosion = t.Effect("Boom", s_boom, 0.3f);
+
+        // An enemy that gets past the ship drifts on out of sight: at the slowest drift (0.25 units a second) it has
+        // left the screen (half width 1) 10 s after it comes in at x 1.15, and then it goes instead of drifting for ever.
+        MiniGameTemplate.Expire(enemy, 10f);
         return enemy;
     }
 

@@ -37,6 +37,14 @@ public sealed class BasketPlayer : QuarnBehaviour
     // Made once, so the endless bob allocates nothing after its first round.
     private Action? _jump;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Thrown balls stay for the rest of the game, so none comes back: these cover the throws of a long duel
+        // (one every 0.625 s at the most), made while the console rises.
+        this.KeepCopies(ballObject, 48);
+    }
+
     protected override void OnStart()
     {
         _baseBallScale = ball.Transform.LocalScale;

@@ -61,7 +61,14 @@ public sealed class Bonome : QuarnBehaviour
             return;
         }
 
-        SceneObject hit = ball;
+        Strike(ball);
+    }
+
+    public void ResetFailHit() => _animator.SetFlag("Action", false);
+
+    // Apart from Hit, so that only a swing that meets the ball makes the closure below.
+    private void Strike(SceneObject hit)
+    {
         this.PlaySound("8bit_HitBaseball", 1f);
         this.PlaySound("8bit_Slam", 1f);
         this.PlaySound("8bit_Item", 0.25f);
@@ -73,8 +80,6 @@ public sealed class Bonome : QuarnBehaviour
         Tweens.Jump(hit.Transform, Transform.Position + s_far, HitArc, 1, HitFlight);
         Tweens.Scale(hit.Transform, HitShrink, HitFlight).OnDone(() => Gone(hit));
     }
-
-    public void ResetFailHit() => _animator.SetFlag("Action", false);
 
     private void Gone(SceneObject hit)
     {

@@ -38,7 +38,9 @@ public sealed class Shooter : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        this.KeepCopies(ballObject, 2);
+        // A kicked ball comes back only when it scores; a missed one stays, so these cover the kicks of a long duel
+        // (one every 1.5 s at the most).
+        this.KeepCopies(ballObject, 32);
     }
 
     protected override void OnStart()

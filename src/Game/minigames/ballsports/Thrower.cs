@@ -33,6 +33,12 @@ public sealed class Thrower : QuarnBehaviour
 
     private AnimationController _animator = null!;
 
+    // One pitch at a time (the next waits for the flight's end), so the pitched ball can live in a field and the
+    // callbacks on it be made once: a pitch allocates nothing.
+    private SceneObject? _pitched;
+    private Action? _canHit;
+    private Action? _landed;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -50,11 +56,14 @@ public sealed class Thrower : QuarnBehaviour
         _animator.SetFlag("Action", true);
         Transform release = ballStartPos.Transform;
         SceneObject pitched = this.SpawnInMiniGame(ball, release.Position, release.Rotation);
+        _pitched = pitched;
+        _canHit ??= CanHit;
+        _landed ??= Landed;
         Tweens.Scale(pitched.Transform, GrowScale, GrowTime);
-        InvokeCallback(HittableFrom, () => CanHit(pitched), false);
+        InvokeCallback(HittableFrom, _canHit, false);
         CallLater(nameof(Fail), HittableUntil);
         CallLater(nameof(ResetThrower), FlightTime);
-        Tweens.Move(pitched.Transform, ballEndPos.Transform.Position, FlightTime).OnDone(() => World.Destroy(pitched));
+        Tweens.Move(pitched.Transform, ballEndPos.Transform.Position, FlightTime).OnDone(_landed);
     }
 
     public void Fail() => bonome.ball = null;
@@ -65,5 +74,7 @@ public sealed class Thrower : QuarnBehaviour
         CallLater(nameof(Throw), World.Random.Range(PauseMin, PauseMax));
     }
 
-    private void CanHit(SceneObject pitched) => bonome.ball = pitched;
+    private void CanHit() => bonome.ball = _pitched;
+
+    private void Landed() => World.Destroy(_pitched);
 }

@@ -35,6 +35,13 @@ public sealed class TowerGame : QuarnBehaviour
     /// <summary>The mini-game's own camera, found among this object's descendants at start-up.</summary>
     public SceneObject miniGameCam { get; set; } = null!;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Every bloc stays in the tower or where it fell, so none comes back: these cover a tall tower.
+        this.KeepCopies(blocObject, 24);
+    }
+
     protected override void OnStart()
     {
         miniGameCam = Object.FindInChildren<Camera>(includeInactive: true)!.Object;

@@ -10,8 +10,14 @@ public sealed class Spawner : QuarnBehaviour
     /// <summary>Marks a fixed period in <see cref="delayRandomPlus"/>.</summary>
     private const float FixedPeriod = -1f;
 
-    /// <summary>Copies made ahead: enough for the spawn rates and lifetimes of the catalog's spawners; more are made if needed.</summary>
-    private const int KeptCopies = 8;
+    /// <summary>
+    /// Seconds of the longest duel: a copy without a lifetime may stay for the rest of the game (a bamboo once cut),
+    /// so as many are made ahead as such a duel spawns.
+    /// </summary>
+    private const float LongestDuel = 45f;
+
+    /// <summary>The most copies made ahead, whatever the lifetime and period say; more are made if play needs them.</summary>
+    private const int MostKeptCopies = 32;
 
     [Required]
     public SceneObject objectToSpawn = null!;
@@ -23,7 +29,15 @@ public sealed class Spawner : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        this.KeepCopies(objectToSpawn, KeptCopies);
+        this.KeepCopies(objectToSpawn, CopiesAliveAtOnce());
+    }
+
+    /// <summary>As many copies as can be alive at once: the template's lifetime (else a long duel) over the shortest period, and one more.</summary>
+    private int CopiesAliveAtOnce()
+    {
+        Lifetime? lifetime = objectToSpawn != null ? objectToSpawn.Get<Lifetime>() : null;
+        float lives = lifetime != null ? lifetime.seconds : LongestDuel;
+        return delay <= 0f ? MostKeptCopies : Math.Min(MostKeptCopies, (int)MathF.Ceiling(lives / delay) + 1);
     }
 
     protected override void OnStart()

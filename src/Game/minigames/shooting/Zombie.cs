@@ -13,13 +13,18 @@ public sealed class Zombie : QuarnBehaviour
     /// <summary>Largest sideways drift over the walk, world units.</summary>
     private const float Drift = 0.25f;
 
+    // Made once with the zombie, which a pool hands out again: a start in play allocates nothing.
+    private readonly Action _end;
+
+    public Zombie() => _end = End;
+
     protected override void OnStart()
     {
         float r = World.Random.Range(-Drift, Drift);
         int seconds = World.Random.Range(4, 10);
         Tweens.MoveLocal(Transform, Transform.LocalPosition + new Vector3(r, 0f, -Walk), seconds)
             .WithEasing(Easing.Linear)
-            .OnDone(End);
+            .OnDone(_end);
     }
 
     private void End() => World.Destroy(Object);
