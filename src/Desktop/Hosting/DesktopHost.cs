@@ -31,8 +31,10 @@ internal sealed class DesktopHost : IDisposable
     private readonly Logger _log;
     private bool _windowOpen;
     private StartupWorker? _building;
+    private StartupWorker? _rastering;
     private RaylibAudioOutput? _audio;
     private RaylibRenderer? _renderer;
+    private FontRaster? _fontRaster;
     private UiFont? _font;
     private World? _world;
     private KeyBindings? _keys;
@@ -52,16 +54,18 @@ internal sealed class DesktopHost : IDisposable
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         stats?.Mark("host");
 
-        // The audio device and the scene (engine data only, no GL) are made on a worker while this thread opens the
-        // window and readies the GPU; the world is the worker's alone until it is joined. Raylib's log level is set
-        // first, so that the audio device logs as quietly as the window, and so is the environment, which native
-        // code on the worker may read.
+        // The audio device and the scene (engine data only, no GL) are made on a worker, and the font's atlas image on
+        // another, while this thread opens the window and readies the GPU; the world is the worker's alone until it
+        // is joined. Raylib's log level is set first, so that the audio device logs as quietly as the window, and so
+        // is the environment, which native code on the workers may read.
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
         X11Display.SkipComposeTable();
         _building = new StartupWorker("scene build", () => BuildScene(stats));
+        _rastering = new StartupWorker("font", () => _fontRaster = FontRaster.Make(_content.LoadFont(), UiFont.AtlasSize));
         OpenWindow();
         stats?.Mark("window");
-        _font = UiFont.Load(_content.LoadFont(), _log);
+        _rastering.Join();
+        _font = UiFont.Load(_fontRaster!, _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
         stats?.Mark("font");
         GpuWarmup.Run();
@@ -77,11 +81,13 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        // A failure on this thread must not dispose what the worker is still building.
+        // A failure on this thread must not dispose what the workers are still making.
         _building?.Wait();
+        _rastering?.Wait();
         _world?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();
+        _fontRaster?.Dispose();
         _audio?.Dispose();
         if (_windowOpen)
         {

@@ -14,17 +14,14 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// view in their order, their rectangles already in drawn-area pixels; a world canvas is drawn into its own texture
 /// in canvas units under a scaling matrix. Allocates nothing per frame.
 /// </summary>
-internal sealed class CanvasDrawer
+internal sealed class CanvasDrawer : IDisposable
 {
-    private const int CornerSegments = 6;
-
     private readonly DrawCalls _draw;
     private readonly TextureCache _textures;
     private readonly TargetCache _targets;
-    private readonly TextLayout _layout = new();
-    private readonly Func<int, float> _advance;
-    private UiFont? _font;
-    private float _fontScale;
+    private readonly LabelPainter _painter;
+    private readonly LabelCache _labels;
+    private readonly ShadowCache _shadows;
     private UiBounds _clip;
     private bool _clipping;
     private float _pixelsPerUnit = 1f;
@@ -34,13 +31,26 @@ internal sealed class CanvasDrawer
         _draw = draw;
         _textures = textures;
         _targets = targets;
-        _advance = Advance;
+        _painter = new LabelPainter(draw);
+        _labels = new LabelCache(draw, _painter);
+        _shadows = new ShadowCache(draw);
     }
 
     public UiFont? Font
     {
-        get => _font;
-        set => _font = value;
+        get => _painter.Font;
+        set
+        {
+            _painter.Font = value;
+            _labels.Clear();
+        }
+    }
+
+    /// <summary>Draws into the caches' textures what last frame asked for; call once a frame before the frame's texture mode.</summary>
+    public void Prepare()
+    {
+        _labels.Prepare();
+        _shadows.Prepare();
     }
 
     public void Draw(CanvasRegistry registry, int width, int height)
@@ -52,7 +62,7 @@ internal sealed class CanvasDrawer
             Canvas canvas = canvases[c];
             if (canvas.Space == CanvasSpace.Screen)
             {
-                DrawWidgets(canvas, full, 1f);
+                DrawWidgets(canvas, full, 1f, cached: true);
             }
         }
     }
@@ -61,7 +71,19 @@ internal sealed class CanvasDrawer
     /// Draws one canvas's widgets; <paramref name="full"/> is the whole canvas in the units its widgets are laid out in,
     /// and <paramref name="pixelsPerUnit"/> what the current 2D matrix scales those units by (clips are cut in pixels).
     /// </summary>
-    public void DrawWidgets(Canvas canvas, UiBounds full, float pixelsPerUnit)
+    public void DrawWidgets(Canvas canvas, UiBounds full, float pixelsPerUnit) => DrawWidgets(canvas, full, pixelsPerUnit, cached: false);
+
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _shadows.Dispose();
+    }
+
+    /// <summary>
+    /// With <paramref name="cached"/> (the screen's canvases, drawn 1:1 into the frame) labels may be drawn as their
+    /// cached textures; a world canvas is drawn under a scale into a texture of its own and keeps its calls.
+    /// </summary>
+    private void DrawWidgets(Canvas canvas, UiBounds full, float pixelsPerUnit, bool cached)
     {
         _pixelsPerUnit = pixelsPerUnit;
         IReadOnlyList<UiGraphic> graphics = canvas.Graphics;
@@ -78,13 +100,13 @@ internal sealed class CanvasDrawer
             switch (graphic)
             {
                 case Picture picture:
-                    DrawPicture(picture, canvas.Scale);
+                    DrawPicture(picture, canvas.Scale, cached);
                     break;
                 case RawPicture raw:
                     DrawRaw(raw, rect.ScreenBounds);
                     break;
                 case TextLabel label:
-                    DrawLabel(label, rect.ScreenBounds, LabelScale(rect));
+                    DrawLabel(label, rect.ScreenBounds, LabelScale(rect), cached);
                     break;
                 case Slider slider:
                     DrawRounded(rect.ScreenBounds, slider.CornerRadius * canvas.Scale, slider.DrawColor);
@@ -118,22 +140,12 @@ internal sealed class CanvasDrawer
         }
     }
 
-    private void DrawPicture(Picture picture, float scale)
+    private void DrawPicture(Picture picture, float scale, bool cached)
     {
         float radius = picture.CornerRadius * scale;
         if (picture.Shadow)
         {
-            UiBounds b = picture.DrawBounds;
-            Vector2 offset = picture.ShadowOffset * scale;
-            float soft = MathF.Max(1f, picture.ShadowSoftness * scale);
-
-            // Three widening layers of a faint colour read as a soft edge without a blur pass.
-            for (int i = 3; i >= 1; i--)
-            {
-                float grow = soft * i / 3f;
-                var layer = new UiBounds(b.X + offset.X - grow, b.Y + offset.Y - grow, b.Width + (2f * grow), b.Height + (2f * grow));
-                DrawRounded(layer, radius + grow, picture.ShadowColor.WithAlpha(picture.ShadowColor.A * picture.DrawColor.A / 3f));
-            }
+            DrawShadow(picture, radius, scale, cached);
         }
 
         if (picture.Fill == PictureFill.Radial)
@@ -170,7 +182,38 @@ internal sealed class CanvasDrawer
             sprite.Y + (part.Y * sprite.Height),
             part.Width * sprite.Width,
             part.Height * sprite.Height);
-        _draw.TexturePro(texture, source, ToRectangle(screen), picture.DrawColor.ToRaylib());
+        _draw.TexturePro(texture, source, RoundedShapes.ToRectangle(screen), picture.DrawColor.ToRaylib());
+    }
+
+    private void DrawShadow(Picture picture, float radius, float scale, bool cached)
+    {
+        UiBounds b = picture.DrawBounds;
+        Vector2 offset = picture.ShadowOffset * scale;
+        float soft = MathF.Max(1f, picture.ShadowSoftness * scale);
+        var shape = new UiBounds(b.X + offset.X, b.Y + offset.Y, b.Width, b.Height);
+        Raylib_cs.Color layer = picture.ShadowColor.WithAlpha(picture.ShadowColor.A * picture.DrawColor.A / 3f).ToRaylib();
+        if (layer.A == 0)
+        {
+            return;
+        }
+
+        if (!cached || !_shadows.TryDraw(picture, shape, radius, soft, layer, OpaqueCover(picture), radius))
+        {
+            RoundedShapes.Shadow(_draw, shape, radius, soft, layer);
+        }
+    }
+
+    /// <summary>The picture's rectangle when it is drawn over its shadow as one opaque colour, hiding what is under it.</summary>
+    private static UiBounds? OpaqueCover(Picture picture)
+    {
+        if (picture.Sprite != null || picture.Fill == PictureFill.Radial || picture.DrawColor.ToRaylib().A < 255)
+        {
+            return null;
+        }
+
+        picture.GetFilledPart(out UiBounds screen, out _);
+        UiBounds whole = picture.DrawBounds;
+        return screen == whole ? whole : null;
     }
 
     private void DrawRaw(RawPicture raw, UiBounds bounds)
@@ -184,13 +227,13 @@ internal sealed class CanvasDrawer
 
             // Render textures are stored bottom row first: take the rows from the bottom and flip them.
             var source = new Rectangle(uv.X * w, (1f - uv.Y - uv.Height) * h, uv.Width * w, -uv.Height * h);
-            _draw.TexturePro(target.Texture, source, ToRectangle(bounds), raw.DrawColor.ToRaylib());
+            _draw.TexturePro(target.Texture, source, RoundedShapes.ToRectangle(bounds), raw.DrawColor.ToRaylib());
         }
         else if (raw.Texture != null)
         {
             Texture2D texture = _textures.Get(raw.Texture);
             var source = new Rectangle(uv.X * raw.Texture.Width, uv.Y * raw.Texture.Height, uv.Width * raw.Texture.Width, uv.Height * raw.Texture.Height);
-            _draw.TexturePro(texture, source, ToRectangle(bounds), raw.DrawColor.ToRaylib());
+            _draw.TexturePro(texture, source, RoundedShapes.ToRectangle(bounds), raw.DrawColor.ToRaylib());
         }
     }
 
@@ -204,95 +247,29 @@ internal sealed class CanvasDrawer
         return MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y));
     }
 
-    private void DrawLabel(TextLabel label, UiBounds bounds, float scale)
+    private void DrawLabel(TextLabel label, UiBounds bounds, float scale, bool cached)
     {
-        if (_font is null || label.Text.Length == 0 || scale <= 0.01f)
+        if (_painter.Font is null || label.Text.Length == 0 || scale <= 0.01f)
         {
             return;
         }
 
-        Font font = _font.Font;
-        float size = label.FontSize * scale;
-        _fontScale = size / font.BaseSize;
-        _layout.Layout(label.Text, bounds.Width, label.Wrap, _advance);
-        float lineHeight = size * 1.15f;
-        float total = lineHeight * _layout.Lines.Count;
-        float top = label.VerticalAlign switch
+        var look = LabelLook.Of(label, bounds, scale);
+        if (cached)
         {
-            VerticalTextAlign.Top => bounds.Y,
-            VerticalTextAlign.Bottom => bounds.Bottom - total,
-            _ => bounds.Y + ((bounds.Height - total) * 0.5f),
-        } + ((lineHeight - size) * 0.5f);
-
-        float outline = label.OutlineWidth * scale;
-        if (outline > 0f)
-        {
-            Raylib_cs.Color outlineColor = label.OutlineColor.WithAlpha(label.OutlineColor.A * label.DrawColor.A).ToRaylib();
-            for (int i = 0; i < 8; i++)
-            {
-                float angle = i * MathF.PI / 4f;
-                DrawLines(font, label, bounds, top, lineHeight, size, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline, outlineColor);
-            }
+            _labels.Draw(label, look, bounds);
         }
-
-        DrawLines(font, label, bounds, top, lineHeight, size, Vector2.Zero, label.DrawColor.ToRaylib());
-    }
-
-    private void DrawLines(Font font, TextLabel label, UiBounds bounds, float top, float lineHeight, float size, Vector2 shift, Raylib_cs.Color color)
-    {
-        ReadOnlySpan<int> codepoints = _layout.Codepoints;
-        IReadOnlyList<TextLayout.Line> lines = _layout.Lines;
-        for (int l = 0; l < lines.Count; l++)
+        else
         {
-            TextLayout.Line line = lines[l];
-            float x = label.HorizontalAlign switch
-            {
-                HorizontalTextAlign.Left => bounds.X,
-                HorizontalTextAlign.Right => bounds.Right - line.Width,
-                _ => bounds.X + ((bounds.Width - line.Width) * 0.5f),
-            };
-            float y = top + (l * lineHeight);
-            for (int i = line.Start; i < line.End; i++)
-            {
-                int c = codepoints[i];
-                if (c != ' ')
-                {
-                    _draw.Glyph(font, c, new Vector2(x, y) + shift, size, color);
-                }
-
-                x += Advance(c);
-            }
+            _painter.Draw(look, bounds.X, bounds.Y);
         }
-    }
-
-    /// <summary>A character's advance in pixels at the label being drawn (raylib's own spacing rule: the advance, else the glyph's width).</summary>
-    private unsafe float Advance(int codepoint)
-    {
-        Font font = _font!.Font;
-        int index = Raylib.GetGlyphIndex(font, codepoint);
-        int advance = font.Glyphs[index].AdvanceX;
-        float width = advance != 0 ? advance : font.Recs[index].Width;
-        // Font files carry their spacing in the advance; raylib's built-in font needs a gap added.
-        float gap = _font.Owned ? 0f : font.BaseSize * _fontScale * 0.1f;
-        return (width * _fontScale) + gap;
     }
 
     private void DrawRounded(UiBounds b, float radius, Color color)
     {
-        if (b.Width <= 0f || b.Height <= 0f || color.A <= 0f)
+        if (color.A > 0f)
         {
-            return;
+            RoundedShapes.Rounded(_draw, b, radius, color.ToRaylib());
         }
-
-        float shortest = MathF.Min(b.Width, b.Height);
-        if (radius <= 0.5f)
-        {
-            _draw.Rectangle(ToRectangle(b), color.ToRaylib());
-            return;
-        }
-
-        _draw.RoundedRectangle(ToRectangle(b), MathF.Min(1f, 2f * radius / shortest), CornerSegments, color.ToRaylib());
     }
-
-    private static Rectangle ToRectangle(UiBounds b) => new(b.X, b.Y, b.Width, b.Height);
 }

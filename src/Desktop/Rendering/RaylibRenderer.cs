@@ -75,6 +75,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         CollectCameras(registry);
         CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
         _worldCanvases.Prepare(canvases, _cameras, registry);
+        _canvas.Prepare();
 
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -143,6 +144,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _worldCanvases.Dispose();
+        _canvas.Dispose();
         _targets.Dispose();
         _fog.Dispose();
         if (_hasFrame)

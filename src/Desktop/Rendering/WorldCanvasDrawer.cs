@@ -16,11 +16,6 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 internal sealed class WorldCanvasDrawer : IDisposable
 {
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     // A canvas not shown for this many frames (its town was left) gives its texture back.
     private const int ForgetAfterFrames = 600;
 
@@ -169,10 +164,7 @@ internal sealed class WorldCanvasDrawer : IDisposable
         _draw.BeginTextureMode(panel.Texture);
         _draw.Clear(new Raylib_cs.Color(0, 0, 0, 0));
 
-        // Colour blends as usual but is stored multiplied by alpha, and alpha adds up as coverage; so a soft edge
-        // over the cleared texture keeps its colour instead of darkening when the quad is blended into the view.
-        _draw.BlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        _draw.BeginBlend(BlendMode.CustomSeparate);
+        PremultipliedBlend.Begin(_draw);
         _draw.PushScale(texels);
         _drawer.DrawWidgets(canvas, new UiBounds(0f, 0f, canvas.WorldSize.X, canvas.WorldSize.Y), texels);
         _draw.PopMatrix();
