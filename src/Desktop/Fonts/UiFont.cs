@@ -5,16 +5,13 @@ namespace CartridgeDuel.Desktop.Fonts;
 
 /// <summary>
 /// The font the UI draws with: the content's font file with every character it covers, or raylib's built-in
-/// font when there is none. Loaded from memory after the window opens (a font loaded before has no texture,
-/// and loading from memory sidesteps file names raylib cannot open).
+/// font when there is none. Its characters are rasterised from memory (which sidesteps file names raylib cannot
+/// open) by <see cref="FontRaster"/>, on any thread; the atlas becomes a texture here, once the window is open.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
     /// <summary>Glyph height in the atlas, in pixels; labels are drawn scaled from it.</summary>
     public const int AtlasSize = 64;
-
-    // A guard against a full CJK font being handed in by mistake: its atlas would take seconds and hundreds of MB.
-    private const int MaxGlyphs = 6000;
 
     private UiFont(Font font, bool owned)
     {
@@ -26,31 +23,24 @@ internal sealed class UiFont : IDisposable
 
     public bool Owned { get; }
 
-    public static UiFont Load(byte[]? file, Logger log)
+    /// <summary>The font from its atlas made beforehand, or raylib's built-in font when there is none; once the window is open.</summary>
+    public static UiFont Load(FontRaster raster, Logger log)
     {
-        if (file is null || file.Length < 12)
+        if (raster.Problem is not null)
         {
-            log.Info("No font file from the content; using the built-in font.");
+            log.Write(raster.ProblemLevel, raster.Problem);
             return new UiFont(Raylib.GetFontDefault(), owned: false);
         }
 
-        int[] codepoints = FontCodepoints.Read(file);
-        if (codepoints.Length == 0)
+        if (raster.Note is not null)
         {
-            log.Warning("The font file has no readable character map; using the built-in font.");
-            return new UiFont(Raylib.GetFontDefault(), owned: false);
+            log.Warning(raster.Note);
         }
 
-        if (codepoints.Length > MaxGlyphs)
+        Font font = raster.TakeFont(AtlasSize);
+        if (font.Texture.Id == 0)
         {
-            log.Warning($"The font has {codepoints.Length} characters; loading the first {MaxGlyphs}.");
-            codepoints = codepoints[..MaxGlyphs];
-        }
-
-        string type = file[0] == 'O' && file[1] == 'T' && file[2] == 'T' && file[3] == 'O' ? ".otf" : ".ttf";
-        Font font = Raylib.LoadFontFromMemory(type, file, AtlasSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
-        {
+            Raylib.UnloadFont(font);
             log.Warning("The font file could not be loaded; using the built-in font.");
             return new UiFont(Raylib.GetFontDefault(), owned: false);
         }

@@ -29,10 +29,13 @@ internal sealed class DesktopHost : IDisposable
     private readonly DataFolders _folders;
     private readonly IGameContent _content;
     private readonly Logger _log;
+    private readonly TaskCompletionSource<Letterbox> _drawnArea = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _windowOpen;
     private StartupWorker? _building;
+    private StartupWorker? _rastering;
     private RaylibAudioOutput? _audio;
     private RaylibRenderer? _renderer;
+    private FontRaster? _fontRaster;
     private UiFont? _font;
     private World? _world;
     private KeyBindings? _keys;
@@ -52,16 +55,18 @@ internal sealed class DesktopHost : IDisposable
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         stats?.Mark("host");
 
-        // The audio device and the scene (engine data only, no GL) are made on a worker while this thread opens the
-        // window and readies the GPU; the world is the worker's alone until it is joined. Raylib's log level is set
-        // first, so that the audio device logs as quietly as the window, and so is the environment, which native
-        // code on the worker may read.
+        // The audio device and the scene (engine data only, no GL) are made on a worker, and the font's atlas image on
+        // another, while this thread opens the window and readies the GPU; the world is the worker's alone until it
+        // is joined. Raylib's log level is set first, so that the audio device logs as quietly as the window, and so
+        // is the environment, which native code on the workers may read.
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
         X11Display.SkipComposeTable();
         _building = new StartupWorker("scene build", () => BuildScene(stats));
-        OpenWindow();
+        _rastering = new StartupWorker("font", () => _fontRaster = FontRaster.Make(_content.LoadFont(), UiFont.AtlasSize));
+        OpenWindowForWorker();
         stats?.Mark("window");
-        _font = UiFont.Load(_content.LoadFont(), _log);
+        _rastering.Join();
+        _font = UiFont.Load(_fontRaster!, _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
         stats?.Mark("font");
         GpuWarmup.Run();
@@ -77,11 +82,13 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        // A failure on this thread must not dispose what the worker is still building.
+        // A failure on this thread must not dispose what the workers are still making.
         _building?.Wait();
+        _rastering?.Wait();
         _world?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();
+        _fontRaster?.Dispose();
         _audio?.Dispose();
         if (_windowOpen)
         {
@@ -120,10 +127,29 @@ internal sealed class DesktopHost : IDisposable
         });
         stats?.Mark("scene");
 
-        // The first frame's update (its starts copy the first screen's town in) is done here too; the loop's first
-        // step draws it. The raylib frame time the loop would have given it is zero before any frame is drawn.
+        // The first frame's update (its starts copy the first screen's town in) is done here too, in the window's
+        // drawn area as the loop would give it; the loop's first step draws it. The raylib frame time the loop
+        // would have given it is zero before any frame is drawn.
+        Letterbox drawn = _drawnArea.Task.GetAwaiter().GetResult();
+        world.Screen.Width = drawn.Width;
+        world.Screen.Height = drawn.Height;
         world.UpdateAhead(0f);
         stats?.Mark("update");
+    }
+
+    /// <summary>Opens the window and tells the worker its drawn area; or, when it does not open, that there is none.</summary>
+    private void OpenWindowForWorker()
+    {
+        try
+        {
+            OpenWindow();
+            _drawnArea.SetResult(Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        catch
+        {
+            _drawnArea.SetCanceled();
+            throw;
+        }
     }
 
     private void OpenWindow()

@@ -18,8 +18,10 @@ public sealed partial class Physics2DWorld : IFrameSystem
     private Body2D?[] _bodyOwners = new Body2D?[64];
     private ColliderState[] _colliders = new ColliderState[64];
     private Collider2D?[] _colliderOwners = new Collider2D?[64];
-    private readonly List<int> _freeBodies = new();
-    private readonly List<int> _freeColliders = new();
+    // Freed slots are listed for reuse; room for as many as the arrays start with, so the first shots and splashes
+    // to go do not grow the lists.
+    private readonly List<int> _freeBodies = new(64);
+    private readonly List<int> _freeColliders = new(64);
     private int _bodyEnd = 1;
     private int _colliderEnd;
     private int _nextColliderId = 1;

@@ -20,6 +20,9 @@ internal sealed class HookList
     /// <summary>The behaviour listed at <paramref name="index"/>; none when the entry is for an earlier use of a kept copy.</summary>
     public Behaviour? this[int index] => _items[index].IsCurrent ? _items[index].Behaviour : null;
 
+    /// <summary>Makes room for <paramref name="extra"/> more behaviours than are listed and queued now.</summary>
+    public void KeepRoom(int extra) => _items.EnsureCapacity(_items.Count + _toAdd.Count + extra);
+
     public void Add(Behaviour behaviour)
     {
         var entry = new Entry(behaviour);

@@ -12,6 +12,9 @@ internal sealed class Lifecycle
     // not grow them under a frame.
     private const int QueueCapacity = 64;
 
+    // Room kept in each hook list once the scene is built, beyond the behaviours it lists then.
+    private const int HookRoomAfterBuild = 256;
+
     private readonly World _world;
     private List<Behaviour> _pendingStarts = new(QueueCapacity);
     private List<Behaviour> _startingNow = new(QueueCapacity);
@@ -49,6 +52,11 @@ internal sealed class Lifecycle
         roots.AddRange(_world.Scene.RootObjects);
         Activate(roots);
         _rootLists.Return(roots);
+
+        // A duel's cartridge and what its games spawn join the hook lists during play.
+        Updates.KeepRoom(HookRoomAfterBuild);
+        AfterUpdates.KeepRoom(HookRoomAfterBuild);
+        FixedSteps.KeepRoom(HookRoomAfterBuild);
     }
 
     public void ComponentAdded(Component component)

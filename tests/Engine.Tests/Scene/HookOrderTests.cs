@@ -167,6 +167,54 @@ public sealed class HookOrderTests
         Assert.Equal(0, world.Lifecycle.AfterUpdates.Count);
     }
 
+    [Fact]
+    public void Behaviours_that_join_the_frame_after_the_scene_is_built_are_listed_without_allocating()
+    {
+        using World world = TestWorlds.New(out _);
+        var waiting = new List<Ticker>();
+        using (world.BeginBuild())
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                world.CreateObject("Street" + i).Add<Ticker>();
+                Ticker later = world.CreateObject("Later" + i).Add<Ticker>();
+                later.Enabled = false;
+                waiting.Add(later);
+            }
+        }
+
+        world.RunFrames(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < waiting.Count; i += 20)
+        {
+            for (int j = i; j < i + 20; j++)
+            {
+                waiting[j].Enabled = true;
+            }
+
+            world.Step(0.02f);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(waiting, t => Assert.True(t.Ticks > 0));
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks { get; private set; }
+
+        protected internal override void OnUpdate() => Ticks++;
+
+        protected internal override void OnFixedStep()
+        {
+        }
+
+        protected internal override void OnAfterUpdate()
+        {
+        }
+    }
+
     [ExecutionOrder(-1)]
     private sealed class MinusOne : Probe
     {

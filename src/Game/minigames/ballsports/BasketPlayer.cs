@@ -33,6 +33,7 @@ public sealed class BasketPlayer : QuarnBehaviour
 
     private Vector3 _baseBallScale;
     private bool _canShoot = true;
+    private Action? _ready;
 
     // Made once, so the endless bob allocates nothing after its first round.
     private Action? _jump;
@@ -78,7 +79,7 @@ public sealed class BasketPlayer : QuarnBehaviour
         SceneObject next = World.Instantiate(ballObject, spawn.Position, spawn.Rotation, Transform);
         next.Transform.LocalScale = new Vector3(HandedScale);
         ball = next.Get<Body2D>()!;
-        Tweens.Scale(next.Transform, _baseBallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(Ready);
+        Tweens.Scale(next.Transform, _baseBallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(_ready ??= Ready);
     }
 
     private void Ready() => _canShoot = true;

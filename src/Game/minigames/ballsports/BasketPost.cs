@@ -18,6 +18,7 @@ public sealed class BasketPost : QuarnBehaviour, ITriggerEnteredHandler2D
     public SceneObject post = null!;
 
     private Vector3 _baseScale;
+    private Action? _rest;
 
     protected override void OnStart() => _baseScale = post.Transform.LocalScale;
 
@@ -33,7 +34,7 @@ public sealed class BasketPost : QuarnBehaviour, ITriggerEnteredHandler2D
         this.PlaySound("8bit_Correct", 1f);
         this.PlaySound("8bit_Slam", 1f);
         var squashed = new Vector3(_baseScale.X, Squash * _baseScale.Y, _baseScale.Z);
-        Tweens.Scale(post.Transform, squashed, SquashTime).Looping(2, LoopMode.Yoyo).OnDone(Rest);
+        Tweens.Scale(post.Transform, squashed, SquashTime).Looping(2, LoopMode.Yoyo).OnDone(_rest ??= Rest);
     }
 
     private void Rest() => post.Transform.LocalScale = _baseScale;

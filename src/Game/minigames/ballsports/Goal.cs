@@ -20,6 +20,8 @@ public sealed class Goal : QuarnBehaviour, ITriggerEnteredHandler2D
     private const float ShrinkScale = 0.1f;
     private const float ShrinkTime = 0.25f;
 
+    private Action? _rest;
+
     public void OnTriggerEntered(Contact2D contact)
     {
         // Bodiless colliders are the posts and the keeper, which never enter by themselves.
@@ -32,7 +34,7 @@ public sealed class Goal : QuarnBehaviour, ITriggerEnteredHandler2D
         this.PlaySound("8bit_Slam", 1f);
         player.AddPoint();
         cam.CamShakeMini();
-        Tweens.Scale(Transform, ThrobScale, ThrobTime).Looping(2, LoopMode.Yoyo).OnDone(Rest);
+        Tweens.Scale(Transform, ThrobScale, ThrobTime).Looping(2, LoopMode.Yoyo).OnDone(_rest ??= Rest);
         Transform scored = contact.Body.Transform;
         InvokeCallback(ClearDelay, () => Clear(scored), false);
     }

@@ -34,6 +34,7 @@ public sealed class Shooter : QuarnBehaviour
     private int _rotValue;
     private Vector3 _ballBasePos;
     private bool _canShoot = true;
+    private Action? _ready;
 
     protected override void OnCreate()
     {
@@ -92,7 +93,7 @@ public sealed class Shooter : QuarnBehaviour
         SceneObject next = this.SpawnInMiniGame(ballObject, _ballBasePos, ballObject.Transform.Rotation);
         next.Transform.LocalScale = new Vector3(LaidScale);
         ball = next.Get<Body2D>()!;
-        Tweens.Scale(next.Transform, BallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(Ready);
+        Tweens.Scale(next.Transform, BallScale, GrowTime).WithEasing(Easing.OutQuad).OnDone(_ready ??= Ready);
     }
 
     private void Ready() => _canShoot = true;

@@ -10,10 +10,13 @@ public sealed class Spawner : QuarnBehaviour
     /// <summary>Marks a fixed period in <see cref="delayRandomPlus"/>.</summary>
     private const float FixedPeriod = -1f;
 
-    /// <summary>Copies made ahead of a template whose lifetime is not known; more are made if play needs them.</summary>
-    private const int DefaultKeptCopies = 8;
+    /// <summary>
+    /// Seconds of the longest duel: a copy without a lifetime may stay for the rest of the game (a bamboo once cut),
+    /// so as many are made ahead as such a duel spawns.
+    /// </summary>
+    private const float LongestDuel = 45f;
 
-    /// <summary>The most copies made ahead, whatever the lifetime and period say.</summary>
+    /// <summary>The most copies made ahead, whatever the lifetime and period say; more are made if play needs them.</summary>
     private const int MostKeptCopies = 32;
 
     [Required]
@@ -29,16 +32,12 @@ public sealed class Spawner : QuarnBehaviour
         this.KeepCopies(objectToSpawn, CopiesAliveAtOnce());
     }
 
-    /// <summary>As many copies as can be alive at once: the template's lifetime over the shortest period, and one more.</summary>
+    /// <summary>As many copies as can be alive at once: the template's lifetime (else a long duel) over the shortest period, and one more.</summary>
     private int CopiesAliveAtOnce()
     {
         Lifetime? lifetime = objectToSpawn != null ? objectToSpawn.Get<Lifetime>() : null;
-        if (lifetime == null || delay <= 0f)
-        {
-            return DefaultKeptCopies;
-        }
-
-        return Math.Min(MostKeptCopies, (int)MathF.Ceiling(lifetime.seconds / delay) + 1);
+        float lives = lifetime != null ? lifetime.seconds : LongestDuel;
+        return delay <= 0f ? MostKeptCopies : Math.Min(MostKeptCopies, (int)MathF.Ceiling(lives / delay) + 1);
     }
 
     protected override void OnStart()

@@ -16,6 +16,13 @@ public static class ShootingPlayers
     private static int s_lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
+    /// <summary>Forgets what the players saw in an earlier duel (the monster's last place, the last shot's frame).</summary>
+    public static void Reset()
+    {
+        s_lastMonster = null;
+        s_lastShot = -100;
+    }
+
     public static void Gunner(MiniGameRig rig)
     {
         Transform ship = rig.Find<Spaceship>().Transform;
