@@ -13,9 +13,9 @@ using Raylib_cs;
 namespace CartridgeDuel.Desktop.Hosting;
 
 /// <summary>
-/// The window and its loop: opens the window while a worker opens the audio device and builds the content's scene
-/// into a world, then once a frame reads input, steps the world with the real frame time (it draws through the renderer)
-/// and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
+/// The window and its loop: opens the window while workers open the audio device, build the content's scene into a
+/// world and rasterise the font, then once a frame reads input, steps the world with the real frame time (it draws
+/// through the renderer) and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
