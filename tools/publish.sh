@@ -2,8 +2,9 @@
 # Publishes the game as a stand-alone folder that starts directly, with no build step and no .NET installed:
 # the self-contained executable and its libraries, the icon, and a freedesktop entry whose paths point into the
 # folder. Usage: tools/publish.sh [DIR]   (default: out/cartridge-duel)
-# The assemblies are compiled ahead of time (ReadyToRun): the game then reaches its first frame about 0.15 s sooner,
-# the time the just-in-time compiler would spend on building the scene and drawing the first frame.
+# The assemblies are compiled ahead of time (ReadyToRun): the game then reaches its first frame about 0.4 s sooner,
+# the time the just-in-time compiler would spend on starting, building the scene and drawing the first frame.
+# Neither one composite image nor trimming the framework starts it any sooner (measured); they are left out.
 #
 #   DIR/cartridge-duel                        start the game (takes the same options as dotnet run)
 #   cp DIR/cartridge-duel.desktop ~/.local/share/applications/

@@ -13,9 +13,9 @@ using Raylib_cs;
 namespace CartridgeDuel.Desktop.Hosting;
 
 /// <summary>
-/// The window and its loop: opens the window while a worker opens the audio device and builds the content's scene
-/// into a world, then once a frame reads input, steps the world with the real frame time (it draws through the renderer)
-/// and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
+/// The window and its loop: opens the window while workers open the audio device, build the content's scene into a
+/// world and rasterise the font, then once a frame reads input, steps the world with the real frame time (it draws
+/// through the renderer) and keeps the music fed, at 60 frames a second, until the window closes or the game quits.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
@@ -29,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly DataFolders _folders;
     private readonly IGameContent _content;
     private readonly Logger _log;
+    private readonly TaskCompletionSource<Letterbox> _drawnArea = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _windowOpen;
     private StartupWorker? _building;
     private StartupWorker? _rastering;
@@ -62,7 +63,7 @@ internal sealed class DesktopHost : IDisposable
         X11Display.SkipComposeTable();
         _building = new StartupWorker("scene build", () => BuildScene(stats));
         _rastering = new StartupWorker("font", () => _fontRaster = FontRaster.Make(_content.LoadFont(), UiFont.AtlasSize));
-        OpenWindow();
+        OpenWindowForWorker();
         stats?.Mark("window");
         _rastering.Join();
         _font = UiFont.Load(_fontRaster!, _log);
@@ -126,10 +127,29 @@ internal sealed class DesktopHost : IDisposable
         });
         stats?.Mark("scene");
 
-        // The first frame's update (its starts copy the first screen's town in) is done here too; the loop's first
-        // step draws it. The raylib frame time the loop would have given it is zero before any frame is drawn.
+        // The first frame's update (its starts copy the first screen's town in) is done here too, in the window's
+        // drawn area as the loop would give it; the loop's first step draws it. The raylib frame time the loop
+        // would have given it is zero before any frame is drawn.
+        Letterbox drawn = _drawnArea.Task.GetAwaiter().GetResult();
+        world.Screen.Width = drawn.Width;
+        world.Screen.Height = drawn.Height;
         world.UpdateAhead(0f);
         stats?.Mark("update");
+    }
+
+    /// <summary>Opens the window and tells the worker its drawn area; or, when it does not open, that there is none.</summary>
+    private void OpenWindowForWorker()
+    {
+        try
+        {
+            OpenWindow();
+            _drawnArea.SetResult(Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        catch
+        {
+            _drawnArea.SetCanceled();
+            throw;
+        }
     }
 
     private void OpenWindow()

@@ -64,13 +64,17 @@ internal sealed class FrameStats
         _frames++;
     }
 
-    /// <summary>Starts the frame figures again (with a fresh warm-up) once a scripted run reaches what it measures.</summary>
+    /// <summary>
+    /// Starts the frame figures again (with a fresh warm-up) once a scripted run reaches what it measures. A run
+    /// can reach it before the first frame is drawn (that frame's update is done during start-up); the time to the
+    /// first frame is then still taken when that frame is done.
+    /// </summary>
     public void Restart()
     {
         _frameMilliseconds.Clear();
         _allocatingFrames = 0;
         _allocatedUncounted = 0;
-        _frames = 1;
+        _frames = Math.Min(_frames, 1);
     }
 
     public void Print(TextWriter output)

@@ -185,7 +185,7 @@ public sealed partial class MenuGame
 
         Tweens.StopAll(_bubble.Transform);
         _bubble.Transform.LocalScale = _bubbleBaseScale;
-        Tweens.Scale(_bubble.Transform, _bubbleBaseScale * 1.1f, 0.25f).Looping(2, LoopMode.Yoyo).OnDone(SettleBubble);
+        Tweens.Scale(_bubble.Transform, _bubbleBaseScale * 1.1f, 0.25f).Looping(2, LoopMode.Yoyo).OnDone(_settleBubble);
     }
 
     public void UpdateChallengerScore()

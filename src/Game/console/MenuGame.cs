@@ -49,6 +49,9 @@ public sealed partial class MenuGame : AMenu
     private bool _canTurnPage;
     private SceneObject? _bubble;
     private Vector3 _bubbleBaseScale;
+
+    // Made once as the menu starts, so that a point's bounce makes no callback.
+    private Action? _settleBubble;
     private bool _shortcutAway;
     private bool _listening;
     private bool _devKeys;
@@ -75,6 +78,7 @@ public sealed partial class MenuGame : AMenu
         _listening = true;
         _bubble = playerScore != null ? playerScore.Transform.Parent!.Object : null;
         _bubbleBaseScale = _bubble != null ? _bubble.Transform.LocalScale : Vector3.One;
+        _settleBubble = SettleBubble;
         _canTurnPage = true;
         bBack.Clicked.AddListener(Back);
         bFight.Clicked.AddListener(FightSequence);

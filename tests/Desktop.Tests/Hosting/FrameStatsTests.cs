@@ -29,6 +29,29 @@ public sealed class FrameStatsTests
         Assert.True(figures["bench.alloc.per.frame"] < 1024, $"{figures["bench.alloc.per.frame"]} B a frame");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void TheTimeToTheFirstFrameSurvivesARestartHoweverEarly(int framesBeforeRestart)
+    {
+        var stats = new FrameStats();
+        for (int frame = 0; frame < framesBeforeRestart; frame++)
+        {
+            stats.FrameDone();
+        }
+
+        stats.Restart();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            stats.FrameDone();
+        }
+
+        Dictionary<string, double> figures = Print(stats);
+        Assert.True(figures["bench.startup"] > 0, $"startup {figures["bench.startup"]} s");
+        Assert.Equal(20 - (framesBeforeRestart == 0 ? 11 : 10), figures["bench.frames"]);
+    }
+
     private static Dictionary<string, double> Print(FrameStats stats)
     {
         var output = new StringWriter();

@@ -202,6 +202,31 @@ public sealed class NavigationTests : IDisposable
         Assert.InRange(end.Z, 1f, 3f);
     }
 
+    [Fact]
+    public void The_first_winding_walk_through_a_street_of_walls_allocates_nothing()
+    {
+        SceneObject map = CreateMap("Map", new Vector2(30f, 30f), withBuilding: false);
+        for (int i = 0; i < 4; i++)
+        {
+            // Walls from alternate sides with a gap at the other end, so the way through zigzags.
+            float side = i % 2 == 0 ? -3f : 3f;
+            AddWall(map, new Vector3(side, 1.5f, -6f + (i * 4f)), new Vector3(14f, 3f, 0.5f));
+        }
+
+        NavAgent warm = CreateAgent("warm", new Vector3(-12f, 0f, -12f));
+        warm.Destination = new Vector3(-10f, 0f, -12f);
+        NavAgent walker = CreateAgent("walker", new Vector3(0f, 0f, -10f));
+        _world.RunFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        walker.Destination = new Vector3(0f, 0f, 10f);
+        _world.RunFrames(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(walker.Corners.Count > 4, $"{walker.Corners.Count} corners");
+        Assert.Equal(0, allocated);
+    }
+
     private SceneObject CreateMap(string name, Vector2 size, bool withBuilding = true)
     {
         SceneObject map = _world.CreateObject(name);

@@ -95,4 +95,24 @@ public sealed class CountdownTests
         Assert.Equal("2/5", scene.Hud.challengerScore!.Text);
         Assert.Equal(baseScale, bubble.LocalScale);
     }
+
+    [Fact]
+    public void Points_scored_mid_duel_allocate_nothing()
+    {
+        using var scene = new DuelScene();
+        scene.Target(2);
+        scene.PlugMiniGame(scoreToBeat: 5);
+        scene.Player.AddPoint();
+        scene.Game.AddChallengerPoint(1);
+        scene.World.RunSeconds(0.6f, 0.01f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Player.AddPoint();
+        scene.Game.AddChallengerPoint(1);
+        scene.World.RunSeconds(0.6f, 0.01f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(("2/5", "2/5"), (scene.Hud.playerScore!.Text, scene.Hud.challengerScore!.Text));
+        Assert.Equal(0, allocated);
+    }
 }

@@ -34,6 +34,21 @@ public sealed class Bonome : QuarnBehaviour
     /// <summary>The pitch that can be hit now, or none; the pitcher sets and clears it.</summary>
     public SceneObject? ball { get; set; }
 
+    // A struck ball flies for HitFlight and pitches come one at a time, so hardly two are in the air at once: a few
+    // slots, each with its landing made once, let every swing go without allocating.
+    private const int FlightSlots = 4;
+    private readonly SceneObject?[] _flying = new SceneObject?[FlightSlots];
+    private readonly Action[] _landings = new Action[FlightSlots];
+
+    public Bonome()
+    {
+        for (int i = 0; i < FlightSlots; i++)
+        {
+            int slot = i;
+            _landings[i] = () => Land(slot);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -66,7 +81,6 @@ public sealed class Bonome : QuarnBehaviour
 
     public void ResetFailHit() => _animator.SetFlag("Action", false);
 
-    // Apart from Hit, so that only a swing that meets the ball makes the closure below.
     private void Strike(SceneObject hit)
     {
         this.PlaySound("8bit_HitBaseball", 1f);
@@ -78,7 +92,39 @@ public sealed class Bonome : QuarnBehaviour
         // The pitch's flight and growth stop where they are; the flight's end, which would remove the ball, never comes.
         Tweens.StopAll(hit.Transform);
         Tweens.Jump(hit.Transform, Transform.Position + s_far, HitArc, 1, HitFlight);
-        Tweens.Scale(hit.Transform, HitShrink, HitFlight).OnDone(() => Gone(hit));
+        Tweens.Scale(hit.Transform, HitShrink, HitFlight).OnDone(LandingOf(hit));
+    }
+
+    /// <summary>A free slot's landing for <paramref name="hit"/>; its own earlier slot is free, since its tweens were just stopped.</summary>
+    private Action LandingOf(SceneObject hit)
+    {
+        int free = -1;
+        for (int i = FlightSlots - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_flying[i], hit) || _flying[i] is null)
+            {
+                _flying[i] = null;
+                free = i;
+            }
+        }
+
+        if (free < 0)
+        {
+            return LandingMadeFor(hit);
+        }
+
+        _flying[free] = hit;
+        return _landings[free];
+    }
+
+    // Apart, because a lambda over a parameter makes its closure on every call of the method that holds it.
+    private Action LandingMadeFor(SceneObject hit) => () => Gone(hit);
+
+    private void Land(int slot)
+    {
+        SceneObject? hit = _flying[slot];
+        _flying[slot] = null;
+        Gone(hit!);
     }
 
     private void Gone(SceneObject hit)

@@ -57,7 +57,7 @@ public sealed class Thrower : QuarnBehaviour
         Transform release = ballStartPos.Transform;
         SceneObject pitched = this.SpawnInMiniGame(ball, release.Position, release.Rotation);
         _pitched = pitched;
-        _canHit ??= CanHit;
+        _canHit ??= PitchHittable;
         _landed ??= Landed;
         Tweens.Scale(pitched.Transform, GrowScale, GrowTime);
         InvokeCallback(HittableFrom, _canHit, false);
@@ -74,7 +74,9 @@ public sealed class Thrower : QuarnBehaviour
         CallLater(nameof(Throw), World.Random.Range(PauseMin, PauseMax));
     }
 
-    private void CanHit() => bonome.ball = _pitched;
+    private void CanHit(SceneObject pitched) => bonome.ball = pitched;
+
+    private void PitchHittable() => CanHit(_pitched!);
 
     private void Landed() => World.Destroy(_pitched);
 }
