@@ -15,10 +15,24 @@ internal sealed class PaintCache<TOwner, TLook> : IDisposable
 
     public const int ForgetAfterFrames = 300;
 
-    private readonly Dictionary<TOwner, CachedPaint<TLook>> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<CachedPaint<TLook>> _queue = new();
-    private readonly List<TOwner> _forget = new();
+    // Room for a town's and a duel's widgets, and spare paints for widgets first seen (or seen again after being
+    // forgotten) mid-play, so that neither a new widget nor a forgetting pass allocates under a frame.
+    private const int ExpectedWidgets = 256;
+    private const int SparePaints = 64;
+
+    private readonly Dictionary<TOwner, CachedPaint<TLook>> _entries = new(ExpectedWidgets, ReferenceEqualityComparer.Instance);
+    private readonly List<CachedPaint<TLook>> _queue = new(SparePaints);
+    private readonly List<TOwner> _forget = new(ExpectedWidgets);
+    private readonly Stack<CachedPaint<TLook>> _spare = new(ExpectedWidgets);
     private int _frame;
+
+    public PaintCache()
+    {
+        for (int i = 0; i < SparePaints; i++)
+        {
+            _spare.Push(new CachedPaint<TLook>());
+        }
+    }
 
     public int Count => _entries.Count;
 
@@ -52,7 +66,10 @@ internal sealed class PaintCache<TOwner, TLook> : IDisposable
     {
         if (!_entries.TryGetValue(owner, out CachedPaint<TLook>? paint))
         {
-            paint = new CachedPaint<TLook> { Look = look, ChangedFrame = _frame };
+            paint = _spare.Count > 0 ? _spare.Pop() : new CachedPaint<TLook>();
+            paint.Look = look;
+            paint.ChangedFrame = _frame;
+            paint.Queued = false;
             _entries[owner] = paint;
         }
 
@@ -117,6 +134,7 @@ internal sealed class PaintCache<TOwner, TLook> : IDisposable
             if (_entries.Remove(_forget[i], out CachedPaint<TLook>? paint))
             {
                 paint.Unload();
+                _spare.Push(paint);
             }
         }
 

@@ -14,8 +14,11 @@ public sealed partial class RaylibRenderer
     // Room for a busy street's meshes from the start, so the first look down a long one does not grow the list.
     private readonly List<VisibleMesh> _visible = new(512);
 
-    /// <summary>Meshes, then the target quads, sprites and world canvases the camera sees, in its view and projection.</summary>
-    private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog)
+    /// <summary>
+    /// Meshes, then the target quads, sprites and world canvases the camera sees, in its view and projection; with a
+    /// <paramref name="skyHorizon"/> (see <see cref="ClearSky"/>) the sky where the opaque meshes left it showing.
+    /// </summary>
+    private void DrawView(Camera camera, float aspect, RenderRegistry registry, bool fog, int skyHorizon = NoSky)
     {
         Matrix4x4 view = ViewMatrices.View(camera.Transform.Position, camera.Transform.Rotation);
         Matrix4x4 projection = ViewMatrices.Projection(camera, aspect);
@@ -37,7 +40,7 @@ public sealed partial class RaylibRenderer
         // Our outward faces reach the screen clockwise (the view's z flip mirrors them), which OpenGL calls
         // back faces; so the faces to drop are the ones it calls front.
         _draw.CullFace(CullFront);
-        DrawMeshes(camera, registry, frustum);
+        DrawMeshes(camera, registry, frustum, skyHorizon);
         _draw.CullFace(CullBack);
 
         _draw.BackfaceCulling(false);
@@ -58,7 +61,7 @@ public sealed partial class RaylibRenderer
     /// Every mesh whose bounds hold the eye is nearest; among those the smallest go first: the console and the hands
     /// in front of the eye hide most of the town's quarters, which hold the eye too.
     /// </summary>
-    private void DrawMeshes(Camera camera, RenderRegistry registry, Frustum frustum)
+    private void DrawMeshes(Camera camera, RenderRegistry registry, Frustum frustum, int skyHorizon)
     {
         _visible.Clear();
         Vector3 eye = camera.Transform.Position;
@@ -94,11 +97,19 @@ public sealed partial class RaylibRenderer
 
         // Blending an opaque colour over what is there gives that colour, but costs the software renderer a read and a
         // mix for every pixel; so it is off while nothing see-through is drawn.
+        // The sky goes in before the first mesh that is blended with what lies behind it.
         bool blending = true;
+        bool skyDrawn = skyHorizon == NoSky;
         for (int i = 0; i < _visible.Count; i++)
         {
             VisibleMesh visible = _visible[i];
             bool blend = !visible.Mesh.Opaque || visible.Tint.A < 1f;
+            if (blend && !skyDrawn)
+            {
+                blending = DrawSkyGradient(registry, skyHorizon, blending);
+                skyDrawn = true;
+            }
+
             if (blend != blending)
             {
                 _draw.ColorBlend(blend);
@@ -107,6 +118,11 @@ public sealed partial class RaylibRenderer
 
             Material material = visible.Mesh.OneColourFaces ? _fog.Flat : _fog.Smooth;
             _draw.Mesh(visible.Mesh.Mesh, material, visible.Tint.ToRaylib(), Matrix4x4.Transpose(visible.Model));
+        }
+
+        if (!skyDrawn)
+        {
+            blending = DrawSkyGradient(registry, skyHorizon, blending);
         }
 
         if (!blending)
@@ -183,28 +199,6 @@ public sealed partial class RaylibRenderer
         var corners = new QuadCorners(
             bottomLeft, uvMin, bottomRight, new Vector2(uvMax.X, uvMin.Y), topRight, uvMax, topLeft, new Vector2(uvMin.X, uvMax.Y));
         _draw.Quad(textureId, color.ToRaylib(), corners);
-    }
-
-    /// <summary>The sky's gradient from the top of the view down to the horizon, and the fog colour below it.</summary>
-    private void DrawSky(Camera camera, RenderRegistry registry)
-    {
-        int width = Box.Width;
-        int height = Box.Height;
-        int horizon = height;
-        Vector3 forward = camera.Transform.Forward;
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (!camera.Orthographic && flat.LengthSquared() > 1e-4f)
-        {
-            Vector3 far = camera.Transform.Position + (Vector3.Normalize(flat) * camera.FarClip * 0.9f);
-            Vector3 viewport = camera.WorldToViewport(far);
-            horizon = Math.Clamp((int)MathF.Round((1f - viewport.Y) * height), 0, height);
-        }
-
-        _draw.Clear(registry.FogColor.ToRaylib());
-        if (horizon > 0)
-        {
-            _draw.GradientV(0, 0, width, horizon, registry.SkyTop.ToRaylib(), registry.SkyHorizon.ToRaylib());
-        }
     }
 
     /// <summary>The longest of the three axes a row-vector model matrix scales by.</summary>

@@ -24,6 +24,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly TargetCache _targets = new();
     private readonly FogMaterial _fog;
+    private readonly SkyShader _sky = new();
     private readonly List<Camera> _cameras = new();
     // Room for the busiest mini-game's sprites, so a wave of spawns does not grow the list under a frame.
     private readonly List<SpriteRenderer> _sprites = new(256);
@@ -97,13 +98,9 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             Camera camera = _cameras[i];
             if (camera.Target == null)
             {
-                if (!skyDrawn)
-                {
-                    DrawSky(camera, registry);
-                    skyDrawn = true;
-                }
-
-                DrawView(camera, Box.Width / (float)Box.Height, registry, fog: true);
+                int skyHorizon = skyDrawn ? NoSky : ClearSky(camera, registry);
+                skyDrawn = true;
+                DrawView(camera, Box.Width / (float)Box.Height, registry, fog: true, skyHorizon);
             }
         }
 
@@ -147,6 +144,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         _canvas.Dispose();
         _targets.Dispose();
         _fog.Dispose();
+        _sky.Dispose();
         if (_hasFrame)
         {
             Raylib.UnloadRenderTexture(_frame);

@@ -6,7 +6,8 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// <summary>One raylib render texture per render target, made on first use. Their pictures are stored bottom row first.</summary>
 internal sealed class TargetCache : IDisposable
 {
-    private readonly Dictionary<RenderTarget, RenderTexture2D> _entries = new(ReferenceEqualityComparer.Instance);
+    // Room for every target a town, the shop and a duel draw into, so a target first used mid-play does not grow the table.
+    private readonly Dictionary<RenderTarget, RenderTexture2D> _entries = new(32, ReferenceEqualityComparer.Instance);
 
     public RenderTexture2D Get(RenderTarget target)
     {

@@ -86,6 +86,35 @@ public sealed class PaintCacheTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Widgets_first_seen_mid_play_and_a_forgetting_pass_allocate_nothing()
+    {
+        using var cache = new PaintCache<TextLabel, LabelLook>();
+        TextLabel[] shown = [new(), new(), new()];
+        TextLabel[] later = [new(), new(), new()];
+        LabelLook look = Look("Go!");
+        Action<CachedPaint<LabelLook>> ignore = Ignore;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            cache.NextFrame(ignore);
+            Array.ForEach(shown, label => cache.Use(label, look));
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 2 * PaintCache<TextLabel, LabelLook>.ForgetAfterFrames; frame++)
+        {
+            cache.NextFrame(ignore);
+            for (int i = 0; i < later.Length; i++)
+            {
+                cache.Use(later[i], look);
+            }
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(later.Length, cache.Count);
+        Assert.Equal(0, allocated);
+    }
+
     private static void Build(CachedPaint<LabelLook> paint, ref int queued)
     {
         paint.Ready = true;

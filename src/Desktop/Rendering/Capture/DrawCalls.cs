@@ -301,6 +301,8 @@ internal sealed unsafe partial class DrawCalls
             case DrawOpKind.UpdateTexture: Update(op.Texture, op.Pixels!); break;
             case DrawOpKind.Mipmaps: MakeMipmaps(ref op.Texture); break;
             case DrawOpKind.ColorBlend: SetColorBlend(op.A != 0); break;
+            case DrawOpKind.BeginShader: Raylib.BeginShaderMode(op.Shader); break;
+            case DrawOpKind.EndShader: Raylib.EndShaderMode(); break;
         }
     }
 

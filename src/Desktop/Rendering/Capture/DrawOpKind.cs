@@ -38,4 +38,6 @@ internal enum DrawOpKind
     UpdateTexture,
     Mipmaps,
     ColorBlend,
+    BeginShader,
+    EndShader,
 }
