@@ -12,6 +12,10 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 internal sealed class LabelCache : IDisposable
 {
+    // Measured: a small label's nine copies cost less than a texture of its own (each one a draw of its own);
+    // big outlined numbers are where the copies' pixels add up.
+    private const float MinCachedSize = 32f;
+
     private readonly DrawCalls _draw;
     private readonly LabelPainter _painter;
     private readonly Action<CachedPaint<LabelLook>> _build;
@@ -32,7 +36,7 @@ internal sealed class LabelCache : IDisposable
     /// <summary>Draws the label in the view, as its texture when it has one; <paramref name="look"/> is its look in <paramref name="bounds"/>.</summary>
     public void Draw(TextLabel label, in LabelLook look, UiBounds bounds)
     {
-        CachedPaint<LabelLook>? paint = look.Outline > 0f ? _cache.Use(label, look) : null;
+        CachedPaint<LabelLook>? paint = look.Outline > 0f && look.Size >= MinCachedSize ? _cache.Use(label, look) : null;
         if (paint == null || paint.Width > CachedPaint<LabelLook>.MaxSide || paint.Height > CachedPaint<LabelLook>.MaxSide)
         {
             _painter.Draw(look, bounds.X, bounds.Y);
