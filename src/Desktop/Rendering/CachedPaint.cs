@@ -10,6 +10,9 @@ namespace CartridgeDuel.Desktop.Rendering;
 internal sealed class CachedPaint<TLook>
     where TLook : struct, IEquatable<TLook>
 {
+    /// <summary>The longest side a texture is made with; a widget bigger than this keeps its calls.</summary>
+    public const int MaxSide = 2048;
+
     public TLook Look;
 
     /// <summary>The frame the look last changed in.</summary>

@@ -41,13 +41,8 @@ internal sealed class CanvasDrawer : IDisposable
         get => _painter.Font;
         set
         {
-            FontShapes.Reset();
             _painter.Font = value;
             _labels.Clear();
-            if (value != null)
-            {
-                FontShapes.Share(value);
-            }
         }
     }
 
@@ -80,7 +75,6 @@ internal sealed class CanvasDrawer : IDisposable
 
     public void Dispose()
     {
-        FontShapes.Reset();
         _labels.Dispose();
         _shadows.Dispose();
     }

@@ -33,7 +33,7 @@ internal sealed class LabelCache : IDisposable
     public void Draw(TextLabel label, in LabelLook look, UiBounds bounds)
     {
         CachedPaint<LabelLook>? paint = look.Outline > 0f ? _cache.Use(label, look) : null;
-        if (paint == null)
+        if (paint == null || paint.Width > CachedPaint<LabelLook>.MaxSide || paint.Height > CachedPaint<LabelLook>.MaxSide)
         {
             _painter.Draw(look, bounds.X, bounds.Y);
             return;
@@ -66,9 +66,17 @@ internal sealed class LabelCache : IDisposable
             return;
         }
 
-        paint.Ensure(ink.Width, ink.Height);
         paint.X = ink.X;
         paint.Y = ink.Y;
+        if (ink.Width > CachedPaint<LabelLook>.MaxSide || ink.Height > CachedPaint<LabelLook>.MaxSide)
+        {
+            // Too big for a texture: remembered as such, and drawn glyph by glyph.
+            paint.Width = ink.Width;
+            paint.Height = ink.Height;
+            return;
+        }
+
+        paint.Ensure(ink.Width, ink.Height);
         _draw.BeginTextureMode(paint.Texture);
         _draw.Clear(new Color(0, 0, 0, 0));
         PremultipliedBlend.Begin(_draw);

@@ -37,7 +37,8 @@ internal sealed class ShadowCache : IDisposable
     /// </summary>
     public bool TryDraw(Picture owner, UiBounds shape, float radius, float soft, Color layer, UiBounds? cover, float coverRadius)
     {
-        if (!ShadowSlices.TryPlan(shape, radius, soft, out ShadowSlices slices))
+        if (!ShadowSlices.TryPlan(shape, radius, soft, out ShadowSlices slices)
+            || slices.Width > CachedPaint<ShadowLook>.MaxSide || slices.Height > CachedPaint<ShadowLook>.MaxSide)
         {
             return false;
         }
