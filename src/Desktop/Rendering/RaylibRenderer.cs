@@ -12,9 +12,8 @@ namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's frame with raylib: first every camera that has a render target (in depth order), then the
-/// window's cameras over a sky gradient into the drawn area (with the world canvases in their 3D views), then the
-/// screen UI on top; the drawn area is finally
-/// put letterboxed into the window. GPU copies of meshes, textures and targets are made once and kept.
+/// window's cameras over a sky gradient (with the world canvases in their 3D views), then the screen UI on top,
+/// straight into the drawn area, letterboxed in the window. GPU copies of meshes, textures and targets are made once and kept.
 /// Per frame it allocates nothing: camera and sprite lists are reused, sorting is done in place.
 /// </summary>
 public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
@@ -31,8 +30,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Logger _log;
     private readonly CanvasDrawer _canvas;
     private readonly WorldCanvasDrawer _worldCanvases;
-    private RenderTexture2D _frame;
-    private bool _hasFrame;
     private Camera3D _modeCamera = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     public RaylibRenderer(Logger log)
@@ -72,7 +69,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             _draw.BeginCapture(CaptureInto);
         }
 
-        EnsureFrame(Box.Width, Box.Height);
         CollectCameras(registry);
         CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
         _worldCanvases.Prepare(canvases, _cameras, registry);
@@ -91,7 +87,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
             }
         }
 
-        _draw.BeginTextureMode(_frame);
+        // Straight into the window: the letterbox's bars are cleared, then the drawn area is drawn in its own pixels.
+        _draw.BeginDrawing();
+        _draw.Clear(Raylib_cs.Color.Black);
+        _draw.BeginWindowArea(Box.X, Box.Y, Box.Width, Box.Height, Raylib.GetRenderHeight());
         bool skyDrawn = false;
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -113,13 +112,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             _canvas.Draw(canvases, Box.Width, Box.Height);
         }
-        _draw.EndTextureMode();
 
-        _draw.BeginDrawing();
-        _draw.Clear(Raylib_cs.Color.Black);
-
-        // See-through widgets leave the frame's alpha below 1; its colours are already blended, so copy them as they are.
-        _draw.CopyToWindow(_frame, Box.X, Box.Y, Raylib.GetRenderHeight());
         if (ScreenshotPath != null)
         {
             SaveScreenshot(ScreenshotPath);
@@ -145,11 +138,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         _targets.Dispose();
         _fog.Dispose();
         _sky.Dispose();
-        if (_hasFrame)
-        {
-            Raylib.UnloadRenderTexture(_frame);
-            _hasFrame = false;
-        }
     }
 
     /// <summary>The font the UI's labels are drawn with; labels are skipped without one.</summary>
@@ -160,23 +148,6 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     private static RenderRegistry EmptyRegistry { get; } = new();
-
-    private void EnsureFrame(int width, int height)
-    {
-        if (_hasFrame && _frame.Texture.Width == width && _frame.Texture.Height == height)
-        {
-            return;
-        }
-
-        if (_hasFrame)
-        {
-            Raylib.UnloadRenderTexture(_frame);
-        }
-
-        _frame = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
-        _hasFrame = true;
-    }
 
     /// <summary>Enabled cameras in increasing depth; equal depths keep the order they were enabled in.</summary>
     private void CollectCameras(RenderRegistry registry)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Rendering.Capture;
@@ -11,10 +10,6 @@ namespace CartridgeDuel.Desktop.Rendering.Capture;
 /// </summary>
 internal sealed unsafe partial class DrawCalls
 {
-    private const uint GlReadFramebuffer = 0x8CA8;
-    private const uint GlDrawFramebuffer = 0x8CA9;
-    private const int GlColorBufferBit = 0x4000;
-
     // Null outside a capture; `_capture?.Add(new DrawOp ...)` then builds no op at all, so a frame pays nothing for it.
     private List<DrawOp>? _capture;
 
@@ -37,6 +32,7 @@ internal sealed unsafe partial class DrawCalls
     {
         _capture?.Add(new DrawOp { Kind = DrawOpKind.EndDrawing });
         Raylib.EndDrawing();
+        LeaveArea();
     }
 
     public void BeginTextureMode(RenderTexture2D target)
@@ -53,6 +49,12 @@ internal sealed unsafe partial class DrawCalls
 
     public void Clear(Color color)
     {
+        if (InArea)
+        {
+            ClearArea(color);
+            return;
+        }
+
         _capture?.Add(new DrawOp { Kind = DrawOpKind.Clear, Color = color });
         Raylib.ClearBackground(color);
     }
@@ -169,17 +171,6 @@ internal sealed unsafe partial class DrawCalls
         Raylib.EndBlendMode();
     }
 
-    /// <summary>
-    /// Copies a render texture's colour 1:1 into the window's framebuffer with its top-left corner at
-    /// (<paramref name="x"/>, <paramref name="y"/>) window pixels from the top-left, alpha as it is. A framebuffer blit
-    /// costs the software renderer a fraction of a textured quad over the same pixels.
-    /// </summary>
-    public void CopyToWindow(RenderTexture2D source, int x, int y, int windowHeight)
-    {
-        _capture?.Add(new DrawOp { Kind = DrawOpKind.CopyToWindow, Target = source, A = x, B = y, C = windowHeight });
-        Blit(source, x, y, windowHeight);
-    }
-
     public void TexturePro(Texture2D texture, Rectangle source, Rectangle destination, Color tint)
     {
         _capture?.Add(new DrawOp { Kind = DrawOpKind.TexturePro, Texture = texture, Source = source, Destination = destination, Color = tint });
@@ -188,6 +179,7 @@ internal sealed unsafe partial class DrawCalls
 
     public void BeginScissor(int x, int y, int width, int height)
     {
+        (x, y) = ToWindow(x, y);
         _capture?.Add(new DrawOp { Kind = DrawOpKind.BeginScissor, A = x, B = y, C = width, D = height });
         Raylib.BeginScissorMode(x, y, width, height);
     }
@@ -285,7 +277,8 @@ internal sealed unsafe partial class DrawCalls
             case DrawOpKind.BlendFactorsSeparate: Rlgl.SetBlendFactorsSeparate(op.A, op.B, op.C, op.D, op.E, op.F); break;
             case DrawOpKind.BeginBlend: Raylib.BeginBlendMode((BlendMode)op.A); break;
             case DrawOpKind.EndBlend: Raylib.EndBlendMode(); break;
-            case DrawOpKind.CopyToWindow: Blit(op.Target, op.A, op.B, op.C); break;
+            case DrawOpKind.BeginWindowArea: SetArea(op.A, op.B, op.C, op.D, op.E); break;
+            case DrawOpKind.ClearArea: ClearWithin(op.A, op.B, op.C, op.D, op.Color); break;
             case DrawOpKind.TexturePro: Raylib.DrawTexturePro(op.Texture, op.Source, op.Destination, Vector2.Zero, 0f, op.Color); break;
             case DrawOpKind.BeginScissor: Raylib.BeginScissorMode(op.A, op.B, op.C, op.D); break;
             case DrawOpKind.EndScissor: Raylib.EndScissorMode(); break;
@@ -364,24 +357,6 @@ internal sealed unsafe partial class DrawCalls
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
-
-    private static void Blit(RenderTexture2D source, int x, int y, int windowHeight)
-    {
-        int width = source.Texture.Width;
-        int height = source.Texture.Height;
-
-        // Framebuffers count rows from the bottom: the window's top-left y becomes a bottom row.
-        int bottom = windowHeight - (y + height);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, x, bottom, x + width, bottom + height, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
-    }
-
-    // Raylib-cs 7.0.2 binds rlBlitFramebuffer without its arguments; this is rlgl's own signature. rlgl hands the
-    // numbers to glBlitFramebuffer as they are, so the "width" and "height" are the far corners.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private static void Update(Texture2D texture, byte[] pixels)
     {

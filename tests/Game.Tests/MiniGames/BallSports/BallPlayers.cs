@@ -4,8 +4,11 @@ using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
-/// <summary>Attentive players of the ball games: they watch the screen and press as a person would.</summary>
-public static class BallPlayers
+/// <summary>
+/// Attentive players of the ball games: they watch the screen and press as a person would. One instance is one
+/// player's memory, so a duel needs one of its own: duels of several test classes run at once.
+/// </summary>
+public sealed class BallPlayers
 {
     /// <summary>World units from the goal's middle the kicker aims at, on the side away from the keeper.</summary>
     private const float Corner = 0.25f;
@@ -14,8 +17,8 @@ public static class BallPlayers
     private const float ReleaseHeight = 0.27f;
 
     // The pitch last swung at, by use: a kept ball is pitched again once its last flight ended.
-    private static CopyRef<Component> s_lastHit;
-    private static float s_lowest = float.MaxValue;
+    private CopyRef<Component> _lastHit;
+    private float _lowest = float.MaxValue;
 
     /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
     public static void Kicker(MiniGameRig rig)
@@ -50,32 +53,25 @@ public static class BallPlayers
     }
 
     /// <summary>Throws near the top of every bob.</summary>
-    public static void Shooter(MiniGameRig rig)
+    public void Shooter(MiniGameRig rig)
     {
         float y = rig.Find<BasketPlayer>().Transform.Position.Y;
-        s_lowest = MathF.Min(s_lowest, y);
-        if (y - s_lowest > ReleaseHeight)
+        _lowest = MathF.Min(_lowest, y);
+        if (y - _lowest > ReleaseHeight)
         {
             rig.MiniGame.One.Invoke();
         }
     }
 
     /// <summary>Swings once at every pitch, as soon as it comes into the frame.</summary>
-    public static void Batter(MiniGameRig rig)
+    public void Batter(MiniGameRig rig)
     {
         SceneObject? ball = rig.Find<Bonome>().ball;
         var pitch = new CopyRef<Component>(ball != null ? ball.Components[0] : null);
-        if (ball != null && pitch != s_lastHit)
+        if (ball != null && pitch != _lastHit)
         {
-            s_lastHit = pitch;
+            _lastHit = pitch;
             rig.MiniGame.One.Invoke();
         }
-    }
-
-    /// <summary>Forgets what the players saw in an earlier duel.</summary>
-    public static void Reset()
-    {
-        s_lastHit = default;
-        s_lowest = float.MaxValue;
     }
 }

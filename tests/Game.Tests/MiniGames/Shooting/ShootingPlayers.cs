@@ -6,30 +6,27 @@ using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
-/// <summary>Attentive players of the shooting games: they look at the screen and press as a person would.</summary>
-public static class ShootingPlayers
+/// <summary>
+/// Attentive players of the shooting games: they look at the screen and press as a person would. One instance is
+/// one player's memory (the monster's last place, the last shot's frame), so a duel needs one of its own: duels of
+/// several test classes run at once.
+/// </summary>
+public sealed class ShootingPlayers
 {
-    private static readonly List<Alien> s_aliens = new();
-    private static readonly List<Zombie> s_zombies = new();
-    private static readonly List<BulletDirection> s_balls = new();
-    private static Vector3? s_lastMonster;
-    private static int s_lastShot = -100;
+    private readonly List<Alien> _aliens = new();
+    private readonly List<Zombie> _zombies = new();
+    private readonly List<BulletDirection> _balls = new();
+    private Vector3? _lastMonster;
+    private int _lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
-    /// <summary>Forgets what the players saw in an earlier duel (the monster's last place, the last shot's frame).</summary>
-    public static void Reset()
-    {
-        s_lastMonster = null;
-        s_lastShot = -100;
-    }
-
-    public static void Gunner(MiniGameRig rig)
+    public void Gunner(MiniGameRig rig)
     {
         Transform ship = rig.Find<Spaceship>().Transform;
-        s_aliens.Clear();
-        rig.MiniGame.Object.CollectInChildren(s_aliens);
+        _aliens.Clear();
+        rig.MiniGame.Object.CollectInChildren(_aliens);
         Alien? lowest = null;
-        foreach (Alien alien in s_aliens)
+        foreach (Alien alien in _aliens)
         {
             float above = alien.Transform.Position.Y - ship.Position.Y;
             if (above > 3f && alien.Get<BoxCollider3D>()!.Enabled && (lowest == null || alien.Transform.Position.Y < lowest.Transform.Position.Y))
@@ -50,23 +47,23 @@ public static class ShootingPlayers
         }
 
         int frame = rig.World.Time.FrameCount;
-        if (MathF.Abs(dx) < 1.2f && (frame - s_lastShot > 10 || frame < s_lastShot))
+        if (MathF.Abs(dx) < 1.2f && (frame - _lastShot > 10 || frame < _lastShot))
         {
-            s_lastShot = frame;
+            _lastShot = frame;
             rig.MiniGame.One.Invoke();
         }
     }
 
     /// <summary>Swings the sight onto the nearest zombie's body as seen from the camera and taps A, at most about six times a second, once on it.</summary>
-    public static void Sniper(MiniGameRig rig)
+    public void Sniper(MiniGameRig rig)
     {
         MoveTarget sight = rig.Find<MoveTarget>();
         Vector3 eye = rig.Find<Camera>().Transform.Position;
         Transform pivot = sight.Transform.Parent!;
-        s_zombies.Clear();
-        rig.MiniGame.Object.CollectInChildren(s_zombies);
+        _zombies.Clear();
+        rig.MiniGame.Object.CollectInChildren(_zombies);
         Zombie? nearest = null;
-        foreach (Zombie zombie in s_zombies)
+        foreach (Zombie zombie in _zombies)
         {
             if (nearest == null || zombie.Transform.Position.Z < nearest.Transform.Position.Z)
             {
@@ -97,9 +94,9 @@ public static class ShootingPlayers
         }
 
         int frame = rig.World.Time.FrameCount;
-        if (MathF.Abs(dx) < 0.02f && MathF.Abs(dy) < 0.04f && (frame - s_lastShot > 10 || frame < s_lastShot))
+        if (MathF.Abs(dx) < 0.02f && MathF.Abs(dy) < 0.04f && (frame - _lastShot > 10 || frame < _lastShot))
         {
-            s_lastShot = frame;
+            _lastShot = frame;
             rig.MiniGame.One.Invoke();
         }
     }
@@ -108,21 +105,21 @@ public static class ShootingPlayers
     /// Turns the stream, read from its newest ball, onto where the monster will be when a ball gets there: it
     /// watches the monster's drift over the last frame and leads it by the ball's flight time.
     /// </summary>
-    public static void Aimer(MiniGameRig rig)
+    public void Aimer(MiniGameRig rig)
     {
         Bulletman gunner = rig.Find<Bulletman>();
         Monster monster = rig.Find<Monster>();
-        s_balls.Clear();
-        rig.MiniGame.Object.CollectInChildren(s_balls);
+        _balls.Clear();
+        rig.MiniGame.Object.CollectInChildren(_balls);
         Vector3 now = monster.Transform.Position;
-        Vector3 drift = s_lastMonster is Vector3 last && rig.World.Time.DeltaTime > 0f ? (now - last) / rig.World.Time.DeltaTime : Vector3.Zero;
-        s_lastMonster = now;
-        if (s_balls.Count == 0)
+        Vector3 drift = _lastMonster is Vector3 last && rig.World.Time.DeltaTime > 0f ? (now - last) / rig.World.Time.DeltaTime : Vector3.Zero;
+        _lastMonster = now;
+        if (_balls.Count == 0)
         {
             return;
         }
 
-        Vector2 aim = s_balls[^1].direction;
+        Vector2 aim = _balls[^1].direction;
         Vector3 from = gunner.shootPos!.Transform.Position;
         float flight = Vector3.Distance(now, from) / (0.5f * aim.Length());
         Vector3 to = now + (drift * flight) - from;
