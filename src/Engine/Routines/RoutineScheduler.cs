@@ -7,12 +7,15 @@ namespace CartridgeDuel.Engine.Routines;
 /// <summary>
 /// Resumes the routines of one world: frame and second waits in the timed phase, end-of-frame waits after drawing.
 /// Finished routines are swept out at the end of each pass; routines started during a pass wait for the next one.
+/// A delayed call is a routine of one wait and one call whose handle nobody sees, so its entry is kept for reuse
+/// once swept: calling later again and again allocates nothing.
 /// </summary>
 internal sealed class RoutineScheduler
 {
     private readonly World _world;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _started = new();
+    private readonly Stack<Routine> _spareCalls = new();
     private bool _resuming;
 
     public RoutineScheduler(World world) => _world = world;
@@ -34,6 +37,37 @@ internal sealed class RoutineScheduler
         }
 
         return routine;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> once after <paramref name="delay"/> seconds (real ones when <paramref name="real"/>),
+    /// on a later frame, with the same rules as a routine waiting that long: dropped when its owner is destroyed or
+    /// deactivated first, and never started on an inactive owner.
+    /// </summary>
+    public void StartCall(Behaviour owner, float delay, Action call, bool real) => StartCall(owner, delay, call, null, null, real);
+
+    /// <summary>As the other form, calling <paramref name="call"/> on <paramref name="argument"/>, so that a caller keeps one delegate for every value.</summary>
+    public void StartCall(Behaviour owner, float delay, Action<object> call, object argument, bool real) => StartCall(owner, delay, null, call, argument, real);
+
+    private void StartCall(Behaviour owner, float delay, Action? call, Action<object>? callWith, object? argument, bool real)
+    {
+        if (owner.IsDestroyed || !owner.Object.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        Routine routine = _spareCalls.Count > 0 ? _spareCalls.Pop() : new Routine(owner, null);
+        routine.Owner = owner;
+        routine.Callback = call;
+        routine.CallbackWith = callWith;
+        routine.Argument = argument;
+        routine.IsDone = false;
+        routine.Awaited = null;
+        routine.Condition = null;
+        routine.YieldFrame = _world.Time.FrameCount;
+        routine.Kind = real ? WaitKind.RealSeconds : WaitKind.GameSeconds;
+        routine.ResumeAt = (real ? _world.Time.RealTime : _world.Time.Time) + delay;
+        (_resuming ? _started : _routines).Add(routine);
     }
 
     public void Stop(Routine routine) => routine.IsDone = true;
@@ -67,7 +101,7 @@ internal sealed class RoutineScheduler
         }
 
         _resuming = false;
-        _routines.RemoveAll(static r => r.IsDone);
+        SweepDone();
         _routines.AddRange(_started);
         _started.Clear();
     }
@@ -96,9 +130,38 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Drops the finished routines, keeping the order of the others; delayed calls' entries go back for reuse.</summary>
+    private void SweepDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            Routine r = _routines[i];
+            if (!r.IsDone)
+            {
+                _routines[kept++] = r;
+            }
+            else if (r.Body == null)
+            {
+                r.Callback = null;
+                r.CallbackWith = null;
+                r.Argument = null;
+                _spareCalls.Push(r);
+            }
+        }
+
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
     /// <summary>Runs the routine to its next wait; false when it ended (or threw, which is logged).</summary>
     private bool Step(Routine r)
     {
+        if (r.Body == null)
+        {
+            RunCall(r);
+            return false;
+        }
+
         bool more;
         try
         {
@@ -119,6 +182,29 @@ internal sealed class RoutineScheduler
 
         Plan(r, r.Body.Current);
         return true;
+    }
+
+    private void RunCall(Routine r)
+    {
+        Action? call = r.Callback;
+        Action<object>? callWith = r.CallbackWith;
+        object? argument = r.Argument;
+        r.IsDone = true;
+        try
+        {
+            if (call != null)
+            {
+                call();
+            }
+            else
+            {
+                callWith!(argument!);
+            }
+        }
+        catch (Exception e)
+        {
+            _world.ReportFault(r.Owner, "routine", e);
+        }
     }
 
     private void Plan(Routine r, object? yielded)

@@ -126,6 +126,16 @@ public abstract partial class Behaviour : Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
+    /// <summary>
+    /// Calls <paramref name="call"/> once after <paramref name="delay"/> seconds (real ones when <paramref name="realTime"/>),
+    /// on a later frame, like a routine that waits and then calls it: it stops with this behaviour's routines. Nothing is
+    /// allocated when <paramref name="call"/> is a delegate kept by the caller.
+    /// </summary>
+    public void RunLater(Action call, float delay, bool realTime) => World.Routines.StartCall(this, delay, call, realTime);
+
+    /// <summary>As <see cref="RunLater(Action, float, bool)"/>, calling <paramref name="call"/> on <paramref name="argument"/>: one kept delegate serves every value.</summary>
+    public void RunLater(Action<object> call, object argument, float delay, bool realTime) => World.Routines.StartCall(this, delay, call, argument, realTime);
+
     /// <summary>Calls the named operation of this behaviour once after <paramref name="delay"/> game seconds (on a later frame, even for 0).</summary>
     public void CallLater(string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
 

@@ -2,6 +2,9 @@ namespace CartridgeDuel.Gameplay.Console;
 
 public sealed partial class MenuGame
 {
+    // Delayed calls are kept so that scheduling one allocates nothing.
+    private Action? _allowPageTurnCall;
+
     private const int NextPage = 1;
     private const int PreviousPage = 2;
 
@@ -45,7 +48,7 @@ public sealed partial class MenuGame
 
         player.character!.bag!.TurnPage(direction);
         _canTurnPage = false;
-        InvokeCallback(PageTurnSeconds, AllowPageTurn, false);
+        InvokeCallback(PageTurnSeconds, _allowPageTurnCall ??= AllowPageTurn, false);
     }
 
     private void AllowPageTurn() => _canTurnPage = true;

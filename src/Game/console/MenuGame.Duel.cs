@@ -11,6 +11,10 @@ namespace CartridgeDuel.Gameplay.Console;
 
 public sealed partial class MenuGame
 {
+    // Delayed calls are kept so that scheduling one allocates nothing.
+    private Action? _hideChronoCall;
+    private Action? _beginDuelCall;
+
     /// <summary>Seconds each countdown digit takes to grow from nothing to full size.</summary>
     public const float ChronoDigitSeconds = 0.7f;
 
@@ -142,13 +146,13 @@ public sealed partial class MenuGame
 
         this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
         textChrono.Text = "开";
-        InvokeCallback(ChronoGoSeconds, HideChrono, false);
+        InvokeCallback(ChronoGoSeconds, _hideChronoCall ??= HideChrono, false);
     }
 
     private void HideChrono()
     {
         textChrono.Object.SetActive(false);
-        InvokeCallback(ChronoPauseSeconds, BeginDuel, false);
+        InvokeCallback(ChronoPauseSeconds, _beginDuelCall ??= BeginDuel, false);
     }
 
     private void BeginDuel()

@@ -10,6 +10,9 @@ namespace CartridgeDuel.Gameplay.Core;
 /// </summary>
 public sealed class SaveNotice : QuarnBehaviour
 {
+    // Delayed calls are kept so that scheduling one allocates nothing.
+    private Action? _hideNoticeCall;
+
     public const string Text = "无法记录进度";
 
     public SceneObject? notice;
@@ -31,7 +34,7 @@ public sealed class SaveNotice : QuarnBehaviour
         _said = true;
         World.Log.Warning("[DATA] progress cannot be saved; this run keeps it in memory");
         SceneSwitch.Show(notice, true);
-        InvokeCallback(showSeconds, HideNotice, true);
+        InvokeCallback(showSeconds, _hideNoticeCall ??= HideNotice, true);
     }
 
     private void HideNotice() => SceneSwitch.Show(notice, false);

@@ -1,5 +1,4 @@
 using System.Collections;
-using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
@@ -130,7 +129,7 @@ public abstract class QuarnBehaviour : Behaviour
     /// <summary>Runs <paramref name="lambda"/> once after <paramref name="delay"/> seconds (real ones when <paramref name="unscaleTIme"/>), never inside this call; dropped if this object goes away first.</summary>
     public void InvokeCallback(float delay, Action lambda, bool unscaleTIme)
     {
-        StartRoutine(CallbackRoutine(delay, lambda, unscaleTIme));
+        RunLater(lambda, delay, unscaleTIme);
     }
 
     /// <summary>The world's tween system (installed on first use).</summary>
@@ -153,12 +152,6 @@ public abstract class QuarnBehaviour : Behaviour
         }
 
         StartRoutine(KeyboardRoutine());
-    }
-
-    private static IEnumerator CallbackRoutine(float delay, Action lambda, bool unscaleTIme)
-    {
-        yield return unscaleTIme ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
-        lambda();
     }
 
     private IEnumerator KeyboardRoutine()

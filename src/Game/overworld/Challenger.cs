@@ -10,6 +10,10 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// <summary>An opponent that roams the town, wears a rank tag and scores during a duel.</summary>
 public class Challenger : QuarnBehaviour
 {
+    // Delayed calls are kept so that scheduling one allocates nothing.
+    private Action? _endCelebrationCall;
+    private Action? _clearDefeatCall;
+
     /// <summary>Seconds a challenger cannot be fought after a duel.</summary>
     private const float DefeatRest = 60f;
     private const float CelebrationSeconds = 4f;
@@ -144,7 +148,7 @@ public class Challenger : QuarnBehaviour
         _isPlaying = false;
         isDefeat = true;
         Fire("Dance");
-        InvokeCallback(CelebrationSeconds, EndCelebration, false);
+        InvokeCallback(CelebrationSeconds, _endCelebrationCall ??= EndCelebration, false);
         player.Loose();
     }
 
@@ -166,7 +170,7 @@ public class Challenger : QuarnBehaviour
         PlayVoice(lines);
     }
 
-    public void ResetDefeat() => InvokeCallback(DefeatRest, ClearDefeat, false);
+    public void ResetDefeat() => InvokeCallback(DefeatRest, _clearDefeatCall ??= ClearDefeat, false);
 
     private void EndCelebration()
     {

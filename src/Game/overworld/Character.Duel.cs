@@ -9,6 +9,10 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// <summary>The duel's frame: the mini-game on the console, the cartridge, the start and the three endings.</summary>
 public partial class Character
 {
+    // Delayed calls are kept so that scheduling one allocates nothing.
+    private Action? _showUnlockPrevisionCall;
+    private Action? _endLooseCall;
+
     private static readonly char[] s_nameSeparators = ['e', '('];
 
     /// <summary>The fight press: the targeted challenger waits, and stays the target until <see cref="StopChallenging"/>.</summary>
@@ -139,7 +143,7 @@ public partial class Character
 
         SceneSwitch.Show(_winScreen, true);
         this.PlaySoundAtPitch("8bit_Win", 0.5f);
-        InvokeCallback(2f, ShowUnlockPrevision, false);
+        InvokeCallback(2f, _showUnlockPrevisionCall ??= ShowUnlockPrevision, false);
     }
 
     public void ResetBattle()
@@ -161,7 +165,7 @@ public partial class Character
         quarnManager.OnGameFinished(false, 0f);
         SceneSwitch.Show(_looseScreen, true);
         this.PlaySoundAtPitch("8bit_Lose", 0.5f);
-        InvokeCallback(1.3f, EndLoose, false);
+        InvokeCallback(1.3f, _endLooseCall ??= EndLoose, false);
     }
 
     public void LoseChallenger()

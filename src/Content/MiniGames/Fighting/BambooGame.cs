@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
@@ -117,6 +118,9 @@ public static class BambooGame
         top.Layer = MiniGameTemplate.ApartLayer;
         top.Transform.LocalPosition = new Vector3(0f, (stump + topHeight) / 2f, 0f);
         MiniGameTemplate.Paint(top, BushiArt.Top, 3);
+
+        // The top's body is made with the bamboo and switched on by the cut, so a cut allocates nothing.
+        top.Add<Body2D>().Enabled = false;
 
         Bamboo behaviour = bamboo.Add<Bamboo>();
         behaviour.top = top;

@@ -21,6 +21,7 @@ public sealed class Goal : QuarnBehaviour, ITriggerEnteredHandler2D
     private const float ShrinkTime = 0.25f;
 
     private Action? _rest;
+    private Action<object>? _clear;
 
     public void OnTriggerEntered(Contact2D contact)
     {
@@ -36,8 +37,10 @@ public sealed class Goal : QuarnBehaviour, ITriggerEnteredHandler2D
         cam.CamShakeMini();
         Tweens.Scale(Transform, ThrobScale, ThrobTime).Looping(2, LoopMode.Yoyo).OnDone(_rest ??= Rest);
         Transform scored = contact.Body.Transform;
-        InvokeCallback(ClearDelay, () => Clear(scored), false);
+        RunLater(_clear ??= ClearScored, scored, ClearDelay, false);
     }
+
+    private void ClearScored(object scored) => Clear((Transform)scored);
 
     private void Rest() => Transform.LocalScale = new Vector3(RestScale);
 

@@ -70,10 +70,23 @@ public sealed class Bamboo : QuarnBehaviour
         Get<BoxCollider2D>()!.Enabled = false;
 
         float facing = bushi != null && bushi.Transform.LocalScale.X < 0f ? -1f : 1f;
-        Body2D flying = top.Add<Body2D>();
+        Body2D flying = FlyingBody();
         flying.AddForce(new Vector2(PushSide * facing, PushUp));
         flying.AddTorque(facing * World.Random.Range(MinSpin, MaxSpin + 1));
         this.MoveUnderMiniGame(top);
         _moveSpeed = 0f;
+    }
+
+    /// <summary>The top's own body, made switched off with the bamboo (one is added to a top made without it).</summary>
+    private Body2D FlyingBody()
+    {
+        Body2D? body = top.Get<Body2D>();
+        if (body == null)
+        {
+            return top.Add<Body2D>();
+        }
+
+        body.Enabled = true;
+        return body;
     }
 }

@@ -18,6 +18,7 @@ public sealed class Wizard : QuarnBehaviour, ITriggerEnteredHandler2D
     private const float BounceTime = 0.1f;
 
     private Action? _unbounce;
+    private Action<object>? _gainPoint;
 
     public void OnTriggerEntered(Contact2D contact)
     {
@@ -27,8 +28,10 @@ public sealed class Wizard : QuarnBehaviour, ITriggerEnteredHandler2D
         }
 
         SceneObject emerald = contact.Object;
-        InvokeCallback(CatchDelay, () => GainPoint(emerald), false);
+        RunLater(_gainPoint ??= GainCaught, emerald, CatchDelay, false);
     }
+
+    private void GainCaught(object emerald) => GainPoint((SceneObject)emerald);
 
     public void GainPoint(SceneObject emerald)
     {
