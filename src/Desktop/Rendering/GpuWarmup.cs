@@ -5,13 +5,12 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// <summary>
 /// Has the GL driver compile, before the first frame, work that frame would otherwise wait for. A software driver
 /// compiles a shader for making a texture's mipmaps once per kind of texture size (a power of two or not, across
-/// and down), about 50 ms each on every run; the world canvases of the first screen are of two such kinds. The
-/// host runs this while the scene is still being built elsewhere, so it costs the first frame nothing.
+/// and down), about 50 ms each on every run; the world canvases' textures are all of one kind, powers of two both
+/// ways. The host runs this while the scene is still being built elsewhere, so it costs the first frame nothing.
 /// </summary>
 internal static class GpuWarmup
 {
-    // Odd across and down, then a power of two across: the name tags' textures.
-    private static readonly (int Width, int Height)[] s_mipmapSizes = [(6, 6), (8, 6)];
+    private static readonly (int Width, int Height)[] s_mipmapSizes = [(8, 8)];
 
     public static void Run()
     {

@@ -148,7 +148,7 @@ internal sealed class WorldCanvasDrawer : IDisposable
         int width = (int)MathF.Ceiling(canvas.WorldSize.X * texels);
         int height = (int)MathF.Ceiling(canvas.WorldSize.Y * texels);
         int look = Look(canvas);
-        if (panel.Loaded && panel.Look == look && panel.Texture.Texture.Width == width && panel.Texture.Texture.Height == height)
+        if (panel.Loaded && panel.Look == look && panel.Width == width && panel.Height == height)
         {
             return;
         }
@@ -223,9 +223,12 @@ internal sealed class WorldCanvasDrawer : IDisposable
         WorldPanel.GetCorners(panel.Canvas, _corners);
         byte a = (byte)MathF.Round(255f * panel.Opacity);
 
-        // Render textures are stored bottom row first: the canvas's top is at v = 1.
+        // Render textures are stored bottom row first: the canvas's top is at v = 1. The canvas fills the texture's
+        // top-left corner only (see Panel.Ensure).
+        float right = panel.Width / (float)panel.Texture.Texture.Width;
+        float bottom = 1f - (panel.Height / (float)panel.Texture.Texture.Height);
         var corners = new QuadCorners(
-            _corners[0], new Vector2(0f, 1f), _corners[3], new Vector2(0f, 0f), _corners[2], new Vector2(1f, 0f), _corners[1], new Vector2(1f, 1f));
+            _corners[0], new Vector2(0f, 1f), _corners[3], new Vector2(0f, bottom), _corners[2], new Vector2(right, bottom), _corners[1], new Vector2(right, 1f));
         _draw.Quad(panel.Texture.Texture.Id, new Raylib_cs.Color(a, a, a, a), corners);
     }
 
@@ -267,15 +270,29 @@ internal sealed class WorldCanvasDrawer : IDisposable
 
         public float Distance;
 
+        /// <summary>The canvas's size in texture pixels; the texture itself may be larger.</summary>
+        public int Width;
+
+        public int Height;
+
+        /// <summary>
+        /// A texture whose sides are powers of two, the canvas drawn into its top-left corner: a software driver
+        /// compiles its mipmap maker once per kind of size (a power of two or not, across and down), some 50 ms a
+        /// kind, so with one kind for every panel a town's new tag never stalls a frame for it.
+        /// </summary>
         public void Ensure(int width, int height)
         {
-            if (Loaded && Texture.Texture.Width == width && Texture.Texture.Height == height)
+            Width = width;
+            Height = height;
+            int textureWidth = (int)BitOperations.RoundUpToPowerOf2((uint)width);
+            int textureHeight = (int)BitOperations.RoundUpToPowerOf2((uint)height);
+            if (Loaded && Texture.Texture.Width == textureWidth && Texture.Texture.Height == textureHeight)
             {
                 return;
             }
 
             Unload();
-            Texture = Raylib.LoadRenderTexture(width, height);
+            Texture = Raylib.LoadRenderTexture(textureWidth, textureHeight);
             Raylib.SetTextureWrap(Texture.Texture, TextureWrap.Clamp);
             Loaded = true;
         }
