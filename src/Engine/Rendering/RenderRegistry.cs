@@ -7,7 +7,8 @@ public sealed class RenderRegistry
 
     public List<MeshRenderer> MeshRenderers { get; } = new();
 
-    public List<SpriteRenderer> SpriteRenderers { get; } = new();
+    // Room for a busy mini-game's sprites besides the scene's own, so that spawning does not grow the list mid-play.
+    public List<SpriteRenderer> SpriteRenderers { get; } = new(512);
 
     public List<TargetQuadRenderer> TargetQuads { get; } = new();
 

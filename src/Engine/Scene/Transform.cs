@@ -33,6 +33,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for <paramref name="capacity"/> children, so that attaching up to that many allocates nothing.</summary>
+    public void EnsureChildCapacity(int capacity) => _children.EnsureCapacity(capacity);
+
     public int ChildIndex
     {
         get => Parent is not null ? Parent._children.IndexOf(this) : Object.World.Scene.RootIndexOf(Object);

@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
@@ -20,6 +21,10 @@ public sealed class MiniGame : QuarnBehaviour
     public GameEvent Two = new();
     public GameEvent Release = new();
 
+    // The most copies of each template kept for spawning under this game, and their sum.
+    private readonly Dictionary<SceneObject, int> _roomByTemplate = new(ReferenceEqualityComparer.Instance);
+    private int _room;
+
     /// <summary>How the opponent's scoring interval stretches with its rank: longer means slower, so rank 0 is the easiest.</summary>
     public static float RankFactor(int rank) => rank switch
     {
@@ -29,6 +34,24 @@ public sealed class MiniGame : QuarnBehaviour
         4 => 0.5f,
         _ => 1f,
     };
+
+    /// <summary>
+    /// Makes room under this game for <paramref name="count"/> copies of <paramref name="template"/> besides its own
+    /// pieces and the other kept copies, so that spawning them at the busiest moment of play never grows its list of
+    /// children. Asking again for the same template (a copy's creation hook) adds nothing.
+    /// </summary>
+    public void ReserveRoomFor(SceneObject template, int count)
+    {
+        _roomByTemplate.TryGetValue(template, out int had);
+        if (count <= had)
+        {
+            return;
+        }
+
+        _roomByTemplate[template] = count;
+        _room += count - had;
+        Transform.EnsureChildCapacity(Transform.ChildCount + _room);
+    }
 
     // Runs on the copy's first frame: the template keeps its values, so duels never compound the scaling.
     protected override void OnStart()

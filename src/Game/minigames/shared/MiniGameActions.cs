@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Tweening;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.MiniGames;
@@ -38,7 +39,23 @@ public static class MiniGameActions
         if (template is not null && !template.IsDestroyed)
         {
             behaviour.World.KeepCopies(template, count);
+            EnclosingMiniGame(behaviour.Transform)?.ReserveRoomFor(template, count);
         }
+    }
+
+    /// <summary>The mini-game <paramref name="transform"/> belongs to, found from its parents; none outside one.</summary>
+    private static MiniGame? EnclosingMiniGame(Transform? transform)
+    {
+        for (; transform != null; transform = transform.Parent)
+        {
+            MiniGame? miniGame = transform.Object.Get<MiniGame>();
+            if (miniGame != null)
+            {
+                return miniGame;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Moves <paramref name="obj"/> under the running mini-game's root where it is: same world position, rotation and size.</summary>
