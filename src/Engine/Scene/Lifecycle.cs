@@ -25,7 +25,7 @@ internal sealed class Lifecycle
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();
     private readonly List<string> _missingLines = new();
-    private readonly List<PooledCopy> _goingBack = new();
+    private readonly List<PooledCopy> _goingBack = new(QueueCapacity);
     private long _sequence;
     private int _buildDepth;
 
@@ -215,7 +215,7 @@ internal sealed class Lifecycle
         {
             _delayedDestroys.Add((obj, _world.Time.Time + delay, obj.Incarnation));
         }
-        else if (!_objectDestroyQueue.Contains(obj))
+        else if (!Holds(_objectDestroyQueue, obj))
         {
             _objectDestroyQueue.Add(obj);
         }
@@ -223,7 +223,7 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(Component component)
     {
-        if (!component.IsDestroyed && !_destroyQueue.Contains(component))
+        if (!component.IsDestroyed && !Holds(_destroyQueue, component))
         {
             _destroyQueue.Add(component);
         }
@@ -360,6 +360,21 @@ internal sealed class Lifecycle
         {
             _world.ReportFault(behaviour, hook, e);
         }
+    }
+
+    // By reference, as the queues mean: this needs no equality comparer, which is made on first use.
+    private static bool Holds<T>(List<T> queue, T item)
+        where T : class
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            if (ReferenceEquals(queue[i], item))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

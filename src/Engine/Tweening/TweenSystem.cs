@@ -15,7 +15,18 @@ public sealed partial class TweenSystem : IFrameSystem
     private readonly Stack<TweenRecord> _pool = new(256);
     private long _sequence;
 
-    private TweenSystem(World world) => _world = world;
+    // Records made with the system, more than a busy scene runs at once, so that a tween started in play (one that a
+    // completion starts while its own record is still being swept) never makes one.
+    private const int ReservedRecords = 64;
+
+    private TweenSystem(World world)
+    {
+        _world = world;
+        for (int i = 0; i < ReservedRecords; i++)
+        {
+            _pool.Push(new TweenRecord());
+        }
+    }
 
     public FramePhase Phase => FramePhase.Timed;
 
