@@ -9,7 +9,8 @@ public sealed partial class Physics2DWorld
     private int _proxyCount;
     private PairState[] _pairs = new PairState[128];
     private int _pairCount;
-    private readonly Dictionary<ulong, int> _pairIndex = new(128);
+    // The key comparer is named here so that it is made with the world, not by the first contact of play.
+    private readonly Dictionary<ulong, int> _pairIndex = new(128, EqualityComparer<ulong>.Default);
     private readonly List<ContactEvent> _events = new(64);
     private Manifold2D _manifold;
 
