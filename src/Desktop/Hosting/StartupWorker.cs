@@ -21,8 +21,6 @@ internal sealed class StartupWorker
         _thread.Start();
     }
 
-    public bool IsDone => !_thread.IsAlive;
-
     /// <summary>Waits for the work; rethrows its exception, if it ended with one.</summary>
     public void Join()
     {
