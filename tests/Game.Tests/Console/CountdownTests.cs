@@ -101,18 +101,24 @@ public sealed class CountdownTests
     {
         using var scene = new DuelScene();
         scene.Target(2);
-        scene.PlugMiniGame(scoreToBeat: 5);
+        scene.PlugMiniGame(minTime: 20f, maxTime: 30f, scoreToBeat: 9);
         scene.Player.AddPoint();
         scene.Game.AddChallengerPoint(1);
         scene.World.RunSeconds(0.6f, 0.01f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Player.AddPoint();
-        scene.Game.AddChallengerPoint(1);
-        scene.World.RunSeconds(0.6f, 0.01f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime's one-off work (a type set up, a shared cache filled by whichever test takes a path first)
+        // can fall into any single point; a cost that comes with every point shows in all of them.
+        var bytesPerPoint = new long[3];
+        for (int i = 0; i < bytesPerPoint.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Player.AddPoint();
+            scene.Game.AddChallengerPoint(1);
+            scene.World.RunSeconds(0.6f, 0.01f);
+            bytesPerPoint[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(("2/5", "2/5"), (scene.Hud.playerScore!.Text, scene.Hud.challengerScore!.Text));
-        Assert.Equal(0, allocated);
+        Assert.Equal(("4/9", "4/9"), (scene.Hud.playerScore!.Text, scene.Hud.challengerScore!.Text));
+        Assert.True(bytesPerPoint.Min() == 0, "bytes allocated per point: " + string.Join(", ", bytesPerPoint));
     }
 }
