@@ -10,9 +10,10 @@ namespace CartridgeDuel.Bench;
 /// its screen: frame time p95 of each, frame allocations,
 /// time from process start to the first drawn frame (with the save opened), and peak resident memory. Each scene runs
 /// as a child process (under xvfb-run when there is no display) and prints its own figures. The child writes down
-/// the raylib calls of ten frames spread over its run (those frames are left out of its figures), and after its
-/// frames replays them alone in turn as often: the game's frame time over that baseline's, measured in the same
-/// process seconds apart, is what the engine and the game cost on top of drawing, whatever the machine's load.
+/// the raylib calls of ten frames spread over its run and replays each alone, right after writing it down, for the
+/// tenth of the run it stands for (those frames are left out of its figures): the game's frame time over that
+/// baseline's, measured in the same process between the game's own frames, is what the engine and the game cost on
+/// top of drawing, whatever the machine's load.
 /// </summary>
 public sealed class DesktopBenchmark : IBenchmark
 {

@@ -5,10 +5,12 @@ using Raylib_cs;
 namespace CartridgeDuel.Desktop.Hosting;
 
 /// <summary>
-/// Writes down the raylib calls of frames spread evenly over a measured run, then replays them in turn, as bare
-/// calls, for as many frames as the run had: the drawing of the whole run with no engine or game behind it. One
-/// frame alone would make the baseline depend on what happened to be on screen at that moment (a walk that turns
-/// away from the street draws half as much). The captured frames are left out of the run's own figures.
+/// Writes down the raylib calls of frames spread evenly over a measured run, and replays each one, as bare calls,
+/// right after it is written down, for as many frames as it stands for: the drawing of the whole run with no
+/// engine or game behind it. One frame alone would make the baseline depend on what happened to be on screen at
+/// that moment (a walk that turns away from the street draws half as much). Replaying between the game's own
+/// frames, not after them all, lets both see the same machine: a load that comes and goes during the run weighs on
+/// both alike. The captured and replayed frames are left out of the run's own figures.
 /// </summary>
 internal sealed class BaselineSampler
 {
@@ -32,6 +34,9 @@ internal sealed class BaselineSampler
 
     public int Captured { get; private set; }
 
+    /// <summary>The replayed frames' times.</summary>
+    public FrameStats Times { get; } = new();
+
     /// <summary>Arms the renderer when the coming frame (counted from 1) is one of the samples.</summary>
     public bool Arm(RaylibRenderer renderer, int frame)
     {
@@ -44,17 +49,22 @@ internal sealed class BaselineSampler
         return sample;
     }
 
-    /// <summary>Replays the captured frames in turn for <paramref name="frames"/> frames; their times.</summary>
-    public FrameStats Replay(int frames)
+    /// <summary>Replays the frame written down last, once for each game frame it stands for.</summary>
+    public void ReplayLatest()
     {
-        var stats = new FrameStats();
-        for (int i = 0; i < frames && Captured > 0 && !Raylib.WindowShouldClose(); i++)
+        if (Captured == 0)
         {
-            DrawCalls.Replay(_frames[i % Captured]);
-            stats.FrameDone();
+            return;
         }
 
-        return stats;
+        // The game's frames since the last replay are not the baseline's.
+        Times.Resume();
+        List<DrawOp> calls = _frames[Captured - 1];
+        for (int i = 0; i < _every && !Raylib.WindowShouldClose(); i++)
+        {
+            DrawCalls.Replay(calls);
+            Times.FrameDone();
+        }
     }
 
     public int CallsCaptured()

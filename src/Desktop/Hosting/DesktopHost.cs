@@ -254,29 +254,28 @@ internal sealed class DesktopHost : IDisposable
 
             world.Step(delta);
             stats?.FrameDone(counted: !sampled);
+            if (sampled)
+            {
+                baseline!.ReplayLatest();
+                stats?.Resume();
+            }
+
             if (last)
             {
                 break;
             }
         }
 
-        FrameStats? baseTimes = baseline != null && frame == _options.Frames ? MeasureBaseline(baseline, frame) : null;
         world.Quit();
         stats?.Print(Console.Out);
-        baseTimes?.PrintFrameTimes(Console.Out, "bench.base");
+        if (baseline != null && frame == _options.Frames)
+        {
+            _log.Info($"Baseline: {baseline.Captured} captured frames ({baseline.CallsCaptured()} draw calls), each replayed right after it for the frames it stands for.");
+            baseline.Times.PrintFrameTimes(Console.Out, "bench.base");
+        }
+
         _log.Info($"Stopped after {frame} frames.");
         return 0;
-    }
-
-    /// <summary>
-    /// Replays the frames the sampler wrote down, in turn, for <paramref name="frames"/> frames: the same meshes,
-    /// targets, quads, widgets and glyphs with no engine or game behind them, so the game's frame time over this
-    /// one is what the engine and the game add to the drawing.
-    /// </summary>
-    private FrameStats MeasureBaseline(BaselineSampler baseline, int frames)
-    {
-        _log.Info($"Baseline: replaying {baseline.Captured} captured frames ({baseline.CallsCaptured()} draw calls) in turn for {frames} frames.");
-        return baseline.Replay(frames);
     }
 
     /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>

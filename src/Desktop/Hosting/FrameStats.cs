@@ -65,6 +65,22 @@ internal sealed class FrameStats
     }
 
     /// <summary>
+    /// Leaves out what happened since the last frame ended (the benchmark replaying draw calls between two game
+    /// frames): the next frame's time starts now, and what the pause allocated is not counted.
+    /// </summary>
+    public void Resume()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_frames > Warmup)
+        {
+            _allocatedUncounted += allocated - _allocatedAtLast;
+        }
+
+        _allocatedAtLast = allocated;
+        _last = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
     /// Starts the frame figures again (with a fresh warm-up) once a scripted run reaches what it measures. A run
     /// can reach it before the first frame is drawn (that frame's update is done during start-up); the time to the
     /// first frame is then still taken when that frame is done.

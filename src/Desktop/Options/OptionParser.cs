@@ -26,7 +26,7 @@ public static class OptionParser
         Hidden, for the benchmark:
           --bench-stats          draw uncapped and print frame-time figures at the end
           --bench-baseline       with --bench-stats: write down ten frames' draw calls spread over the run,
-                                 then replay them alone in turn as often
+                                 each replayed alone right after it for the tenth of the run it stands for
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)

@@ -29,6 +29,32 @@ public sealed class FrameStatsTests
         Assert.True(figures["bench.alloc.per.frame"] < 1024, $"{figures["bench.alloc.per.frame"]} B a frame");
     }
 
+    [Fact]
+    public void APauseBetweenFramesCountsNeitherItsTimeNorItsAllocation()
+    {
+        var stats = new FrameStats();
+        byte[]? kept = null;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            stats.FrameDone();
+            if (frame is 20 or 25)
+            {
+                // What a replayed block of frames costs between two game frames; two of them, so that the 95th
+                // percentile of 29 frames would show them.
+                kept = new byte[64 * 1024];
+                Thread.Sleep(200);
+                stats.Resume();
+            }
+        }
+
+        Dictionary<string, double> figures = Print(stats);
+        Assert.NotNull(kept);
+        Assert.Equal(40 - 11, figures["bench.frames"]);
+        Assert.True(figures["bench.frame.p95"] < 150, $"p95 {figures["bench.frame.p95"]} ms");
+        Assert.Equal(0, figures["bench.alloc.frames"]);
+        Assert.True(figures["bench.alloc.per.frame"] < 1024, $"{figures["bench.alloc.per.frame"]} B a frame");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
