@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using CartridgeDuel.Engine.Audio;
 
 namespace CartridgeDuel.Content.Sounds;
@@ -18,6 +19,8 @@ public static class SoundLibrary
     private static readonly Dictionary<string, Func<SoundBuffer>> s_makers = new(s_entries, StringComparer.Ordinal);
 
     private static readonly string[] s_names = Array.ConvertAll(s_entries, entry => entry.Key);
+
+    private static readonly Lazy<ReadOnlyCollection<AudioClip>> s_started = new(StartClips, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Every clip name, effects first, then voices, then music.</summary>
     public static IReadOnlyList<string> Names => s_names;
@@ -50,11 +53,15 @@ public static class SoundLibrary
     }
 
     /// <summary>
-    /// Every clip at once by name, in the order of <see cref="Names"/>, its sound made on worker threads from now
-    /// on: all of them take a tenth of a second of several cores, which start-up need not wait for. A clip read
-    /// before its turn is made there and then.
+    /// Every clip at once by name, in the order of <see cref="Names"/>, its sound made on worker threads from the
+    /// first call on: all of them take a tenth of a second of several cores, which start-up need not wait for. A clip
+    /// read before its turn is made there and then. Every call gives the same clips: the sounds never change, so a
+    /// process that builds many worlds (a test run, the benchmark) makes each sound once, and a new world does not set
+    /// the cores to work again while it is being played.
     /// </summary>
-    public static IReadOnlyList<AudioClip> StartAll()
+    public static IReadOnlyList<AudioClip> StartAll() => s_started.Value;
+
+    private static ReadOnlyCollection<AudioClip> StartClips()
     {
         var clips = new AudioClip[s_names.Length];
         for (int i = 0; i < clips.Length; i++)
@@ -64,7 +71,7 @@ public static class SoundLibrary
         }
 
         _ = Task.Run(() => Parallel.ForEach(clips, clip => clip.Prepare()));
-        return clips;
+        return Array.AsReadOnly(clips);
     }
 
     private static KeyValuePair<string, Func<SoundBuffer>>[] CollectMakers() =>

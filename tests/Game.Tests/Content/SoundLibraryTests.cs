@@ -126,6 +126,7 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.AllClips
         IReadOnlyList<AudioClip> started = SoundLibrary.StartAll();
 
         Assert.Equal(SoundLibrary.Names, started.Select(clip => clip.Name));
+        Assert.Same(started, SoundLibrary.StartAll());
         foreach (AudioClip clip in started)
         {
             Assert.Equal(_clips[clip.Name].Loop, clip.Loop);
