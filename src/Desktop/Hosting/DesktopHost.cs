@@ -254,9 +254,9 @@ internal sealed class DesktopHost : IDisposable
 
             world.Step(delta);
             stats?.FrameDone(counted: !sampled);
-            if (sampled)
+            if (sampled && baseline != null)
             {
-                baseline!.ReplayLatest();
+                baseline.ReplayLatest();
                 stats?.Resume();
             }
 
