@@ -11,11 +11,6 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 internal sealed class ShadowCache : IDisposable
 {
-    private const int GlZero = 0;
-    private const int GlOne = 1;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private readonly DrawCalls _draw;
     private readonly Action<CachedPaint<ShadowLook>> _build;
     private readonly PaintCache<Picture, ShadowLook> _cache = new();
@@ -93,9 +88,8 @@ internal sealed class ShadowCache : IDisposable
         _draw.BeginTextureMode(paint.Texture);
         _draw.Clear(new Color(255, 255, 255, 0));
 
-        // White stays white and alpha adds up as coverage: the texture is the shadow's opacity, tinted when drawn.
-        _draw.BlendFactorsSeparate(GlOne, GlZero, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        _draw.BeginBlend(BlendMode.CustomSeparate);
+        // The texture is the shadow's opacity, tinted when drawn.
+        PremultipliedBlend.BeginCoverage(_draw);
         RoundedShapes.Shadow(_draw, look.Shape, look.Radius, look.Soft, new Color((byte)255, (byte)255, (byte)255, look.LayerAlpha));
         _draw.EndBlend();
         _draw.EndTextureMode();

@@ -167,9 +167,10 @@ internal static class ObjectCopier
         return value;
     }
 
+    /// <summary>Re-points a binding's target component into the copy <paramref name="map"/> describes; others stay.</summary>
     // Kept out of the callers: a lambda over a parameter makes its closure on every call of the method that holds it,
     // bindings or not, and values are copied far more often than events.
-    private static Func<Component, Component> Repointer(Dictionary<object, object> map) =>
+    public static Func<Component, Component> Repointer(Dictionary<object, object> map) =>
         c => map.TryGetValue(c, out object? m) ? (Component)m : c;
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)

@@ -20,7 +20,7 @@ internal sealed class PooledCopy
         Pool = pool;
         Root = root;
         Map = map;
-        Repoint = c => Map.TryGetValue(c, out object? mapped) ? (Component)mapped : c;
+        Repoint = ObjectCopier.Repointer(map);
         var objects = new List<(SceneObject, SceneObject)>();
         CollectObjects(pool.Template, root, objects);
         _objects = objects.ToArray();
