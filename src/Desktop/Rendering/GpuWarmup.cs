@@ -10,19 +10,17 @@ namespace CartridgeDuel.Desktop.Rendering;
 /// </summary>
 internal static class GpuWarmup
 {
-    private static readonly (int Width, int Height)[] s_mipmapSizes = [(8, 8)];
+    // Any power of two both ways stands for the world canvases' kind.
+    private const int MipmapSide = 8;
 
     public static void Run()
     {
-        foreach ((int width, int height) in s_mipmapSizes)
-        {
-            RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            Raylib.EndTextureMode();
-            Texture2D texture = target.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.UnloadRenderTexture(target);
-        }
+        RenderTexture2D target = Raylib.LoadRenderTexture(MipmapSide, MipmapSide);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        Texture2D texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.UnloadRenderTexture(target);
     }
 }
