@@ -1,4 +1,3 @@
-using CartridgeDuel.Content;
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Engine.Logging;
@@ -19,7 +18,7 @@ public static class DesktopApp
         if (parsed.Error is not null)
         {
             Console.Error.WriteLine($"{Name}: {parsed.Error}");
-            Console.Error.WriteLine(OptionParser.Usage);
+            Console.Error.WriteLine(OptionParser.TryHelp);
             return ParseResult.UsageExitCode;
         }
 
@@ -31,7 +30,7 @@ public static class DesktopApp
 
         if (parsed.ShowVersion)
         {
-            Console.Out.WriteLine($"{Name} {ContentInfo.Version}");
+            Console.Out.WriteLine($"{Name} {BuildVersion.Text}");
             return 0;
         }
 
@@ -95,7 +94,7 @@ public static class DesktopApp
         }
 
         string logPlace = file is not null ? folders.LogPath : "standard error only";
-        log.Info($"{Name} {ContentInfo.Version} starting; data in {folders.DataDir}, log in {logPlace}");
+        log.Info($"{Name} {BuildVersion.Text} starting; data in {folders.DataDir}, log in {logPlace}");
         try
         {
             using var host = new DesktopHost(options, folders, content, log);

@@ -29,6 +29,9 @@ public static class OptionParser
                                  each replayed alone right after it for the tenth of the run it stands for
         """;
 
+    /// <summary>The line under an error, pointing to the usage rather than printing it all.</summary>
+    public const string TryHelp = "Try 'cartridge-duel --help'.";
+
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();

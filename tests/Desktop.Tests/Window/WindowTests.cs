@@ -57,14 +57,24 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void ABadOptionPrintsTheErrorAndTheUsageAndExitsWithTwo()
+    public void ABadOptionPrintsTheErrorAndWhereTheHelpIsAndExitsWithTwo()
     {
         GameProcess.Result result = GameProcess.Run(["--frames", "many"], new Dictionary<string, string?>());
 
         Assert.Equal(2, result.ExitCode);
-        string[] lines = result.Stderr.Split('\n');
-        Assert.Equal("cartridge-duel: --frames needs a whole number above 0, not 'many'", lines[0]);
-        Assert.StartsWith("Usage: cartridge-duel", lines[1]);
+        Assert.Equal(
+            ["cartridge-duel: --frames needs a whole number above 0, not 'many'", "Try 'cartridge-duel --help'."],
+            result.Stderr.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void TheVersionIsTheBuildsOwn()
+    {
+        GameProcess.Result result = GameProcess.Run(["--version"], new Dictionary<string, string?>());
+
+        Assert.Equal(0, result.ExitCode);
+        string expected = typeof(CartridgeDuel.Desktop.Hosting.BuildVersion).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal($"cartridge-duel {expected}", result.Stdout.Trim());
     }
 
     [Theory]
