@@ -76,8 +76,12 @@ public static class PublisherBuilder
         TextLabel title = UiKit.Label(card.Transform, "Title", "设置", 110f, Palette.Ink);
         UiKit.Place(title.Object, new Vector2(0.5f, 0.07f), Vector2.Zero, new Vector2(800f, 160f));
 
-        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), Vector2.Zero, new Vector2(760f, 170f));
-        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.31f), Vector2.Zero, new Vector2(760f, 170f));
+        // Each sound is a row: its switch on the left, its volume bar on the right (card 1040 wide: 50 margins,
+        // 440 + 60 + 440).
+        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.31f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        (Slider effectsBar, TextLabel effectsLevel) = VolumeBar(card.Transform, "sEffects", 0.19f);
+        (Slider musicBar, TextLabel musicLevel) = VolumeBar(card.Transform, "sMusic", 0.31f);
 
         TextLabel heading = UiKit.Label(card.Transform, "ControlsTitle", "操作", 70f, Palette.Ink);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0.405f), Vector2.Zero, new Vector2(800f, 100f));
@@ -87,12 +91,34 @@ public static class PublisherBuilder
         controls.VerticalAlign = VerticalTextAlign.Top;
 
         Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(560f, 170f));
-        var switches = shade.Object.Add(new SettingsPanel { settings = settings, effectsButton = effects, musicButton = music });
+        var switches = shade.Object.Add(new SettingsPanel
+        {
+            settings = settings,
+            effectsButton = effects,
+            musicButton = music,
+            effectsSlider = effectsBar,
+            musicSlider = musicBar,
+            effectsLevel = effectsLevel,
+            musicLevel = musicLevel,
+        });
         effects.Clicked.AddListener(switches.ToggleEffects);
         music.Clicked.AddListener(switches.ToggleMusic);
+        effectsBar.ValueChanged.AddListener(switches.SetEffectsVolume);
+        musicBar.ValueChanged.AddListener(switches.SetMusicVolume);
         close.Clicked.AddListener(settings.Close);
         shade.Object.SetActive(false);
         return shade.Object;
+    }
+
+    /// <summary>A volume bar a finger sets, with its level in percent written over it.</summary>
+    private static (Slider Bar, TextLabel Level) VolumeBar(Transform parent, string name, float row)
+    {
+        SceneObject obj = parent.Object.World.CreateObject(name, parent);
+        UiKit.Place(obj, new Vector2(0.5f, row), new Vector2(250f, 0f), new Vector2(440f, 120f));
+        var bar = obj.Add(new Slider { FillColor = Palette.Take, Color = Palette.Ink.WithAlpha(0.18f), CornerRadius = 60f });
+        obj.Add<SliderDrag>();
+        TextLabel level = UiKit.Label(obj.Transform, "Level", "", 64f, Palette.White, outline: 6f);
+        return (bar, level);
     }
 
     private static SceneObject BuildNoInternetNotice(Transform parent)

@@ -2,18 +2,30 @@ using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
-/// <summary>The settings panel: sound effects and music switches, kept in the toolkit's settings store.</summary>
+/// <summary>
+/// The settings panel: sound effects and music, each a switch and a volume, kept in the toolkit's settings store.
+/// A volume is 0 to 100 %: 0 is the switch off, and the switch on plays at the last level above 0, so the switches'
+/// stored keys keep their meaning and a level survives switching off and on again.
+/// </summary>
 [ExecutionOrder(-10)]
 public sealed class SettingManager : Behaviour
 {
     private const string EffectsKey = "SOUNDFX";
     private const string MusicKey = "MUSIC";
+    private const string EffectsLevelKey = "SOUNDFX_LEVEL";
+    private const string MusicLevelKey = "MUSIC_LEVEL";
+
+    public const int MaxVolume = 100;
 
     [Required]
     public QuarnDataManager data = null!;
     public SceneObject? panel;
     [Required]
     public SoundManager soundManager = null!;
+
+    /// <summary>Levels with nothing stored, in percent: the effects as made, the music under them at 45 %.</summary>
+    public int defaultEffectsLevel = 100;
+    public int defaultMusicLevel = 45;
 
     public bool EffectsOn
     {
@@ -27,6 +39,24 @@ public sealed class SettingManager : Behaviour
         set
         {
             data.SetBool(MusicKey, value);
+            soundManager?.RefreshMusic();
+        }
+    }
+
+    /// <summary>0 to <see cref="MaxVolume"/>: 0 while switched off, else the last level.</summary>
+    public int EffectsVolume
+    {
+        get => EffectsOn ? Level(EffectsLevelKey, defaultEffectsLevel) : 0;
+        set => SetVolume(EffectsKey, EffectsLevelKey, value);
+    }
+
+    /// <summary>0 to <see cref="MaxVolume"/>: 0 while switched off, else the last level.</summary>
+    public int MusicVolume
+    {
+        get => MusicOn ? Level(MusicLevelKey, defaultMusicLevel) : 0;
+        set
+        {
+            SetVolume(MusicKey, MusicLevelKey, value);
             soundManager?.RefreshMusic();
         }
     }
@@ -54,4 +84,23 @@ public sealed class SettingManager : Behaviour
     public void ToggleEffects() => EffectsOn = !EffectsOn;
 
     public void ToggleMusic() => MusicOn = !MusicOn;
+
+    /// <summary>A stored level out of range (an edited or older file) falls back to the default.</summary>
+    private int Level(string key, int defaultLevel)
+    {
+        int level = data.GetInt(key, defaultLevel);
+        return level is > 0 and <= MaxVolume ? level : Math.Clamp(defaultLevel, 1, MaxVolume);
+    }
+
+    private void SetVolume(string switchKey, string levelKey, int volume)
+    {
+        int clamped = Math.Clamp(volume, 0, MaxVolume);
+        using IDisposable batch = data.BeginBatch();
+        if (clamped > 0)
+        {
+            data.SetInt(levelKey, clamped);
+        }
+
+        data.SetBool(switchKey, clamped > 0);
+    }
 }

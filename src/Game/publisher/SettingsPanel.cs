@@ -4,15 +4,24 @@ using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
-/// <summary>The settings panel's two switches: each button shows whether its sound is on and flips it when pressed.</summary>
+/// <summary>
+/// The settings panel's sound rows: each switch shows whether its sound is on and flips it when pressed, and each
+/// bar beside it shows the volume in percent and sets it when a finger moves it (down to 0, which is off).
+/// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     [Required]
     public SettingManager settings = null!;
     public Button? effectsButton;
     public Button? musicButton;
+    public Slider? effectsSlider;
+    public Slider? musicSlider;
+    public TextLabel? effectsLevel;
+    public TextLabel? musicLevel;
     public Color onColor = Color.FromHex("#3DDC84");
     public Color offColor = Color.FromHex("#9AA0B4");
+
+    private bool _refreshing;
 
     public void ToggleEffects()
     {
@@ -26,16 +35,61 @@ public sealed class SettingsPanel : Behaviour
         Refresh();
     }
 
+    public void SetEffectsVolume(float value) => SetVolume(value, music: false);
+
+    public void SetMusicVolume(float value) => SetVolume(value, music: true);
+
     protected override void OnEnable() => Refresh();
+
+    private void SetVolume(float value, bool music)
+    {
+        // Refresh moves the bars itself: that is not the player asking for a new level.
+        if (_refreshing)
+        {
+            return;
+        }
+
+        int volume = (int)MathF.Round(value * SettingManager.MaxVolume);
+        if (music)
+        {
+            settings.MusicVolume = volume;
+        }
+        else
+        {
+            settings.EffectsVolume = volume;
+        }
+
+        Refresh();
+    }
 
     private void Refresh()
     {
-        Show(effectsButton, "音效", settings.EffectsOn);
-        Show(musicButton, "音乐", settings.MusicOn);
+        _refreshing = true;
+        try
+        {
+            Show(effectsButton, effectsSlider, effectsLevel, "音效", settings.EffectsVolume);
+            Show(musicButton, musicSlider, musicLevel, "音乐", settings.MusicVolume);
+        }
+        finally
+        {
+            _refreshing = false;
+        }
     }
 
-    private void Show(Button? button, string name, bool on)
+    private void Show(Button? button, Slider? slider, TextLabel? level, string name, int volume)
     {
+        bool on = volume > 0;
+        if (slider != null)
+        {
+            slider.Value = volume / (float)SettingManager.MaxVolume;
+            slider.FillColor = on ? onColor : offColor;
+        }
+
+        if (level != null)
+        {
+            level.Text = PercentText(volume);
+        }
+
         if (button == null)
         {
             return;
@@ -51,5 +105,21 @@ public sealed class SettingsPanel : Behaviour
         {
             label.Text = name + (on ? " 开" : " 关");
         }
+    }
+
+    /// <summary>"0%" to "100%" without formatting a number at every change (a drag changes it every frame).</summary>
+    private static string PercentText(int volume) => s_percents[Math.Clamp(volume, 0, SettingManager.MaxVolume)];
+
+    private static readonly string[] s_percents = MakePercents();
+
+    private static string[] MakePercents()
+    {
+        var texts = new string[SettingManager.MaxVolume + 1];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+
+        return texts;
     }
 }

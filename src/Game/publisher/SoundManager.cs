@@ -6,8 +6,9 @@ namespace CartridgeDuel.Gameplay.Publisher;
 
 /// <summary>
 /// Sound effects and music. A play's channel is the effect name followed by the key; a play on a channel is
-/// dropped when less than delta game seconds passed since the last accepted one there. Nothing plays while the
-/// effects are switched off; an unknown name logs one line.
+/// dropped when less than delta game seconds passed since the last accepted one there. Effects play at their own
+/// volume times the settings' effects volume, and nothing plays while that is 0; the music plays at the settings'
+/// music volume. An unknown name logs one line.
 /// </summary>
 [ExecutionOrder(-10)]
 public sealed class SoundManager : Behaviour
@@ -16,11 +17,11 @@ public sealed class SoundManager : Behaviour
     public SettingManager settingManager = null!;
     public QuarnSoundResources? sounds;
     public string musicName = "Music_Town";
-    public float musicVolume = 0.45f;
 
     private readonly Dictionary<string, float> _lastPlay = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _channels = new(StringComparer.Ordinal);
     private bool _musicPaused;
+    private AudioClip? _playing;
 
     /// <summary>Raised with the channel of every accepted play (the desktop plays it; tests count it).</summary>
     public GameEvent<string> effectPlayed = new();
@@ -29,7 +30,8 @@ public sealed class SoundManager : Behaviour
 
     public void PlayEffect(string song, float volume, float pitch, string key, float delta)
     {
-        if (settingManager != null && !settingManager.EffectsOn)
+        float level = settingManager != null ? settingManager.EffectsVolume / (float)SettingManager.MaxVolume : 1f;
+        if (level <= 0f)
         {
             return;
         }
@@ -49,7 +51,7 @@ public sealed class SoundManager : Behaviour
         }
 
         _lastPlay[channel] = now;
-        World.GetService<IAudioOutput>()?.PlayEffect(clip, volume, pitch, ChannelNumber(channel));
+        World.GetService<IAudioOutput>()?.PlayEffect(clip, volume * level, pitch, ChannelNumber(channel));
         effectPlayed.Invoke(channel);
     }
 
@@ -71,7 +73,10 @@ public sealed class SoundManager : Behaviour
         RefreshMusic();
     }
 
-    /// <summary>Starts, pauses or stops the music to match the switch and the pause state.</summary>
+    /// <summary>
+    /// Starts, pauses or stops the music to match the volume and the pause state; music already playing goes on from
+    /// where it is at the new volume.
+    /// </summary>
     public void RefreshMusic()
     {
         IAudioOutput? output = World.GetService<IAudioOutput>();
@@ -80,15 +85,25 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
-        bool on = settingManager == null || settingManager.MusicOn;
+        float level = settingManager != null ? settingManager.MusicVolume / (float)SettingManager.MaxVolume : 1f;
         AudioClip? music = sounds?.Find(musicName);
-        if (!on || music == null)
+        if (level <= 0f || music == null)
         {
             output.StopMusic();
+            _playing = null;
             return;
         }
 
-        output.PlayMusic(music, musicVolume);
+        if (_playing == music)
+        {
+            output.SetMusicVolume(level);
+        }
+        else
+        {
+            output.PlayMusic(music, level);
+            _playing = music;
+        }
+
         output.PauseMusic(_musicPaused);
     }
 
@@ -109,8 +124,8 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
-        // The switch's stored key is made on its first read, which would otherwise be the first effect's.
-        _ = settingManager?.EffectsOn;
+        // The volume's stored keys are made on their first read, which would otherwise be the first effect's.
+        _ = settingManager?.EffectsVolume;
         _lastPlay.EnsureCapacity(sounds.Clips.Count);
         _channels.EnsureCapacity(sounds.Clips.Count);
         IAudioOutput? output = World.GetService<IAudioOutput>();

@@ -93,4 +93,34 @@ public sealed class SoundManagerTests
         game.Settings.ToggleMusic();
         Assert.Equal("Music_Town", game.Audio.Music?.Name);
     }
+
+    [Fact]
+    public void Effects_play_at_their_volume_times_the_effects_level()
+    {
+        using var game = new TestGame().Start();
+
+        game.Settings.EffectsVolume = 60;
+        game.Sound.PlayEffect("Candy", 0.5f, "", 0.03f);
+        game.Settings.EffectsVolume = 0;
+        game.Sound.PlayEffect("8bit_Jump", 1f, "", 0.03f);
+
+        AudioCall played = Assert.Single(game.Audio.Calls, c => c.Kind == AudioCallKind.Effect);
+        Assert.Equal(("Candy", 0.3f), (played.Clip, played.Volume));
+    }
+
+    [Fact]
+    public void A_new_music_level_changes_the_playing_music_without_starting_it_again()
+    {
+        using var game = new TestGame().Start();
+        AudioCall started = Assert.Single(game.Audio.Calls, c => c.Kind == AudioCallKind.Music);
+        Assert.Equal(0.45f, started.Volume);
+
+        game.Settings.MusicVolume = 80;
+        game.Settings.MusicVolume = 0;
+        game.Settings.MusicVolume = 20;
+
+        Assert.Equal(
+            [(AudioCallKind.Music, 0.45f), (AudioCallKind.MusicVolume, 0.8f), (AudioCallKind.StopMusic, 1f), (AudioCallKind.Music, 0.2f)],
+            game.Audio.Calls.Where(c => c.Kind is AudioCallKind.Music or AudioCallKind.MusicVolume or AudioCallKind.StopMusic).Select(c => (c.Kind, c.Volume)));
+    }
 }

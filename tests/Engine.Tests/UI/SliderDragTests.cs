@@ -1,0 +1,60 @@
+using CartridgeDuel.Engine.UI;
+
+namespace CartridgeDuel.Engine.Tests.UI;
+
+public sealed class SliderDragTests
+{
+    /// <summary>A 400 x 40 bar with its top-left corner at (100, 200).</summary>
+    private static (UiFixture Ui, Slider Bar) Bar(SliderDirection direction = SliderDirection.LeftToRight)
+    {
+        var ui = new UiFixture();
+        UiRect rect = ui.AddRect("bar", 100f, 200f, 400f, 40f);
+        Slider bar = rect.Object.Add(new Slider { Direction = direction });
+        rect.Object.Add<SliderDrag>();
+        ui.Frame();
+        return (ui, bar);
+    }
+
+    [Theory]
+    [InlineData(SliderDirection.LeftToRight, 200f, 220f, 0.25f)]
+    [InlineData(SliderDirection.RightToLeft, 200f, 220f, 0.75f)]
+    [InlineData(SliderDirection.LeftToRight, 50f, 220f, 0f)]
+    [InlineData(SliderDirection.LeftToRight, 900f, 220f, 1f)]
+    [InlineData(SliderDirection.LeftToRight, 101.5f, 220f, 0f)]
+    [InlineData(SliderDirection.LeftToRight, 102.5f, 220f, 0.01f)]
+    [InlineData(SliderDirection.BottomToTop, 300f, 230f, 0.25f)]
+    [InlineData(SliderDirection.TopToBottom, 300f, 230f, 0.75f)]
+    public void TheValueIsWhereTheFingerIsAlongTheBarInWholeSteps(SliderDirection direction, float x, float y, float expected)
+    {
+        (UiFixture ui, Slider bar) = Bar(direction);
+        using (ui)
+        {
+            Assert.Equal(expected, bar.Object.Get<SliderDrag>()!.ValueAt(x, y), 5);
+        }
+    }
+
+    [Fact]
+    public void APressSetsTheBarAndADragCarriesItEvenPastTheEnd()
+    {
+        (UiFixture ui, Slider bar) = Bar();
+        using (ui)
+        {
+            var reported = new List<float>();
+            bar.ValueChanged.AddListener(reported.Add);
+
+            ui.Press(200f, 220f);
+            ui.Frame();
+            Assert.Equal(0.25f, bar.Value, 5);
+
+            ui.MoveTo(400f, 220f);
+            ui.Frame();
+            ui.MoveTo(700f, 260f);
+            ui.Frame();
+            ui.Lift(700f, 260f);
+            ui.Frame();
+
+            Assert.Equal(1f, bar.Value);
+            Assert.Equal(1f, reported[^1]);
+        }
+    }
+}
