@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Rendering;
@@ -18,7 +19,13 @@ public static class BagBuilder
     /// <summary>World units: each page is 0.2 wide and 0.28 tall (400 × 560 reference pixels at 0.0005).</summary>
     private const float UnitsPerPixel = 0.0005f;
     private static readonly Vector2 s_pageSize = new(400f, 560f);
-    private static readonly Vector2 s_slotSize = new(170f, 115f);
+    // Four rows of 136 (544 of the page's 560): a cartridge 92 tall, and under it its game's name 42 tall (five characters of 38 fill the column).
+    private static readonly Vector2 s_slotSize = new(160f, 92f);
+    private static readonly Vector2 s_nameSize = new(190f, 42f);
+    private const float RowPitch = 136f;
+    private const float SlotRise = 18f;
+    private const float NameDrop = 48f;
+    private const float NameFontSize = 38f;
     private static readonly Color s_coverColor = Color.FromHex("#FF7A3D");
     private static readonly Color s_paperColor = Color.FromHex("#FFF6E0");
     private static readonly Color s_cartColor = Color.FromHex("#8E9AAF");
@@ -27,9 +34,11 @@ public static class BagBuilder
     public static BagBehaviour Build(Transform hand)
     {
         SceneObject root = hand.Object.World.CreateObject("Bag", hand);
-        // Held up above the console, far enough out (world units from the hand) that the open spread fits the portrait view.
-        root.Transform.LocalPosition = new Vector3(0f, 0.33f, 0.9f);
-        root.Transform.LocalScale = new Vector3(0.65f);
+        // Held up above the console, far enough out (world units from the hand) that the open spread fits the portrait view:
+        // at 1.05 it spans about 0.8 of the view's width (a page pixel is about 0.41 pixels of the default 429-wide window,
+        // so a name of 38 page pixels is about 15 pixels tall), between the walking hint and the page buttons.
+        root.Transform.LocalPosition = new Vector3(0f, 0.39f, 0.9f);
+        root.Transform.LocalScale = new Vector3(1.05f);
         SceneObject book = root.World.CreateObject("Book", root.Transform);
         float width = s_pageSize.X * UnitsPerPixel;
         float height = s_pageSize.Y * UnitsPerPixel;
@@ -44,7 +53,7 @@ public static class BagBuilder
 
         root.Add(new AnimationController { Graph = BagAnimations.Graph });
         root.Add(new BagAnimatorRelay { target = root.Get<AnimationController>() });
-        return root.Add(new BagBehaviour { pages = [left, right] });
+        return root.Add(new BagBehaviour { pages = [left, right], gameNames = MiniGameCatalog.Names() });
     }
 
     private static Page BuildPage(Transform book, string name, float x)
@@ -60,12 +69,21 @@ public static class BagBuilder
         });
         UiKit.Panel(obj.Transform, "Paper", s_paperColor, radius: 18f, shadow: false);
 
-        var page = new Page { images = new Picture[BagManager.PageStride], cartouches = new SceneObject[BagManager.PageStride] };
+        var page = new Page
+        {
+            images = new Picture[BagManager.PageStride],
+            cartouches = new SceneObject[BagManager.PageStride],
+            names = new TextLabel[BagManager.PageStride],
+        };
         for (int j = 0; j < BagManager.PageStride; j++)
         {
             Picture slot = UiKit.Panel(obj.Transform, "Cartouche" + j, s_cartColor, radius: 14f, shadow: true);
-            var offset = new Vector2(((j % 2) - 0.5f) * 190f, ((j / 2) - 1.5f) * 130f);
-            UiKit.Place(slot.Object, new Vector2(0.5f, 0.5f), offset, s_slotSize);
+            var row = new Vector2(((j % 2) - 0.5f) * 190f, ((j / 2) - 1.5f) * RowPitch);
+            UiKit.Place(slot.Object, new Vector2(0.5f, 0.5f), row - new Vector2(0f, SlotRise), s_slotSize);
+            TextLabel gameName = UiKit.Label(slot.Transform, "Name", string.Empty, NameFontSize, Palette.Ink);
+            gameName.Wrap = false;
+            UiKit.Place(gameName.Object, new Vector2(0.5f, 0.5f), new Vector2(0f, SlotRise + NameDrop), s_nameSize);
+            page.names[j] = gameName;
             Picture art = UiKit.Panel(slot.Transform, "Image", Palette.White, radius: 8f, shadow: false);
             art.Rect!.Fill(new UiInsets(14f, 22f, 14f, 12f));
             art.PreserveAspect = true;

@@ -54,13 +54,7 @@ public static class EconomyBuilder
         viewport.Add(new Picture { Color = Palette.Panel.WithAlpha(0f), HitTarget = true });
 
         Button roulette = UiKit.Button(card, "bRoulette", "转盘", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
-        var names = new List<string>();
-        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
-        {
-            names.Add(entry.Name);
-        }
-
-        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette, gameNames = names });
+        return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette, gameNames = MiniGameCatalog.Names() });
     }
 
     /// <summary>The shop's card with its offers of the games not owned yet.</summary>

@@ -7,6 +7,9 @@ public class BagBehaviour : QuarnBehaviour
 {
     public Page[] pages = Array.Empty<Page>();
 
+    /// <summary>The games' names by number, shown under their cartridges.</summary>
+    public List<string> gameNames = new();
+
     public void SetGames(int pageIndex)
     {
         List<int> games = dataManager.GetGames();
@@ -18,6 +21,12 @@ public class BagBehaviour : QuarnBehaviour
             if (filled && page.images[j] != null)
             {
                 page.images[j].Sprite = resourcesManager.GetGameSprite(games[i]);
+            }
+
+            if (filled && j < page.names.Length && page.names[j] != null)
+            {
+                int n = games[i];
+                page.names[j].Text = n >= 0 && n < gameNames.Count ? gameNames[n] : string.Empty;
             }
 
             if (j < page.cartouches.Length && page.cartouches[j] != null)

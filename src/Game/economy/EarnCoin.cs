@@ -11,6 +11,10 @@ public class EarnCoin : AMenu
 {
     private const float TakeItDelay = 2f;
 
+    /// <summary>Seconds (real time) the total counts up from the candy held to the new total, then rests before the card goes.</summary>
+    public const float CountSeconds = 0.5f;
+    public const float RestSeconds = 0.3f;
+
     public TextLabel? baCandy;
     public TextLabel? nbCandy;
     public Button? bTakeIt;
@@ -20,6 +24,13 @@ public class EarnCoin : AMenu
 
     // The card shows a reward left from an earlier run rather than the end of a duel.
     private bool _resumed;
+
+    // The paid total counting up on the card: from the candy held before the payment to the new total.
+    private bool _counting;
+    private int _countFrom;
+    private int _countTo;
+    private float _countClock;
+    private int _shownTotal = -1;
 
     public int Candy => _candy;
 
@@ -99,26 +110,39 @@ public class EarnCoin : AMenu
             nbCandy.Text = _candy.ToString(CultureInfo.InvariantCulture);
         }
 
+        // The total on the card is the candy held as it opens (purchases and earlier runs change it in between).
+        _counting = false;
+        ShowTotal(dataManager.GetCandy());
+        if (bReward != null)
+        {
+            bReward.Object.SetActive(true);
+        }
+
         InvokeCallback(TakeItDelay, _showTakeIt!, false);
     }
 
+    /// <summary>True from a payment until the card goes, while its total counts up to the new one.</summary>
+    public bool IsCounting => _counting;
+
+    /// <summary>Pays at once; the card then counts its total up to the new one and closes itself.</summary>
     public void WinCandy(int multiplicate)
     {
+        if (_counting)
+        {
+            return;
+        }
+
         if (!_resumed)
         {
             player.ResetCharacterBattle();
         }
 
         _resumed = false;
+        int held = dataManager.GetCandy();
         using (dataManager.BeginBatch())
         {
-            dataManager.SetCandy(dataManager.GetCandy() + (multiplicate * _candy));
+            dataManager.SetCandy(held + (multiplicate * _candy));
             dataManager.ClearPendingCandy();
-        }
-
-        if (baCandy != null)
-        {
-            baCandy.Text = dataManager.GetCandy().ToString(CultureInfo.InvariantCulture);
         }
 
         this.PlaySoundAtPitch("Candy", 1f);
@@ -127,7 +151,57 @@ public class EarnCoin : AMenu
             bTakeIt.Object.SetActive(false);
         }
 
-        Hide();
+        // Nothing more to press while the total counts up: a second press would pay twice.
+        if (bReward != null)
+        {
+            bReward.Object.SetActive(false);
+        }
+
+        _countFrom = held;
+        _countTo = dataManager.GetCandy();
+        _countClock = 0f;
+        _counting = Object.IsActiveInHierarchy;
+        ShowTotal(_counting ? held : _countTo);
+        if (!_counting)
+        {
+            Hide();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_counting)
+        {
+            return;
+        }
+
+        _countClock += World.Time.RealDeltaTime;
+        float share = MathF.Min(1f, _countClock / CountSeconds);
+        ShowTotal(_countFrom + (int)MathF.Round((_countTo - _countFrom) * share));
+        if (_countClock >= CountSeconds + RestSeconds)
+        {
+            _counting = false;
+            Hide();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_counting)
+        {
+            _counting = false;
+            ShowTotal(_countTo);
+        }
+    }
+
+    /// <summary>Writes the text only when the number changes: the count-up's few strings are made only in the half second after a payment.</summary>
+    private void ShowTotal(int total)
+    {
+        if (baCandy != null && total != _shownTotal)
+        {
+            _shownTotal = total;
+            baCandy.Text = total.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void ShowTakeIt()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Content.Economy;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Scene;
@@ -43,6 +44,21 @@ public sealed class BagTests
         Assert.Equal(2, rig.Bag.PageIndex);
         Assert.Equal(1, rig.Shown(0));
         Assert.True(rig.Pages[0].cartouches[0].IsSelfActive);
+    }
+
+    [Fact]
+    public void Each_cartridge_shows_its_own_games_name_under_it_on_every_page()
+    {
+        using var rig = new BagRig(0);
+        rig.Game.Data.SetGames([12, 0, 5, 1, 2, 3, 4, 6, 7, 9]);
+        rig.Bag.OpenBag();
+
+        Assert.Equal(MiniGameCatalog.Get(12).Name, rig.Pages[0].names[0].Text);
+        Assert.Equal(MiniGameCatalog.Get(5).Name, rig.Pages[0].names[2].Text);
+        rig.Bag.TurnPage(1);
+        Assert.Equal(MiniGameCatalog.Get(9).Name, rig.Pages[1].names[1].Text);
+        Assert.All(rig.Pages[0].names, name => Assert.NotEqual(string.Empty, name.Text));
+        Assert.Same(rig.Pages[1].cartouches[1].Transform, rig.Pages[1].names[1].Transform.Parent);
     }
 
     [Fact]

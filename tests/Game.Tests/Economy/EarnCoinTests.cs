@@ -42,8 +42,9 @@ public sealed class EarnCoinTests
         scene.FinishAd(5.1f);
 
         Assert.Equal(10 + (2 * won), scene.Data.GetCandy());
-        Assert.Equal(scene.Data.GetCandy().ToString(), scene.Reward.baCandy!.Text);
         Assert.Contains("Candy", sounds);
+        scene.World.RunSeconds(EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f);
+        Assert.Equal(scene.Data.GetCandy().ToString(), scene.Reward.baCandy!.Text);
         Assert.False(scene.Reward.Object.IsSelfActive);
     }
 
@@ -70,6 +71,7 @@ public sealed class EarnCoinTests
         scene.Reward.Display();
         scene.Reward.WinCandy(1);
         int paid = scene.Data.GetCandy();
+        scene.World.RunSeconds(EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f);
 
         scene.Reward.Display();
         scene.World.RunSeconds(1.9f);
@@ -79,9 +81,60 @@ public sealed class EarnCoinTests
         Assert.True(scene.Reward.bTakeIt.Object.IsSelfActive);
 
         scene.Reward.bTakeIt.Clicked.Invoke();
+        scene.World.RunSeconds(EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f);
 
         Assert.Equal(paid + scene.Reward.Candy, scene.Data.GetCandy());
         Assert.False(scene.Reward.Object.IsSelfActive);
         Assert.False(scene.Reward.bTakeIt.Object.IsSelfActive);
+    }
+
+    [Fact]
+    public void The_total_opens_at_the_candy_held_after_a_purchase_then_counts_up_to_the_new_total_once()
+    {
+        using var scene = new EconomyWorld();
+        scene.Data.SetCandy(212);
+        scene.Reward.Display();
+        scene.Reward.WinCandy(1);
+        scene.World.RunSeconds(EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f);
+
+        // A purchase of 200 between two rewards: the card must not show the total of the last payment.
+        scene.Data.SetCandy(scene.Data.GetCandy() - 200);
+        int held = scene.Data.GetCandy();
+        scene.Reward.Display();
+        Assert.Equal(held.ToString(), scene.Reward.baCandy!.Text);
+
+        scene.Reward.bReward!.Clicked.Invoke();
+        scene.Reward.WinCandy(1);
+        scene.Reward.WinCandy(1);
+        int total = held + scene.Reward.Candy;
+        Assert.Equal(total, scene.Data.GetCandy());
+        Assert.Equal(held.ToString(), scene.Reward.baCandy.Text);
+        Assert.False(scene.Reward.bReward.Object.IsSelfActive, "a second press while counting would pay twice");
+
+        scene.World.RunSeconds(EarnCoin.CountSeconds / 2f);
+        Assert.InRange(int.Parse(scene.Reward.baCandy.Text), held + 1, total - 1);
+        Assert.True(scene.Reward.Object.IsSelfActive);
+        scene.World.RunSeconds((EarnCoin.CountSeconds / 2f) + 0.05f);
+        Assert.Equal(total.ToString(), scene.Reward.baCandy.Text);
+        scene.World.RunSeconds(EarnCoin.RestSeconds);
+        Assert.False(scene.Reward.Object.IsSelfActive);
+    }
+
+    [Fact]
+    public void A_reward_offered_again_after_a_restart_shows_the_candy_held()
+    {
+        var store = new Engine.Storage.MemorySettingsStore();
+        using (var first = new EconomyWorld(AdsMode.Off, store))
+        {
+            first.Data.SetCandy(1658);
+            first.Data.SetPendingCandy(40);
+        }
+
+        using var second = new EconomyWorld(AdsMode.Off, store);
+        second.Reward.OfferPending();
+
+        Assert.True(second.Reward.Object.IsSelfActive);
+        Assert.Equal("1658", second.Reward.baCandy!.Text);
+        Assert.Equal("40", second.Reward.nbCandy!.Text);
     }
 }

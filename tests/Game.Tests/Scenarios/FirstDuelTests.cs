@@ -40,7 +40,7 @@ public sealed class FirstDuelTests
         Assert.False(app.Shown(reward.bTakeIt));
         Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 2.1f), "no take button 2 s into the reward");
         app.Tap(reward.bTakeIt);
-        app.Wait(0.1f);
+        app.Wait(EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f);
 
         Assert.False(reward.Object.IsActiveInHierarchy);
         Assert.Equal(2, app.Data.GetChallenge());

@@ -60,7 +60,7 @@ public sealed class KilledAfterTheWinTests
         Assert.True(second.WaitFor(() => second.Shown(reward.bTakeIt), 2.5f));
         second.Tap(reward.bTakeIt);
 
-        Assert.False(reward.Object.IsActiveInHierarchy);
+        Assert.True(second.WaitFor(() => !reward.Object.IsActiveInHierarchy, EarnCoin.CountSeconds + EarnCoin.RestSeconds + 0.1f));
         Assert.Equal(owed, second.Data.GetCandy());
         Assert.False(second.Data.HasPendingCandy());
         Assert.Equal(2, second.Data.GetLevel());

@@ -76,8 +76,9 @@ public sealed class TownDuelTests
         var beaten = new HashSet<Challenger>();
         while (beaten.Count < 3 && app.World.Time.Time < 180f)
         {
-            Assert.True(app.WaitFor(() => marker.Target != null && !beaten.Contains(marker.Target), 5f), "the marker shows no challenger left to beat");
-            Challenger foe = marker.Target!;
+            // The marker hides while a fight is offered: a challenger still to beat may walk up to the player first.
+            Assert.True(app.WaitFor(() => (marker.Target != null && !beaten.Contains(marker.Target)) || OfferedFoe(app, beaten) != null, 5f), "the marker shows no challenger left to beat");
+            Challenger foe = OfferedFoe(app, beaten) ?? marker.Target!;
             Assert.True(WalkUpTo(app, foe), $"never offered a fight with {foe.Object.Path}");
             app.Tap(app.Hud.bFight);
             ChooseTheFirstGameIfAsked(app);
@@ -95,6 +96,12 @@ public sealed class TownDuelTests
         Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
     }
 
+    private static Challenger? OfferedFoe(TouchPlayer app, HashSet<Challenger> beaten)
+    {
+        Challenger? offered = app.Shown(app.Hud.bFight) ? app.Character.challengerTargeted : null;
+        return offered != null && !beaten.Contains(offered) ? offered : null;
+    }
+
     /// <summary>Declines the forecast's offer and takes the candy, as soon as each button shows.</summary>
     private static void TakeTheReward(TouchPlayer app)
     {
@@ -108,7 +115,7 @@ public sealed class TownDuelTests
 
         Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 4f), "no take button on the reward");
         app.Tap(reward.bTakeIt);
-        Assert.True(app.WaitFor(() => app.Player.IsControllable, 3f), "control never came back after the reward");
+        Assert.True(app.WaitFor(() => app.Player.IsControllable && !reward.Object.IsActiveInHierarchy, 3f), "control never came back after the reward");
     }
 
     /// <summary>From level 2 on, the console's rise ends on the game choice: the first game is taken.</summary>

@@ -37,6 +37,9 @@ public static class MiniGameCatalog
     /// <summary>The numbers of the games the shop and the forecast hand out, in order.</summary>
     public static int[] OfferedNumbers() => s_entries.Where(e => e.Offered).Select(e => e.Number).ToArray();
 
+    /// <summary>Every game's name, the name of game n at index n.</summary>
+    public static List<string> Names() => s_entries.Select(e => e.Name).ToList();
+
     public static string TemplateName(int number) => "MiniGame" + number;
 
     public static string GamePictureName(int number) => "MiniGameImg" + number;
