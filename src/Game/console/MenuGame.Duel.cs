@@ -33,6 +33,10 @@ public sealed partial class MenuGame
 
     private int _chronoDigit;
 
+    // Set when a score text first shows the score to beat: that side has won, so neither text changes again until
+    // the next reset (a point the loser still scores is counted, never shown).
+    private bool _scoreTextsDecided;
+
     private void FightSequence()
     {
         Character character = player.character!;
@@ -175,14 +179,14 @@ public sealed partial class MenuGame
 
     public void ResetScore()
     {
+        _scoreTextsDecided = false;
         UpdateScoreText();
         UpdateChallengerScore();
     }
 
     public void UpdateScore()
     {
-        UpdateScoreText();
-        if (_bubble == null)
+        if (!UpdateScoreText() || _bubble == null)
         {
             return;
         }
@@ -194,24 +198,23 @@ public sealed partial class MenuGame
 
     public void UpdateChallengerScore()
     {
-        MiniGame? miniGame = game.miniGame;
-        if (miniGame == null || challengerScore == null)
-        {
-            return;
-        }
-
-        challengerScore.Text = ScoreText(game.challengerScore, miniGame.scoreToBeat);
+        ShowScore(challengerScore, game.challengerScore);
     }
 
-    private void UpdateScoreText()
+    private bool UpdateScoreText() => ShowScore(playerScore, player.score);
+
+    /// <summary>Shows one side's score unless a side has already won on screen; true when the text was set.</summary>
+    private bool ShowScore(TextLabel? label, int score)
     {
         MiniGame? miniGame = game.miniGame;
-        if (miniGame == null || playerScore == null)
+        if (miniGame == null || label == null || _scoreTextsDecided)
         {
-            return;
+            return false;
         }
 
-        playerScore.Text = ScoreText(player.score, miniGame.scoreToBeat);
+        label.Text = ScoreText(score, miniGame.scoreToBeat);
+        _scoreTextsDecided = score >= miniGame.scoreToBeat;
+        return true;
     }
 
     /// <summary>

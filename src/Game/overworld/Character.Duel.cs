@@ -102,8 +102,7 @@ public partial class Character
         SceneSwitch.Show(menu.challenge, false);
         player.score = 0;
         game.challengerScore = 0;
-        menu.UpdateScore();
-        menu.UpdateChallengerScore();
+        menu.ResetScore();
         if (_animator != null)
         {
             _animator.Enabled = true;
