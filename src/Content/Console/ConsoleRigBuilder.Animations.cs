@@ -43,7 +43,8 @@ public static partial class ConsoleRigBuilder
         graph.AddState("Idle", PadPose("PadIdle", Vector3.Zero, LeftThumbRest));
         AddHeldState(graph, PadLeft, new Vector3(0f, -14f, 0f), new Vector3(-0.22f, 0f, -0.1f));
         AddHeldState(graph, PadRight, new Vector3(0f, 14f, 0f), new Vector3(0.22f, 0f, -0.1f));
-        AddHeldState(graph, PadUp, new Vector3(14f, 0f, 0f), new Vector3(0f, 0.22f, -0.1f));
+        // The thumb rises less than it drops: 0.12 up keeps its tip under the screen's bottom edge (console y -0.14).
+        AddHeldState(graph, PadUp, new Vector3(14f, 0f, 0f), new Vector3(0f, 0.12f, -0.1f));
         AddHeldState(graph, PadDown, new Vector3(-14f, 0f, 0f), new Vector3(0f, -0.22f, -0.1f));
         return graph;
     }

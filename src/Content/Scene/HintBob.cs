@@ -4,11 +4,14 @@ using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Content.Scene;
 
-/// <summary>Bobs a hint up and down over the widget it points at, so the eye finds it. Allocates nothing.</summary>
+/// <summary>Bobs a hint to and fro beside the widget it points at, so the eye finds it. Allocates nothing.</summary>
 public sealed class HintBob : Behaviour
 {
     /// <summary>Pixels of the 1248 × 2688 reference up and down from the rest place.</summary>
     public float Reach = 14f;
+
+    /// <summary>The line it bobs along, in reference pixels per pixel of reach (down the screen by default).</summary>
+    public Vector2 Direction = Vector2.UnitY;
 
     /// <summary>Bobs per second.</summary>
     public float Rate = 2f;
@@ -29,7 +32,7 @@ public sealed class HintBob : Behaviour
     {
         if (_rect != null)
         {
-            _rect.Offset = _rest + new Vector2(0f, Reach * MathF.Sin(World.Time.Time * Rate * MathF.Tau));
+            _rect.Offset = _rest + (Direction * (Reach * MathF.Sin(World.Time.Time * Rate * MathF.Tau)));
         }
     }
 }

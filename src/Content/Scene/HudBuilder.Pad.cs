@@ -15,8 +15,10 @@ public static partial class HudBuilder
     private static readonly Vector2 s_dPadCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.LeftPadCentre);
     private static readonly Vector2 s_selectCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.SelectCentre);
     private static readonly Vector2 s_startCentre = ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.StartCentre);
-    private const float ArrowReach = 150f;
-    private const float ArrowSize = 170f;
+    // The d-pad's centre shows about 212 reference pixels under the console screen's bottom edge: the up arrow's
+    // top (reach 120 + half of 150 = 195) stays 17 px clear of it, and the four arrows still touch at the centre.
+    private const float ArrowReach = 120f;
+    private const float ArrowSize = 150f;
     private const float RoundSize = 200f;
 
     // Translucent, so the console's own buttons show through and move under the finger.
@@ -26,6 +28,10 @@ public static partial class HudBuilder
     private static readonly Color s_pillFace = Color.FromHex("#2B2D42").WithAlpha(0.4f);
     private static readonly Color s_keycapFace = Color.FromHex("#2B2D42").WithAlpha(0.9f);
     private static readonly Vector2 s_cornerHint = new(0.9f, 0.1f);
+
+    // The up arrow's keycap sits at its left side, in the d-pad's empty corner (above it is the console's screen,
+    // at its right the first duel's pointer over the right arrow).
+    private static readonly Vector2 s_sideHint = new(0f, 0.35f);
     private static readonly Vector2 s_aboveHint = new(0.5f, -0.35f);
 
     private static void BuildGamepad(Transform hud)
@@ -66,7 +72,7 @@ public static partial class HudBuilder
     private static void AddKeyHints(SceneObject pad, ButtonManager manager)
     {
         var hints = pad.Add<PadKeyHints>();
-        Keycap(hints.keyboardHints, manager.upArrow!, "↑", s_cornerHint);
+        Keycap(hints.keyboardHints, manager.upArrow!, "↑", s_sideHint);
         Keycap(hints.keyboardHints, manager.downArrow!, "↓", s_cornerHint);
         Keycap(hints.keyboardHints, manager.leftArrow!, "←", s_cornerHint);
         Keycap(hints.keyboardHints, manager.rightArrow!, "→", s_cornerHint);
