@@ -164,6 +164,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _windowOpen = true;
+        WindowEvents.Install(_log);
         if (_options.WindowWidth is null)
         {
             FitToMonitor(width, height);

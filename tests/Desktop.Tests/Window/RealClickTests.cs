@@ -1,6 +1,6 @@
 namespace CartridgeDuel.Desktop.Tests.Window;
 
-/// <summary>A real X mouse click on the home screen's play button takes the game into play.</summary>
+/// <summary>Real X mouse clicks: one on the home screen's play button takes the game into play; clicks released at once all count.</summary>
 [Collection(RealInputCollection.Name)]
 public sealed class RealClickTests
 {
@@ -27,5 +27,29 @@ public sealed class RealClickTests
         string log = File.ReadAllText(game.LogPath);
         Assert.Contains("[GAME] state Home", log);
         Assert.Contains("[GAME] state Playing", log);
+    }
+
+    [DisplayFact]
+    public void ClicksReleasedTheInstantTheyArePressedAllCount()
+    {
+        using WindowedGame game = WindowedGame.Start(_display, frames: 900);
+        Thread.Sleep(1500);
+
+        // Ten clicks of no length, in turn on the gear (top right) and on the settings panel's 关闭 (centred, 71 % of
+        // the height): each opens or closes the panel only when it registered. The panel's shade covers the gear,
+        // so after a lost close the next gear click finds nothing either.
+        for (int i = 0; i < 10; i++)
+        {
+            (float x, float y) = i % 2 == 0 ? (1f - (130f / 1248f), 150f / 2688f) : (0.5f, 0.714f);
+            game.Tool("mousemove", "--window", game.Window, ((int)(WindowedGame.Width * x)).ToString(), ((int)(WindowedGame.Height * y)).ToString(), "mousedown", "1", "mouseup", "1");
+            Thread.Sleep(350);
+        }
+
+        GameProcess.Result result = game.Run.Result;
+        Assert.True(result.ExitCode == 0, result.Stderr);
+        string log = game.Log();
+        int shown = log.Split("[SETTINGS] panel shown").Length - 1;
+        int closed = log.Split("[SETTINGS] panel closed").Length - 1;
+        Assert.True((shown, closed) == (5, 5), $"{shown} opened and {closed} closed of 5 each\n" + log);
     }
 }

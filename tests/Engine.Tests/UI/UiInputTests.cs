@@ -24,6 +24,30 @@ public sealed class UiInputTests
         Assert.Equal((1, 1), (belowClicks, aboveClicks));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TapsPressedAndReleasedWithinOneFrameEachClickOnceInOrder(int taps)
+    {
+        using var ui = new UiFixture();
+        Button button = ui.AddButton("button", 100f, 100f, 200f, 200f);
+        var probe = button.Object.Add<PressProbe>();
+        int clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+
+        for (int i = 0; i < taps; i++)
+        {
+            ui.Press(150f, 150f);
+            ui.Lift(150f, 150f);
+        }
+
+        ui.Frame();
+
+        Assert.Equal(taps, clicks);
+        Assert.Equal(string.Join(" ", Enumerable.Repeat("pressed released", taps)), probe.Log);
+        Assert.False(button.IsHeld);
+    }
+
     [Fact]
     public void AHigherSortOrderCanvasIsHitFirst()
     {
