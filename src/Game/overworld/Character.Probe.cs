@@ -1,3 +1,4 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
@@ -8,6 +9,14 @@ namespace CartridgeDuel.Gameplay.Overworld;
 /// <summary>The forward probe: offers the fight, take and shop buttons for what stands ahead. Allocates nothing.</summary>
 public partial class Character
 {
+    // The ray is thin and walkers cross it in a fraction of a second: an offer of a fight or a take outlives the ray
+    // leaving its target by this many game seconds, while the target stays within the probe's reach and this many
+    // degrees of the view's forward direction, so a press made a moment after the button appeared still lands.
+    private const float OfferHoldSeconds = 1f;
+    private const float OfferHoldDegrees = 15f;
+
+    private float _offerSeenAt = float.NegativeInfinity;
+
     private void Probe()
     {
         MenuGame? menu = game.menuGame;
@@ -29,8 +38,46 @@ public partial class Character
             }
         }
 
-        HideOffers(menu);
+        if (!StillOffered(menu))
+        {
+            HideOffers(menu);
+        }
     }
+
+    /// <summary>Whether the fight or take offered for a target the ray has just left still holds (see <see cref="OfferHoldSeconds"/>).</summary>
+    private bool StillOffered(MenuGame menu)
+    {
+        if (World.Time.Time - _offerSeenAt > OfferHoldSeconds || !player.canFight)
+        {
+            return false;
+        }
+
+        if (_challengerTargeted != null)
+        {
+            return CanFight(_challengerTargeted) && menu.bFight != null && menu.bFight.Object.IsActiveInHierarchy
+                && WithinHold(_challengerTargeted.Transform.Position);
+        }
+
+        return Collectable != null && Collectable.Object.IsActiveInHierarchy && WithinHold(Collectable.Transform.Position);
+    }
+
+    private bool WithinHold(Vector3 target)
+    {
+        Vector3 to = target - Transform.Position;
+        Vector3 forward = Transform.Forward;
+        to.Y = 0f;
+        forward.Y = 0f;
+        float distance = to.Length();
+        if (distance > ProbeDistance)
+        {
+            return false;
+        }
+
+        return distance < 1e-3f || forward.LengthSquared() < 1e-6f
+            || Vector3.Dot(to / distance, Vector3.Normalize(forward)) >= MathF.Cos(OfferHoldDegrees * MathF.PI / 180f);
+    }
+
+    private bool CanFight(Challenger challenger) => game.miniGame == null && player.IsControllable && !challenger.isDefeat;
 
     /// <summary>
     /// Offers the button for what is ahead. Offering one hides the other three and forgets the other target: a
@@ -40,8 +87,9 @@ public partial class Character
     /// </summary>
     private void Offer(MenuGame menu, Challenger? challenger, BaseCollectable? collectable, ShopTrigger? shop)
     {
-        if (challenger != null && game.miniGame == null && player.IsControllable && !challenger.isDefeat)
+        if (challenger != null && CanFight(challenger))
         {
+            _offerSeenAt = World.Time.Time;
             _challengerTargeted = challenger;
             Collectable = null;
             UiGraphic? graphic = menu.bFight != null ? menu.bFight.Graphic : null;
@@ -54,12 +102,14 @@ public partial class Character
         }
         else if (collectable != null)
         {
+            _offerSeenAt = World.Time.Time;
             _challengerTargeted = null;
             Collectable = collectable;
             ShowOnly(menu, collectable is CollectableCart ? menu.bCollectibleReward : menu.bCollectible);
         }
         else if (shop != null && (menu.menuShop == null || !menu.menuShop.Object.IsActiveInHierarchy))
         {
+            _offerSeenAt = float.NegativeInfinity;
             _challengerTargeted = null;
             Collectable = null;
             ShowOnly(menu, menu.bShop);

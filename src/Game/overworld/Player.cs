@@ -76,8 +76,9 @@ public class Player : QuarnBehaviour
         {
             case PanState.Began:
                 // A drag that starts on a button (the gamepad, the HUD) belongs to that button, not to steering.
+                // The movement that began it steers too: a flick of a few pixels is often one movement in all.
                 _panDown = !recognizer.BeganOnWidget;
-                break;
+                goto case PanState.Executing;
             case PanState.Executing:
                 if (_panDown && IsControllable)
                 {

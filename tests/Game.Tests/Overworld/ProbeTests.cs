@@ -1,3 +1,4 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
@@ -88,6 +89,47 @@ public sealed class ProbeTests
 
         Assert.Empty(Shown(game.Menu));
         Assert.Null(game.Character.challengerTargeted);
+    }
+
+    [Theory]
+    [InlineData(1.4f, 8f, true)] // 10 degrees off the view's forward direction, 8 units away: still a target
+    [InlineData(4.6f, 8f, false)] // 30 degrees off
+    [InlineData(0.8f, 16f, false)] // 3 degrees off, but out of reach
+    [InlineData(0f, -8f, false)] // behind
+    public void A_fight_offer_outlives_the_ray_leaving_its_challenger_for_a_second_while_it_stays_ahead_within_reach(float x, float z, bool held)
+    {
+        using var game = new OverworldGame();
+        var challenger = game.Ahead<Challenger>(8f);
+        game.World.RunFrames(2);
+        Assert.Same(challenger, game.Character.challengerTargeted);
+
+        // The challenger steps off the ray.
+        challenger.Transform.Position = new Vector3(x, 0f, z);
+        game.World.RunFrames(54);
+        Assert.Equal(held ? new[] { "bFight" } : [], Shown(game.Menu));
+        Assert.Equal(held ? challenger : null, game.Character.challengerTargeted);
+
+        // 66 frames of 1/60 s since the ray left it: more than a second.
+        game.World.RunFrames(12);
+        Assert.Empty(Shown(game.Menu));
+        Assert.Null(game.Character.challengerTargeted);
+    }
+
+    [Fact]
+    public void A_held_take_offer_ends_when_the_pick_up_is_taken()
+    {
+        using var game = new OverworldGame();
+        var candy = game.Ahead<CollectableCandy>(4f);
+        game.World.RunFrames(2);
+        candy.Transform.Position = new Vector3(0.9f, 0f, 4f);
+        game.World.RunFrames(2);
+        Assert.Equal(new[] { "bCollectible" }, Shown(game.Menu));
+
+        candy.Object.SetActive(false);
+        game.World.RunFrames(1);
+
+        Assert.Empty(Shown(game.Menu));
+        Assert.Null(game.Character.Collectable);
     }
 
     [Fact]

@@ -41,6 +41,24 @@ public sealed class SteeringTests
         Assert.Equal(Vector3.Zero, game.Body.Velocity);
     }
 
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-5f, -1f)]
+    [InlineData(12f, 2.4f)]
+    [InlineData(60f, 12f)]
+    public void A_flick_of_one_movement_turns_from_its_first_pixel(float pixels, float degrees)
+    {
+        using var game = new OverworldGame();
+        var start = new Vector2(500f, StartY);
+        game.World.Pointer.Down(start);
+        game.World.RunFrames(1);
+        game.World.Pointer.Move(start + new Vector2(pixels, 0f));
+        game.World.Pointer.Up();
+        game.World.RunFrames(1);
+
+        Assert.Equal(degrees, Signed(game.Character.Transform.LocalEulerAngles.Y), 3);
+    }
+
     [Fact]
     public void Lifting_the_finger_stops_the_avatar_even_when_steering_is_locked()
     {
@@ -132,4 +150,7 @@ public sealed class SteeringTests
             game.World.RunFrames(1);
         }
     }
+
+    /// <summary>A yaw in degrees from -180 to 180.</summary>
+    private static float Signed(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 }
