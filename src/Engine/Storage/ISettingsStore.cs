@@ -2,8 +2,9 @@ namespace CartridgeDuel.Engine.Storage;
 
 /// <summary>
 /// A persistent map from string keys to integers, floats and strings. A read of a key that holds another kind of
-/// value, or no value, returns the caller's default. Writes never throw on storage failures: they are logged by the
-/// store and the previous value stays in place. Used from the main thread only.
+/// value, or no value, returns the caller's default. A write changes what reads return at once, and never throws on
+/// a storage failure: the store logs it and carries the value to the file with a later write. Used from the main
+/// thread only.
 /// </summary>
 public interface ISettingsStore : IDisposable
 {

@@ -34,6 +34,8 @@ internal sealed class SettingsTable
         return _values.TryGetValue(key, out StoredSetting stored) && stored.Kind == SettingKind.String ? stored.Text! : defaultValue;
     }
 
+    public bool TryGet(string key, out StoredSetting value) => _values.TryGetValue(key, out value);
+
     public void Set(string key, StoredSetting value) => _values[key] = value;
 
     public void Delete(string key) => _values.Remove(key);

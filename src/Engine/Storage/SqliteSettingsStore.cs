@@ -4,11 +4,11 @@ using Microsoft.Data.Sqlite;
 namespace CartridgeDuel.Engine.Storage;
 
 /// <summary>
-/// Settings in a SQLite file (WAL journal, synchronous FULL). Every write is one autocommit statement, so it is on
-/// disk when the call returns and a killed process leaves each row either old or new, never torn. Reads come from an
-/// in-memory mirror of the table that is updated only after the disk accepted the write, so what a read returns is
-/// always what the file holds. A failed write is logged (once until writes work again) and leaves the old value.
-/// Opening is in SqliteSettingsStore.Open.cs.
+/// Settings in a SQLite file (WAL journal, synchronous FULL). Reads come from an in-memory mirror of the table,
+/// which every write changes at once: the game always plays on with what it last set. Each write outside a batch
+/// is one autocommit statement, on disk when the call returns, so a killed process leaves each row old or new,
+/// never torn. A write the file refuses (a full disk) is logged once until writes work again, and its key goes with
+/// the next write that reaches the file. Opening is in SqliteSettingsStore.Open.cs, batches in .Batch.cs.
 /// </summary>
 public sealed partial class SqliteSettingsStore : ISettingsStore
 {
@@ -24,10 +24,14 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
     private SqliteParameter? _deleteKey;
     private SqliteCommand? _deleteAll;
     private SqliteCommand? _checkpoint;
+    private SqliteCommand? _truncate;
     private SqliteCommand? _begin;
     private SqliteCommand? _commit;
     private SqliteCommand? _rollback;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private bool _unsavedClear;
     private bool _writesFailing;
+    private string? _failure;
     private bool _disposed;
 
     /// <summary>Opens the store at <paramref name="path"/>; never throws for a missing, damaged or unwritable file.</summary>
@@ -55,40 +59,34 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
 
     public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
 
-    public void SetInt(string key, int value) => Write(key, StoredSetting.OfInt(value), value);
+    public void SetInt(string key, int value) => Write(key, StoredSetting.OfInt(value));
 
-    // SQLite has no NaN: it goes to the file as NULL and comes back as NaN.
-    public void SetFloat(string key, float value) =>
-        Write(key, StoredSetting.OfFloat(value), float.IsNaN(value) ? DBNull.Value : value);
+    public void SetFloat(string key, float value) => Write(key, StoredSetting.OfFloat(value));
 
-    public void SetString(string key, string value)
-    {
-        value ??= string.Empty;
-        Write(key, StoredSetting.OfString(value), value);
-    }
+    public void SetString(string key, string value) => Write(key, StoredSetting.OfString(value ?? string.Empty));
 
     public void Delete(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_connection != null)
-        {
-            _deleteKey!.Value = key;
-            if (!Run(_delete!))
-            {
-                return;
-            }
-        }
-
         _table.Delete(key);
+        MarkUnsaved(key);
     }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_connection == null || Run(_deleteAll!))
+        _table.Clear();
+        if (_connection == null)
         {
-            _table.Clear();
+            return;
+        }
+
+        _unsaved.Clear();
+        _unsavedClear = true;
+        if (_batchDepth == 0)
+        {
+            Flush();
         }
     }
 
@@ -97,10 +95,15 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_connection != null)
         {
-            Run(_checkpoint!);
+            Flush();
+            TryRun(_checkpoint!);
         }
     }
 
+    /// <summary>
+    /// Writes what is still unsaved, then folds the write-ahead file into the database and empties it, so a clean
+    /// exit leaves the settings in one file.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -108,53 +111,76 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
             return;
         }
 
+        if (_connection != null)
+        {
+            Flush();
+            TryRun(_truncate!);
+        }
+
         _disposed = true;
         CloseConnection();
     }
 
-    // Writes are rare (game events, not frames); boxing the value into the parameter is accepted here.
-    private void Write(string key, StoredSetting setting, object value)
+    private void Write(string key, StoredSetting setting)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_connection != null)
-        {
-            _upsertKey!.Value = key;
-            _upsertKind!.Value = (int)setting.Kind;
-            _upsertValue!.Value = value;
-            if (!Run(_upsert!))
-            {
-                return;
-            }
-        }
-
         _table.Set(key, setting);
+        MarkUnsaved(key);
     }
 
-    private bool Run(SqliteCommand command)
+    // Writes are rare (game events, not frames); boxing the value into the parameter is accepted here.
+    private bool WriteRow(string key)
+    {
+        if (!_table.TryGet(key, out StoredSetting setting))
+        {
+            _deleteKey!.Value = key;
+            return TryRun(_delete!);
+        }
+
+        _upsertKey!.Value = key;
+        _upsertKind!.Value = (int)setting.Kind;
+        _upsertValue!.Value = setting.Kind switch
+        {
+            SettingKind.Int => setting.Int,
+
+            // SQLite has no NaN: it goes to the file as NULL and comes back as NaN.
+            SettingKind.Float => float.IsNaN(setting.Float) ? DBNull.Value : setting.Float,
+            _ => setting.Text!,
+        };
+        return TryRun(_upsert!);
+    }
+
+    /// <summary>Runs one statement; a refusal is kept for <see cref="Report"/> rather than thrown.</summary>
+    private bool TryRun(SqliteCommand command)
     {
         try
         {
             command.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException e)
         {
-            if (!_writesFailing)
-            {
-                _writesFailing = true;
-                _logger.Warning($"Settings write to {_path} failed ({e.Message}); keeping the last saved values");
-            }
-
+            _failure ??= e.Message;
             return false;
         }
+    }
 
-        if (_writesFailing)
+    /// <summary>Logs the first failed write of a run of failures, and the first write that works after them.</summary>
+    private void Report(bool written)
+    {
+        if (!written && !_writesFailing)
+        {
+            _writesFailing = true;
+            _logger.Warning($"Settings write to {_path} failed ({_failure}); this run plays on with its values in memory");
+        }
+        else if (written && _writesFailing)
         {
             _writesFailing = false;
             _logger.Info($"Settings writes to {_path} work again");
         }
 
-        return true;
+        _failure = null;
     }
 
     private void PrepareCommands(SqliteConnection connection)
@@ -181,6 +207,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         _checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
         _checkpoint.Prepare();
 
+        _truncate = Command(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         _begin = Command(connection, "BEGIN IMMEDIATE");
         _commit = Command(connection, "COMMIT");
         _rollback = Command(connection, "ROLLBACK");
@@ -199,10 +226,11 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         _delete?.Dispose();
         _deleteAll?.Dispose();
         _checkpoint?.Dispose();
+        _truncate?.Dispose();
         _begin?.Dispose();
         _commit?.Dispose();
         _rollback?.Dispose();
-        _upsert = _delete = _deleteAll = _checkpoint = _begin = _commit = _rollback = null;
+        _upsert = _delete = _deleteAll = _checkpoint = _truncate = _begin = _commit = _rollback = null;
         _connection?.Dispose();
         _connection = null;
     }

@@ -27,6 +27,13 @@ public sealed partial class DataManager : ADataManager
     private static readonly int DEFAULT_CANDY = 0;
     private static readonly int DEFAULT_LVLUNLOCK = 0;
 
+    /// <summary>
+    /// The ceiling of every counter (level, duel and forecast counters, candy, pending candy, advertisements): far
+    /// beyond play (a won duel a second for 31 years), and two of them still add up below int.MaxValue
+    /// (2 x 10^9 is below 2^31 - 1), so a sum never wraps before it is capped.
+    /// </summary>
+    public const int MaxCount = 1_000_000_000;
+
     public DataManager()
         : base("", 1)
     {
@@ -70,11 +77,62 @@ public sealed partial class DataManager : ADataManager
         game.menuGame!.menuCoin!.UpdateCandy();
     }
 
+    /// <summary>Adds candy up to <see cref="MaxCount"/>.</summary>
+    public void AddCandy(long amount) => SetCandy(CappedSum(GetCandy(), amount));
+
+    /// <summary>
+    /// Sells game <paramref name="nbGame"/> for <paramref name="price"/> candy: the game and the charge reach the file
+    /// in one batch. False, with nothing changed, when the game is owned already or the candy does not cover it.
+    /// </summary>
+    public bool BuyGame(int nbGame, int price)
+    {
+        int candy = GetCandy();
+        if (GetGames().Contains(nbGame) || candy < price)
+        {
+            return false;
+        }
+
+        using (BeginBatch())
+        {
+            AddGames(nbGame);
+            SetCandy(candy - price);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Counts one more watched advertisement for game <paramref name="nbGame"/>, up to <paramref name="needed"/>;
+    /// the count that reaches it goes to the file in one batch with the game. Returns the new count.
+    /// </summary>
+    public int CountAdvertisement(int nbGame, int needed)
+    {
+        List<DataContainer> stored = GetDataShop();
+        int count = Math.Clamp(ShopProgress.RewardOf(stored, nbGame) + 1, 0, needed);
+        using (BeginBatch())
+        {
+            ShopProgress.Merge(stored, new DataContainer { nbGame = nbGame, Reward = count });
+            SetDataShop(stored);
+            if (count >= needed)
+            {
+                AddGames(nbGame);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary><paramref name="a"/> + <paramref name="b"/>, kept between 0 and <see cref="MaxCount"/>.</summary>
+    public static int CappedSum(long a, long b) => (int)Math.Clamp(a + b, 0L, MaxCount);
+
     public bool HasPendingCandy() => HasKey(PENDINGCANDY);
 
     public int GetPendingCandy() => GetInt(PENDINGCANDY, 0);
 
     public void SetPendingCandy(int candy) => SetInt(PENDINGCANDY, candy);
+
+    /// <summary>Adds to the candy waiting to be taken, up to <see cref="MaxCount"/>.</summary>
+    public void AddPendingCandy(int candy) => SetPendingCandy(CappedSum(GetPendingCandy(), candy));
 
     public void ClearPendingCandy() => DeleteKey(PENDINGCANDY);
 
@@ -82,7 +140,7 @@ public sealed partial class DataManager : ADataManager
 
     public int NextLevel()
     {
-        int level = GetLevel() + 1;
+        int level = CappedSum(GetLevel(), 1);
         SetInt(LEVEL, level);
         return level;
     }
@@ -98,7 +156,7 @@ public sealed partial class DataManager : ADataManager
 
     public int NextChallenge()
     {
-        int challenge = GetChallenge() + 1;
+        int challenge = CappedSum(GetChallenge(), 1);
         SetInt(CHALLENGE, challenge);
         return challenge;
     }

@@ -88,7 +88,7 @@ public sealed partial class CartContainer : QuarnBehaviour
 
     public void UpdateContainer(GameShop game)
     {
-        _nbReward = ShopProgress.RewardOf(dataManager.GetDataShop(), game.nbGame);
+        _nbReward = Math.Clamp(ShopProgress.RewardOf(dataManager.GetDataShop(), game.nbGame), 0, Needed(game));
         if (_gameCart != null && _gameCart.nbGame == game.nbGame)
         {
             _gameCart = game;
@@ -161,22 +161,13 @@ public sealed partial class CartContainer : QuarnBehaviour
 
     public void Buy()
     {
-        if (_gameCart == null)
-        {
-            return;
-        }
-
-        int candy = dataManager.GetCandy();
-        int price = Price(_gameCart);
-        if (dataManager.GetGames().Contains(_gameCart.nbGame) || candy < price)
+        if (_gameCart == null || !dataManager.BuyGame(_gameCart.nbGame, Price(_gameCart)))
         {
             return;
         }
 
         PlaySound("Candy");
-        dataManager.AddGames(_gameCart.nbGame);
-        EnableButton(false);
-        dataManager.SetCandy(candy - price);
+        ShowOwned();
         if (_shop != null)
         {
             _shop.RefreshWallet();
@@ -185,13 +176,12 @@ public sealed partial class CartContainer : QuarnBehaviour
 
     public void BuyReward()
     {
-        if (_gameCart == null)
+        if (_gameCart == null || dataManager.GetGames().Contains(_gameCart.nbGame))
         {
             return;
         }
 
-        _nbReward++;
-        StoreProgress();
+        _nbReward = dataManager.CountAdvertisement(_gameCart.nbGame, Needed(_gameCart));
         if (_nbReward < Needed(_gameCart))
         {
             UpdateBReward();
@@ -199,9 +189,11 @@ public sealed partial class CartContainer : QuarnBehaviour
         }
 
         PlaySound("Candy");
-        dataManager.AddGames(_gameCart.nbGame);
-        EnableButton(false);
+        ShowOwned();
     }
+
+    /// <summary>The offer's buttons give way to the owned mark only once the values the game reads hold the game.</summary>
+    private void ShowOwned() => EnableButton(_gameCart == null || !dataManager.GetGames().Contains(_gameCart.nbGame));
 
     public void EnableButton(bool on)
     {
@@ -257,14 +249,6 @@ public sealed partial class CartContainer : QuarnBehaviour
         {
             _tBuyCandy.Text = Price(_gameCart).ToString(CultureInfo.InvariantCulture);
         }
-    }
-
-    /// <summary>The watched advertisement is written at once, so neither a crash nor a close in between loses it.</summary>
-    private void StoreProgress()
-    {
-        List<DataContainer> stored = dataManager.GetDataShop();
-        ShopProgress.Merge(stored, GetData());
-        dataManager.SetDataShop(stored);
     }
 
     private bool TakesPresses => _shop == null || _shop.TakesPresses;

@@ -93,7 +93,7 @@ public class EarnCoin : AMenu
         int baseAmount = World.Random.Range(50, 100);
         Challenger? challenger = player.character != null ? player.character.challengerTargeted : null;
         int rank = challenger != null ? challenger.rank : -1;
-        dataManager.SetPendingCandy(dataManager.GetPendingCandy() + ScaleByRank(baseAmount, rank));
+        dataManager.AddPendingCandy(ScaleByRank(baseAmount, rank));
     }
 
     /// <summary>Shows the candy waiting to be taken (drawn now when none waits) and schedules the take-it button.</summary>
@@ -137,14 +137,20 @@ public class EarnCoin : AMenu
             player.ResetCharacterBattle();
         }
 
-        _resumed = false;
         int held = dataManager.GetCandy();
         using (dataManager.BeginBatch())
         {
-            dataManager.SetCandy(held + (multiplicate * _candy));
+            // A reward left from an earlier run ends its duel here: it counts, as an uninterrupted one does.
+            if (_resumed)
+            {
+                dataManager.NextChallenge();
+            }
+
+            dataManager.AddCandy((long)multiplicate * Math.Max(0, _candy));
             dataManager.ClearPendingCandy();
         }
 
+        _resumed = false;
         this.PlaySoundAtPitch("Candy", 1f);
         if (bTakeIt != null)
         {

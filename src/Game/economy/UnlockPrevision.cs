@@ -113,7 +113,7 @@ public class UnlockPrevision : AMenu
             return;
         }
 
-        SetLastLevel(_lastLevel + 1);
+        SetLastLevel(DataManager.CappedSum(_lastLevel, 1));
 
         // The first won duel (level 2 right after it) unlocks at once, and then counts as the first of the next three.
         bool first = dataManager.GetLevel() == 2;

@@ -117,6 +117,32 @@ public abstract class ADataManager : QuarnBehaviour
         World.Log.Warning($"[DATA] unplayable value of {GetKey(key)} kept under {backup} and replaced by {repaired}: {shown}");
     }
 
+    /// <summary>True when the key holds an integer (a missing key holds none).</summary>
+    protected bool HoldsInt(string key)
+    {
+        string stored = GetKey(key);
+        return Store.GetInt(stored, 0) == Store.GetInt(stored, 1);
+    }
+
+    protected bool HoldsString(string key)
+    {
+        string stored = GetKey(key);
+        return Store.GetString(stored, "0") == Store.GetString(stored, "1");
+    }
+
+    /// <summary>The stored value as text whatever its kind, to keep aside when it is damaged; empty when missing.</summary>
+    protected string StoredText(string key)
+    {
+        string stored = GetKey(key);
+        if (HoldsInt(key))
+        {
+            return Store.GetInt(stored).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        float real = Store.GetFloat(stored, float.NaN);
+        return real.Equals(Store.GetFloat(stored, 0f)) ? real.ToString("R", System.Globalization.CultureInfo.InvariantCulture) : Store.GetString(stored);
+    }
+
     /// <summary>True with the parsed object when the key holds valid JSON of type T; damaged text is moved aside first.</summary>
     protected bool TryGetObject<T>(string key, out T? value)
     {
@@ -126,8 +152,8 @@ public abstract class ADataManager : QuarnBehaviour
             return false;
         }
 
-        string text = GetString(key, "");
-        if (GameJson.TryRead(text, out value) && value != null)
+        string text = StoredText(key);
+        if (HoldsString(key) && GameJson.TryRead(text, out value) && value != null)
         {
             return true;
         }

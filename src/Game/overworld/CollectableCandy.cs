@@ -7,7 +7,7 @@ public class CollectableCandy : BaseCollectable
 
     public override void TakeIt()
     {
-        dataManager.SetCandy(dataManager.GetCandy() + nbCandy);
+        dataManager.AddCandy(nbCandy);
         World.Destroy(Object);
     }
 }

@@ -167,42 +167,64 @@ public sealed class SqliteSettingsStoreTests : SettingsStoreContract, IDisposabl
     [Theory]
     [InlineData("full disk")]
     [InlineData("read-only file")]
-    public void Failed_writes_log_once_keep_the_saved_values_and_recover(string fault)
+    public void Refused_writes_log_once_play_on_in_memory_and_reach_the_file_together_once_it_takes_writes(string fault)
     {
         string big = new('x', 200_000);
         using (var store = new SqliteSettingsStore(StorePath, _logger))
         {
             store.SetInt("LEVEL1", 3);
+            store.SetInt("CANDY1", 10);
             SqliteConnection connection = store.Connection!;
             Execute(connection, fault == "full disk"
                 ? $"PRAGMA max_page_count = {Pragma(connection, "page_count")}"
                 : "PRAGMA query_only = 1");
 
-            store.SetString("LEVEL1", big);
             store.SetString("GAMES1", big);
-            store.SetString("GAMES1", big + "y");
-            if (fault == "read-only file")
+            store.SetInt("LEVEL1", 4);
+            store.Delete("CANDY1");
+            using (store.BeginBatch())
             {
-                store.SetInt("LEVEL1", 4);
-                store.Delete("LEVEL1");
-                store.DeleteAll();
+                store.SetString("GAMES1", big + "y");
+                store.SetInt("PENDINGCANDY1", 60);
             }
 
-            Assert.Equal(3, store.GetInt("LEVEL1"));
-            Assert.False(store.Has("GAMES1"));
+            Assert.Equal((4, false, big + "y"), (store.GetInt("LEVEL1"), store.Has("CANDY1"), store.GetString("GAMES1")));
+            Assert.False(store.IsDurable);
             (LogLevel level, string line) = Assert.Single(_log.Entries);
             Assert.Equal(LogLevel.Warning, level);
             Assert.Contains("failed", line);
+            using (ISettingsStore meanwhile = CreateStore())
+            {
+                Assert.Equal((3, 10, false), (meanwhile.GetInt("LEVEL1"), meanwhile.GetInt("CANDY1"), meanwhile.Has("GAMES1")));
+            }
 
             Execute(connection, fault == "full disk" ? "PRAGMA max_page_count = 1073741823" : "PRAGMA query_only = 0");
-            store.SetString("GAMES1", big);
+            store.SetInt("CHALLENGE1", 2);
+            Assert.True(store.IsDurable);
             Assert.Equal(2, _log.Entries.Count);
             Assert.Equal(LogLevel.Info, _log.Entries[1].Level);
         }
 
         using ISettingsStore reopened = CreateStore();
-        Assert.Equal(3, reopened.GetInt("LEVEL1"));
-        Assert.Equal(big, reopened.GetString("GAMES1"));
+        Assert.Equal((4, false, 60, 2), (reopened.GetInt("LEVEL1"), reopened.Has("CANDY1"), reopened.GetInt("PENDINGCANDY1"), reopened.GetInt("CHALLENGE1")));
+        Assert.Equal(big + "y", reopened.GetString("GAMES1"));
+    }
+
+    [Fact]
+    public void A_clean_close_leaves_no_write_ahead_data_beside_the_file()
+    {
+        using (ISettingsStore store = CreateStore())
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetString("K" + i, new string('v', 4000));
+            }
+        }
+
+        string wal = StorePath + "-wal";
+        Assert.True(!File.Exists(wal) || new FileInfo(wal).Length == 0);
+        using ISettingsStore reopened = CreateStore();
+        Assert.Equal(4000, reopened.GetString("K49").Length);
     }
 
     private byte[] MakeDamagedFile(string damage)

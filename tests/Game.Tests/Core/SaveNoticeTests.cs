@@ -1,3 +1,4 @@
+using CartridgeDuel.Game.Tests.Scenarios;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Core;
 
@@ -36,6 +37,34 @@ public sealed class SaveNoticeTests
         app.Tap(app.Game.menuHome!.bPlay);
         app.Wait(1f);
 
+        Assert.False(app.World.Scene.FindComponent<SaveNotice>()!.notice!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void From_a_full_disk_a_win_and_a_purchase_change_the_values_in_memory_and_the_notice_shows_once()
+    {
+        var store = new FillingDiskStore();
+        using var app = new TouchPlayer(5, store);
+        store.Full = true;
+        DuelRoad.WinAnyDuel(app);
+
+        Assert.Equal(2, app.Data.GetLevel());
+        int candy = app.Data.GetCandy();
+        Assert.True(candy > 0);
+
+        Gameplay.Economy.MenuShop shop = app.Hud.menuShop!;
+        shop.Display();
+        app.Wait(1.5f);
+        Gameplay.Economy.CartContainer offer = shop.CartContainers[0];
+        int nbGame = offer.Shown!.nbGame;
+        app.Data.SetCandy(candy + Gameplay.Economy.CartContainer.Price(offer.Shown));
+        offer.BBuy!.Clicked.Invoke();
+
+        Assert.Contains(nbGame, app.Data.GetGames());
+        Assert.Equal(candy, app.Data.GetCandy());
+        Assert.True(offer.OwnedMark!.IsSelfActive);
+        app.Wait(8f);
+        Assert.Single(app.Log.Lines, l => l.Contains("progress cannot be saved", StringComparison.Ordinal));
         Assert.False(app.World.Scene.FindComponent<SaveNotice>()!.notice!.IsActiveInHierarchy);
     }
 }

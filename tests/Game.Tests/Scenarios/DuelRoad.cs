@@ -1,6 +1,8 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Drivers;
 using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;
@@ -63,5 +65,60 @@ public static class DuelRoad
         Assert.Equal(
             (fight, shopShortcut, bag, scores, countdown),
             (app.Shown(app.Hud.bFight), app.Shown(app.Hud.bShopRaccourci), app.Shown(app.Hud.bBag), app.Hud.challenge!.IsActiveInHierarchy, app.Hud.textChrono!.Object.IsActiveInHierarchy));
+    }
+
+    /// <summary>
+    /// From the home screen, at any level: takes a reward left in the save, brings a challenger up (past level 1 none
+    /// waits), fights, wins through the game's own win, then lets the forecast go and takes the reward.
+    /// </summary>
+    public static void WinAnyDuel(TouchPlayer app)
+    {
+        PlayAndBringChallenger(app);
+        Fight(app);
+        app.Character.WinBattle();
+        UnlockPrevision forecast = app.Hud.menuCoin!.unlockPrevision!;
+        if (app.WaitFor(() => app.Shown(forecast.bNoThx), 5f))
+        {
+            app.Tap(forecast.bNoThx);
+        }
+
+        TakeReward(app);
+    }
+
+    /// <summary>Plays from the home screen, takes a reward left in the save when it is offered, and brings a challenger up (a high level has no waiting one).</summary>
+    public static void PlayAndBringChallenger(TouchPlayer app)
+    {
+        bool owed = app.Data.HasPendingCandy();
+        app.Tap(app.Game.menuHome!.bPlay);
+        if (owed)
+        {
+            TakeReward(app);
+        }
+
+        Assert.True(ChallengerBringer.BringBefore(app.Character, app.Game.map, new List<Challenger>(), 0), "no challenger to fight");
+        Assert.True(app.WaitFor(() => app.Shown(app.Hud.bFight), 2f), "the fight was never offered");
+    }
+
+    /// <summary>Presses fight; past level 1 the game is chosen first (the first button); waits for the duel.</summary>
+    public static void Fight(TouchPlayer app)
+    {
+        app.Tap(app.Hud.bFight);
+        if (app.Data.GetLevel() > 1)
+        {
+            MenuSelectGame selection = app.Hud.menuSelectGame!;
+            Assert.True(app.WaitFor(() => selection.Object.IsActiveInHierarchy, 1f), "no game choice once the console rose");
+            var choices = new List<SelectGameButton>();
+            selection.Content!.CollectInChildren(choices);
+            app.Tap(choices[0].Get<Engine.UI.Button>());
+        }
+
+        DuelRoad.WaitForTheDuel(app);
+    }
+
+    public static void TakeReward(TouchPlayer app)
+    {
+        EarnCoin reward = app.Hud.menuCoin!.earnCoin!;
+        Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 3f), "the reward card never offered its button");
+        app.Tap(reward.bTakeIt);
     }
 }

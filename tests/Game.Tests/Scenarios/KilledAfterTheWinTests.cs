@@ -64,6 +64,9 @@ public sealed class KilledAfterTheWinTests
         Assert.Equal(owed, second.Data.GetCandy());
         Assert.False(second.Data.HasPendingCandy());
         Assert.Equal(2, second.Data.GetLevel());
+
+        // The duel the reward ends counts, as an uninterrupted one does, so the next duel is the second.
+        Assert.Equal(2, second.Data.GetChallenge());
         Assert.True(second.Player.IsControllable);
         Assert.False(second.Log.Contains("Exception"), string.Join("\n", second.Log.Lines));
     }
@@ -90,5 +93,6 @@ public sealed class KilledAfterTheWinTests
         Assert.Equal(owed, app.Data.GetCandy());
         Assert.False(app.Data.HasPendingCandy());
         Assert.False(reward.Object.IsActiveInHierarchy);
+        Assert.Equal(2, app.Data.GetChallenge());
     }
 }
