@@ -120,5 +120,6 @@ public static class DuelRoad
         EarnCoin reward = app.Hud.menuCoin!.earnCoin!;
         Assert.True(app.WaitFor(() => app.Shown(reward.bTakeIt), 3f), "the reward card never offered its button");
         app.Tap(reward.bTakeIt);
+        Assert.True(app.WaitFor(() => !reward.Object.IsActiveInHierarchy, 5f), "the reward card never closed");
     }
 }
