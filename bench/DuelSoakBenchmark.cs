@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using CartridgeDuel.Content;
+using CartridgeDuel.Drivers;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Drivers;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;

@@ -1,5 +1,5 @@
-using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Desktop.Rendering.Capture;
+using CartridgeDuel.Engine.Rendering;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Rendering;

@@ -34,8 +34,14 @@ public sealed class PadKeyHintTests
         DuelRoad.PlayAndWalkUp(app);
         var keysByName = new Dictionary<string, Key>
         {
-            ["↑"] = Key.Up, ["↓"] = Key.Down, ["←"] = Key.Left, ["→"] = Key.Right,
-            ["Z"] = Key.Z, ["X"] = Key.X, ["回车"] = Key.Enter, ["退格"] = Key.Backspace,
+            ["↑"] = Key.Up,
+            ["↓"] = Key.Down,
+            ["←"] = Key.Left,
+            ["→"] = Key.Right,
+            ["Z"] = Key.Z,
+            ["X"] = Key.X,
+            ["回车"] = Key.Enter,
+            ["退格"] = Key.Backspace,
         };
         PadKeyHints hints = app.Pad.Get<PadKeyHints>()!;
         Assert.Equal(8, hints.keyboardHints.Count);

@@ -4,8 +4,8 @@ using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
-using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Maps;
 

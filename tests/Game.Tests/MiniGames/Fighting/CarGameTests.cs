@@ -1,6 +1,6 @@
 using System.Numerics;
-using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Content.Console;
+using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;

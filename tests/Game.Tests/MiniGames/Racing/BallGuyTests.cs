@@ -1,8 +1,8 @@
 using System.Numerics;
 using CartridgeDuel.Content.MiniGames;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Racing;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Racing;
