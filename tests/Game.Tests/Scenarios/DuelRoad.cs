@@ -1,6 +1,6 @@
 using System.Numerics;
-using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Drivers;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
