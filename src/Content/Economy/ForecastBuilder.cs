@@ -10,7 +10,7 @@ namespace CartridgeDuel.Content.Economy;
 
 /// <summary>
 /// The unlock forecast card: the next game's cartridge as a dark silhouette with the same picture filling it from
-/// the bottom like a gauge, the percentage counting up, "看广告解锁" with a tv icon (the advertisement unlock, apart from a free unlock's "解锁") and the "不，谢谢" button.
+/// the bottom like a gauge, the percentage counting up, "看广告解锁" with a tv icon (the advertisement unlock; "已拥有!" in its place once the game is the player's) and the "不，谢谢" button (a free unlock's "解锁").
 /// </summary>
 internal static class ForecastBuilder
 {
@@ -43,6 +43,10 @@ internal static class ForecastBuilder
         Button unlock = UiKit.Button(card, "bUnlock", "看广告解锁", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
         Button noThx = UiKit.Button(card, "bNoThx", "不，谢谢", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
 
+        TextLabel owned = UiKit.Label(card, "Owned", "已拥有!", 96f, Palette.Take, outline: 6f);
+        UiKit.Place(owned.Object, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
+        owned.Object.SetActive(false);
+
         // Shown 2 s after each display.
         noThx.Object.SetActive(false);
         return root.Add(new UnlockPrevision
@@ -53,6 +57,7 @@ internal static class ForecastBuilder
             bNoThx = noThx,
             tNoThx = ModalCard.ButtonLabel(noThx),
             bUnlock = unlock,
+            ownedMark = owned.Object,
             UnlockGames = new List<int>(UnlockGames),
         });
     }

@@ -45,7 +45,8 @@ internal static class ShopBuilder
         contentRect.Pivot = Vector2.Zero;
         contentRect.Size = new Vector2(0f, 0f);
         content.Add(new RowLayout { ChildWidth = OfferSize.X, ChildHeight = OfferSize.Y, FitWidth = true, Padding = new UiInsets(0f, Margin, 0f, Margin) });
-        ScrollView scroll = viewport.Add(new ScrollView { Content = contentRect, Horizontal = true, Vertical = false });
+        // No glide after a flick: a let-go drag settles on a whole offer instead.
+        ScrollView scroll = viewport.Add(new ScrollView { Content = contentRect, Horizontal = true, Vertical = false, Glide = false });
         viewport.Add(new Picture { Color = Palette.Panel.WithAlpha(0f), HitTarget = true });
 
         TextLabel empty = UiKit.Label(viewport.Transform, "Empty", "卡带全部拥有了!", 80f, Palette.Ink);

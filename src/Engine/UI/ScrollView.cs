@@ -33,6 +33,12 @@ public sealed partial class ScrollView : Behaviour, IUiDragHandler
     /// <summary>Raised with the new normalized position.</summary>
     public readonly GameEvent<Vector2> PositionChanged = new();
 
+    /// <summary>
+    /// Raised as a finger lets go of a drag, with the speed it was moving at in normalized units per second (positive
+    /// towards the end), so an owner can settle the content on a place of its own choosing.
+    /// </summary>
+    public readonly GameEvent<Vector2> Released = new();
+
     private const float SnapDistance = 0.5f;
     private const float StopSpeed = 1f;
 
@@ -101,6 +107,7 @@ public sealed partial class ScrollView : Behaviour, IUiDragHandler
     public void OnDragEnded(UiPointer pointer)
     {
         _dragging = false;
+        Released.Invoke(NormalizedVelocity());
         if (!Glide)
         {
             _velocity = Vector2.Zero;
@@ -137,6 +144,15 @@ public sealed partial class ScrollView : Behaviour, IUiDragHandler
         }
 
         ReportCurrent();
+    }
+
+    /// <summary>The content moving left is the position moving on towards the end.</summary>
+    private Vector2 NormalizedVelocity()
+    {
+        Span span = Measure();
+        return new Vector2(
+            span.Range.X > 0f ? -_velocity.X / span.Range.X : 0f,
+            span.Range.Y > 0f ? -_velocity.Y / span.Range.Y : 0f);
     }
 
     private void Settle(float dt)

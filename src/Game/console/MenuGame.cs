@@ -113,6 +113,15 @@ public sealed partial class MenuGame : AMenu
         base.Hide();
     }
 
+    /// <summary>The won duel's score panel is done with once its cards open; it would peek out above them.</summary>
+    public void HideScorePanel()
+    {
+        if (challenge != null && challenge.IsSelfActive)
+        {
+            challenge.SetActive(false);
+        }
+    }
+
     public void SetupUIBag()
     {
         bBag.Clicked.AddListener(OpenBag);

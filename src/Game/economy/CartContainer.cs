@@ -55,7 +55,14 @@ public sealed partial class CartContainer : QuarnBehaviour
 
     protected override void OnEnable() => SetStageActive(true);
 
-    protected override void OnDisable() => SetStageActive(false);
+    protected override void OnDisable()
+    {
+        SetStageActive(false);
+        if (IsRefusing)
+        {
+            StopRefusal();
+        }
+    }
 
     protected override void OnDestroyed()
     {
@@ -213,7 +220,7 @@ public sealed partial class CartContainer : QuarnBehaviour
         }
     }
 
-    /// <summary>Dims the price button while the candy does not cover the price; pressing it then still does nothing.</summary>
+    /// <summary>Dims the price button while the candy does not cover the price; pressing it then only says so.</summary>
     public void RefreshPrice()
     {
         if (_bBuy == null || _bBuy.Graphic == null || _gameCart == null)
@@ -271,10 +278,18 @@ public sealed partial class CartContainer : QuarnBehaviour
 
     private void PressBuy()
     {
-        if (TakesPresses)
+        if (!TakesPresses)
         {
-            Buy();
+            return;
         }
+
+        if (!CanAfford())
+        {
+            RefuseBuy();
+            return;
+        }
+
+        Buy();
     }
 
     private void PlaySound(string name) => quarnManager.soundManager.PlayEffect(name, 1f, "", 0.03f);

@@ -63,6 +63,7 @@ public class EarnCoin : AMenu
     public override void Display()
     {
         _resumed = false;
+        game.menuGame.HideScorePanel();
         base.Display();
         InitWinCandy();
     }

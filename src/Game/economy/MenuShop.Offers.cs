@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CartridgeDuel.Engine.Routines;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Gameplay.Economy;
@@ -43,6 +44,12 @@ public sealed partial class MenuShop
     private Routine? _fill;
     private int _stagesPlaced;
 
+    // The offer the running scroll tween goes to: a second fast tap steps on from there, not from the half-way position.
+    private Tween _scrolling;
+    private int _scrollTarget;
+    private Action<float>? _setScroll;
+    private Func<float>? _getScroll;
+
     public Button? CloseButton { get => _closeButton; set => _closeButton = value; }
 
     public Button? CloseBackButton { get => _closeBackButton; set => _closeBackButton = value; }
@@ -79,6 +86,24 @@ public sealed partial class MenuShop
 
     public void Prev() => Step(-1);
 
+    /// <summary>The offer the scroll rests on, or goes to while a step or a snap runs.</summary>
+    public int ShownOffer => _scrolling.IsRunning ? _scrollTarget : OfferScroll.Nearest(CurrentScroll(), ScrollRatio(), _cartContainer.Count);
+
+    /// <summary>Glides to offer <paramref name="index"/> (kept inside the row) over one scroll step; every way of scrolling ends here.</summary>
+    public void ScrollTo(int index)
+    {
+        if (_scrollRect == null)
+        {
+            return;
+        }
+
+        _scrollTarget = OfferScroll.Clamp(index, _cartContainer.Count);
+        _setScroll ??= SetScrollX;
+        _getScroll ??= CurrentScroll;
+        Tweens.StopAll(_scrollRect);
+        _scrolling = Tweens.Float(_getScroll, _setScroll, _scrollTarget * ScrollRatio(), ScrollSeconds, _scrollRect);
+    }
+
     public void OnScroll(Vector2 position)
     {
         int active = 0;
@@ -114,12 +139,27 @@ public sealed partial class MenuShop
         }
 
         PlaySound("SelectMove");
-        float step = ScrollRatio();
-        ScrollView view = _scrollRect;
-        float current = view.NormalizedPosition.X;
-        float target = step > 0f ? (MathF.Round(current / step) + direction) * step : current;
-        Tweens.StopAll(view);
-        Tweens.Float(() => view.NormalizedPosition.X, x => view.NormalizedPosition = new Vector2(x, 0f), target, ScrollSeconds, view);
+        int count = _cartContainer.Count;
+        ScrollTo(_scrolling.IsRunning ? _scrollTarget + direction : OfferScroll.Next(CurrentScroll(), ScrollRatio(), count, direction));
+    }
+
+    /// <summary>A drag let go: the scroll settles on a whole offer instead of resting half off the card.</summary>
+    private void OnReleased(Vector2 speed)
+    {
+        if (_open)
+        {
+            ScrollTo(OfferScroll.Released(CurrentScroll(), speed.X, ScrollRatio(), _cartContainer.Count));
+        }
+    }
+
+    private float CurrentScroll() => _scrollRect != null ? _scrollRect.NormalizedPosition.X : 0f;
+
+    private void SetScrollX(float x)
+    {
+        if (_scrollRect != null)
+        {
+            _scrollRect.NormalizedPosition = new Vector2(x, 0f);
+        }
     }
 
     private IEnumerator InitContainer()
@@ -188,6 +228,7 @@ public sealed partial class MenuShop
         if (_scrollRect != null)
         {
             Tweens.StopAll(_scrollRect);
+            _scrollTarget = 0;
             _scrollRect.NormalizedPosition = Vector2.Zero;
             OnScroll(Vector2.Zero);
         }

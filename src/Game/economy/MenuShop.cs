@@ -36,6 +36,9 @@ public sealed partial class MenuShop : AMenu
         _open = true;
         RefreshWallet();
 
+        // The card opens on its first offer: the position left by the last visit would show until the fill ends.
+        SetScroll();
+
         // A second opening while a fill runs would interleave two fills and make offers twice.
         StopRoutine(_fill);
         _fill = StartRoutine(InitContainer());
@@ -141,6 +144,7 @@ public sealed partial class MenuShop : AMenu
         _nextButton?.Clicked.AddListener(Next);
         _backButton?.Clicked.AddListener(Prev);
         _scrollRect?.PositionChanged.AddListener(OnScroll);
+        _scrollRect?.Released.AddListener(OnReleased);
     }
 
     private void Shrink()

@@ -16,6 +16,9 @@ public class UnlockPrevision : AMenu
     public Button? bNoThx;
     public TextLabel? tNoThx;
     public Button? bUnlock;
+
+    /// <summary>Shown in place of <see cref="bUnlock"/> once the forecast game is the player's: nothing is left to unlock.</summary>
+    public SceneObject? ownedMark;
     private int _currentModulo = 3;
     private int _lastLevel;
     private int _currentUnlockGame;
@@ -73,6 +76,7 @@ public class UnlockPrevision : AMenu
 
     public override void Display()
     {
+        game.menuGame.HideScorePanel();
         base.Display();
         InvokeCallback(NoThxDelay, _showNoThx!, false);
         InitUnlock();
@@ -162,6 +166,16 @@ public class UnlockPrevision : AMenu
         int p = (int)MathF.Round(f * 100f, MidpointRounding.ToEven);
         AnimateGauge(f, p);
         SetNoThxText(_unlocked ? "解锁" : "不，谢谢");
+        bool owned = dataManager.GetGames().Contains(_currentUnlockGame);
+        if (bUnlock != null)
+        {
+            bUnlock.Object.SetActive(!owned);
+        }
+
+        if (ownedMark != null)
+        {
+            ownedMark.SetActive(owned);
+        }
     }
 
     public void InitSprite(Engine.Rendering.Sprite? sprite)
@@ -179,6 +193,12 @@ public class UnlockPrevision : AMenu
 
     public void UnlockReward()
     {
+        if (dataManager.GetGames().Contains(_currentUnlockGame))
+        {
+            Hide();
+            return;
+        }
+
         SetLastLevel(0);
         dataManager.AddGames(_currentUnlockGame);
         Hide();

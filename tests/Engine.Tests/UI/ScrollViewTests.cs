@@ -69,18 +69,43 @@ public sealed class ScrollViewTests
             int clicks = 0;
             ui.World.Scene.Find("window")!.Transform.Find("content")!.GetChild(0).Object.Get<Button>()!.Clicked.AddListener(() => clicks++);
 
-            ui.Press(450f, 200f);
-            ui.Frame();
-            ui.MoveTo(250f, 200f);
-            ui.Frame();
-            ui.MoveTo(150f, 200f);
-            ui.Frame();
-            ui.Lift(150f, 200f);
-            ui.Frame();
+            DragAlong(ui, 450f, 250f, 150f);
 
             Assert.Equal(0, clicks);
             Assert.Equal(300f / 1200f, scroll.NormalizedPosition.X, 3);
             Assert.Equal(300f / 1200f, reports[^1].X, 3);
         }
+    }
+
+    [Fact]
+    public void LettingGoOfADragReportsItsSpeedTowardsTheEnd()
+    {
+        (UiFixture ui, ScrollView scroll, _) = Shop();
+        using (ui)
+        {
+            var released = new List<Vector2>();
+            scroll.Released.AddListener(released.Add);
+
+            DragAlong(ui, 450f, 350f, 250f);
+
+            Assert.Single(released);
+            Assert.True(released[0].X > 0f, "a finger moving left scrolls on towards the end");
+            Assert.Equal(0f, released[0].Y);
+        }
+    }
+
+    /// <summary>A finger pressed at the first x, moved through the others a frame each and lifted at the last, at y 200.</summary>
+    private static void DragAlong(UiFixture ui, params float[] xs)
+    {
+        ui.Press(xs[0], 200f);
+        ui.Frame();
+        for (int i = 1; i < xs.Length; i++)
+        {
+            ui.MoveTo(xs[i], 200f);
+            ui.Frame();
+        }
+
+        ui.Lift(xs[^1], 200f);
+        ui.Frame();
     }
 }

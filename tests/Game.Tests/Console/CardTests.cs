@@ -142,7 +142,7 @@ public sealed class CardTests
     }
 
     [Fact]
-    public void After_a_free_unlock_only_the_free_button_reads_unlock_and_the_advertisement_one_says_so()
+    public void After_a_free_unlock_only_the_free_button_reads_unlock_and_the_owned_mark_stands_where_the_advertisement_offer_was()
     {
         using TouchPlayer app = Playing();
         app.Data.NextLevel();
@@ -151,7 +151,8 @@ public sealed class CardTests
         Assert.True(app.WaitFor(() => app.Shown(forecast.bNoThx), 2.2f));
 
         Assert.Equal("解锁", forecast.tNoThx!.Text);
-        Assert.Equal("看广告解锁", Label(forecast.bUnlock!));
+        Assert.False(app.Shown(forecast.bUnlock), "the game is owned: nothing is left to unlock with an advertisement");
+        Assert.True(forecast.ownedMark!.IsActiveInHierarchy);
         Assert.Equal("解锁", Label(forecast.bNoThx!));
         Assert.Contains(forecast.UnlockGames[0], app.Data.GetGames());
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Publisher;
@@ -141,6 +142,33 @@ public sealed class ShopTests
         Assert.Equal(candyLeft.ToString(), shop.Shop.TCandy!.Text);
         Assert.Equal(!bought, offer.BBuy.Object.IsSelfActive);
         Assert.Equal(bought, offer.OwnedMark!.IsSelfActive);
+    }
+
+    [Fact]
+    public void Pressing_a_price_the_candy_does_not_cover_shakes_it_and_says_so_briefly_then_shows_the_price_again()
+    {
+        using var shop = new ShopWorld(AdsMode.Off, null, ShopWorld.Entry(1, price: 150));
+        shop.Data.SetCandy(149);
+        shop.Open();
+        CartContainer offer = shop.Offers[0];
+        UiRect rect = offer.BBuy!.Get<UiRect>()!;
+        Vector2 rest = rect.Offset;
+
+        offer.BBuy.Clicked.Invoke();
+        shop.World.Step(WorldRunning.DefaultDelta);
+        shop.World.Step(WorldRunning.DefaultDelta);
+
+        Assert.Equal(CartContainer.ShortOfCandy, offer.TBuyCandy!.Text);
+        Assert.NotEqual(rest.X, rect.Offset.X);
+        Assert.Equal(149, shop.Data.GetCandy());
+        shop.World.RunSeconds(CartContainer.RefusalSeconds + 0.1f);
+        Assert.Equal("150", offer.TBuyCandy.Text);
+        Assert.Equal(rest, rect.Offset);
+
+        offer.BBuy.Clicked.Invoke();
+        shop.Close();
+        shop.Open();
+        Assert.Equal("150", shop.Offers[0].TBuyCandy!.Text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
@@ -63,6 +64,25 @@ public sealed class ShopWorld : IDisposable
         offer.BReward!.Clicked.Invoke();
         Economy.FinishAd(5.1f);
     }
+
+    /// <summary>A finger down on the offers' window, moved <paramref name="dx"/> pixels sideways in even steps, one a frame, then lifted.</summary>
+    public void Drag(float dx, int frames)
+    {
+        Vector2 from = Shop.ScrollRect!.Get<UiRect>()!.ScreenBounds.Center;
+        World.Pointer.Down(from);
+        World.Step(WorldRunning.DefaultDelta);
+        for (int i = 1; i <= frames; i++)
+        {
+            World.Pointer.Move(from + new Vector2(dx * i / frames, 0f));
+            World.Step(WorldRunning.DefaultDelta);
+        }
+
+        World.Pointer.Up(from + new Vector2(dx, 0f));
+        World.Step(WorldRunning.DefaultDelta);
+    }
+
+    /// <summary>The scroll position in offers (offer i at i).</summary>
+    public float OffersScrolled() => Shop.ScrollRect!.NormalizedPosition.X / Shop.ScrollRatio();
 
     public string Counter(CartContainer offer) => offer.TBuyReward!.Text;
 

@@ -32,6 +32,11 @@ public sealed class UnlockPrevisionTests
             Assert.Equal(row.Percent, scene.Forecast.tPoucentage.Text);
             Assert.Equal(row.Gauge, scene.Forecast.filledImage!.FillAmount, 3);
             Assert.Equal(row.Label, scene.Forecast.tNoThx!.Text);
+
+            // A game just unlocked is owned: the card says so instead of offering an advertisement for it.
+            bool unlocked = row.Percent == "100%";
+            Assert.Equal(!unlocked, scene.Forecast.bUnlock!.Object.IsSelfActive);
+            Assert.Equal(unlocked, scene.Forecast.ownedMark!.IsSelfActive);
             Assert.Equal(row.Owned, scene.Data.GetGames());
             Assert.Equal(row.Kept, scene.Forecast.LastLevel);
             Assert.Equal(row.Kept, scene.Data.GetLastLvlUnlock());
@@ -54,6 +59,18 @@ public sealed class UnlockPrevisionTests
         Assert.False(scene.Forecast.Object.IsSelfActive);
         Assert.False(scene.Forecast.bNoThx.Object.IsSelfActive);
         Assert.True(scene.Reward.Object.IsSelfActive);
+    }
+
+    [Fact]
+    public void The_won_duels_score_panel_goes_as_the_forecast_opens_so_it_never_peeks_out_above_the_card()
+    {
+        using var scene = new EconomyWorld();
+        scene.Game.menuGame!.challenge!.SetActive(true);
+        scene.WinDuel();
+
+        scene.Forecast.Display();
+
+        Assert.False(scene.Game.menuGame.challenge.IsSelfActive);
     }
 
     [Fact]
