@@ -15,6 +15,9 @@ public sealed record DataFolders(string DataDir, string StateDir)
 
     public string AnalyticsPath => Path.Combine(StateDir, "analytics.jsonl");
 
+    /// <summary>The window's size, place and fullscreen state as the last run left them.</summary>
+    public string WindowPath => Path.Combine(StateDir, "window.ini");
+
     /// <param name="dataDirOption">The --data-dir value, if given.</param>
     /// <param name="environment">Reads an environment variable (none when unset).</param>
     /// <param name="home">The user's home folder.</param>

@@ -4,6 +4,7 @@ using CartridgeDuel.Desktop.Fonts;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Desktop.Options;
 using CartridgeDuel.Desktop.Rendering;
+using CartridgeDuel.Desktop.Windowing;
 using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
@@ -31,6 +32,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly Logger _log;
     private readonly TaskCompletionSource<Letterbox> _drawnArea = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _windowOpen;
+    private DesktopWindow? _window;
     private StartupWorker? _building;
     private StartupWorker? _rastering;
     private RaylibAudioOutput? _audio;
@@ -154,52 +156,13 @@ internal sealed class DesktopHost : IDisposable
 
     private void OpenWindow()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        int width = _options.WindowWidth ?? DefaultWidth;
-        int height = _options.WindowHeight ?? DefaultHeight;
-        Raylib.InitWindow(width, height, "Cartridge Duel");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new HostFailure("could not open a window with OpenGL 3.3 (is a graphics driver installed?)");
-        }
-
+        _window = DesktopWindow.Open(_options, _folders.WindowPath);
         _windowOpen = true;
         WindowEvents.Install(_log);
-        if (_options.WindowWidth is null)
-        {
-            FitToMonitor(width, height);
-        }
-
-        Raylib.SetWindowMinSize(120, 240);
 
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.BenchStats ? 0 : 60);
-        if (_options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-    }
-
-    /// <summary>Shrinks the default window to fit a small monitor, keeping the portrait aspect, and centres it.</summary>
-    private static void FitToMonitor(int width, int height)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int monitorWidth = Raylib.GetMonitorWidth(monitor);
-        int monitorHeight = Raylib.GetMonitorHeight(monitor);
-        if (monitorWidth <= 0 || monitorHeight <= 0)
-        {
-            return;
-        }
-
-        // Leave room for a panel and the title bar.
-        (int fitWidth, int fitHeight) = Letterbox.WindowFitting(width, height, monitorWidth, monitorHeight - 96);
-        if (fitWidth != width || fitHeight != height)
-        {
-            Raylib.SetWindowSize(fitWidth, fitHeight);
-        }
-
-        Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - fitWidth) / 2), Math.Max(0, (monitorHeight - fitHeight) / 2));
     }
 
     private int Loop(World world, KeyBindings keys, RaylibInput input, FrameStats? stats)
@@ -213,8 +176,8 @@ internal sealed class DesktopHost : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
-                _log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen." : "Windowed.");
+                _window!.ToggleFullscreen();
+                _log.Info(_window.IsFullscreen ? "Fullscreen." : "Windowed.");
             }
 
             bool nowFocused = Raylib.IsWindowFocused();
@@ -268,6 +231,11 @@ internal sealed class DesktopHost : IDisposable
         }
 
         world.Quit();
+        if (!_window!.Save())
+        {
+            _log.Warning($"cannot write {_folders.WindowPath}; the window's size and place are not kept");
+        }
+
         stats?.Print(Console.Out);
         if (baseline != null && frame == _options.Frames)
         {

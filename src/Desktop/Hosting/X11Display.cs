@@ -19,6 +19,18 @@ internal static partial class X11Display
         }
     }
 
+    /// <summary>
+    /// Names the window's class instance for the desktop, which finds the window's entry and icon by it; the window
+    /// library reads it from the environment as it makes the window (the class itself is the title).
+    /// </summary>
+    public static void SetWindowClass(string name)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            _ = setenv("RESOURCE_NAME", name, 1);
+        }
+    }
+
     public static bool CanOpen(string name)
     {
         try
