@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Overworld;
@@ -16,6 +17,12 @@ public class Cam : QuarnBehaviour
     private Vector3 _basePos;
     private Action? _backToBase;
 
+    // The playing mini-game's view pivot (its camera's parent), found once per copy, and where it rests.
+    private MiniGame? _viewOf;
+    private Transform? _view;
+    private Vector3 _viewRest;
+    private Action? _viewBackToRest;
+
     /// <summary>The camera's local position at rest, taken on creation.</summary>
     public Vector3 BasePos => _basePos;
 
@@ -29,7 +36,11 @@ public class Cam : QuarnBehaviour
         }
     }
 
-    /// <summary>Shakes the view for <paramref name="duration"/> seconds by up to <paramref name="strength"/> world units; overlapping shakes each end at rest.</summary>
+    /// <summary>
+    /// Shakes the view for <paramref name="duration"/> seconds by up to <paramref name="strength"/> world units, and
+    /// the playing mini-game's own view as much in its units, so the hit shows on the console's screen where the
+    /// player looks (the console rides with the eye and would stay still); overlapping shakes each end at rest.
+    /// </summary>
     public void CamShake(float duration, float strength)
     {
         if (quarnCamera == null)
@@ -38,6 +49,30 @@ public class Cam : QuarnBehaviour
         }
 
         Tweens.ShakePosition(quarnCamera.Transform, duration, strength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnDone(_backToBase);
+        Transform? view = MiniGameView();
+        if (view != null)
+        {
+            Tweens.ShakePosition(view, duration, strength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnDone(_viewBackToRest ??= ViewBackToRest);
+        }
+    }
+
+    private Transform? MiniGameView()
+    {
+        MiniGame? miniGame = game != null ? game.miniGame : null;
+        if (miniGame == null || !miniGame.Object.IsActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(miniGame, _viewOf))
+        {
+            _viewOf = miniGame;
+            Transform? pivot = miniGame.Object.FindInChildren<Camera>()?.Transform.Parent;
+            _view = pivot != null && !ReferenceEquals(pivot, miniGame.Transform) ? pivot : null;
+            _viewRest = _view != null ? _view.LocalPosition : Vector3.Zero;
+        }
+
+        return _view;
     }
 
     public void CamShakeNano() => CamShake(0.1f, 0.025f);
@@ -49,6 +84,14 @@ public class Cam : QuarnBehaviour
     public void CamShakeLight() => CamShake(0.2f, 0.2f);
 
     public void CamShakeHeavy() => CamShake(0.5f, 0.5f);
+
+    private void ViewBackToRest()
+    {
+        if (_view != null && game != null && ReferenceEquals(_viewOf, game.miniGame))
+        {
+            _view.LocalPosition = _viewRest;
+        }
+    }
 
     private void BackToBase()
     {

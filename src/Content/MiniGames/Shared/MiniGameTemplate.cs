@@ -51,7 +51,11 @@ public sealed class MiniGameTemplate
     {
         SceneObject root = world.CreateTemplate(MiniGameCatalog.TemplateName(entry.Number));
         root.Layer = Layer;
-        var eye = world.CreateObject("Camera", root.Transform);
+        // The camera hangs from a still pivot: the view's shakes move the pivot, so a game that moves its camera
+        // (the stacking game's climb) and a shake never write the same transform.
+        SceneObject view = world.CreateObject("View", root.Transform);
+        view.Layer = Layer;
+        var eye = world.CreateObject("Camera", view.Transform);
         eye.Layer = Layer;
         eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         Camera camera = eye.Add<Camera>();
