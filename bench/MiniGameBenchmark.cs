@@ -6,10 +6,12 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Bench;
+
+// The linked test players bring a namespace of that name; the type is the game's.
+using Game = CartridgeDuel.Gameplay.Core.Game;
 
 /// <summary>
 /// Each mini-game of the library played in the real scene for a few seconds of busy play: the frame time with the

@@ -2,10 +2,12 @@ using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
-using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Bench.Scripted;
+
+// The linked test players bring a namespace of that name; the type is the game's.
+using Game = CartridgeDuel.Gameplay.Core.Game;
 
 /// <summary>
 /// Plays the game into the screen a benchmark measures, only through keys held as a player's and the buttons they
