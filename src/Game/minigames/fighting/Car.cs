@@ -1,5 +1,6 @@
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.MiniGames;
@@ -41,6 +42,9 @@ public sealed class Car : QuarnBehaviour
 
     public int[] healths = new int[4];
 
+    // Each part's running shake or jump, by CarPart: a new one ends only that, never the part's fade.
+    private readonly Tween[] _moves = new Tween[4];
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -58,19 +62,19 @@ public sealed class Car : QuarnBehaviour
         switch (direction)
         {
             case Direction.Up:
-                ShakePart(roof, Shake, ShakeStrength, fade: true);
+                ShakePart(CarPart.Roof, roof, Shake, ShakeStrength, fade: true);
                 worn = CarPart.Roof;
                 break;
             case Direction.Middle when healths[(int)CarPart.Capot] >= 0:
-                ShakePart(capot, Shake, ShakeStrength, fade: true);
+                ShakePart(CarPart.Capot, capot, Shake, ShakeStrength, fade: true);
                 worn = CarPart.Capot;
                 break;
             case Direction.Middle:
-                ShakePart(body, Shake, ShakeStrength, fade: true);
+                ShakePart(CarPart.Body, body, Shake, ShakeStrength, fade: true);
                 worn = CarPart.Body;
                 break;
             case Direction.Down when healths[(int)CarPart.Wheels] >= 0:
-                ShakePart(wheels, WheelShake, WheelShakeStrength, fade: false);
+                ShakePart(CarPart.Wheels, wheels, WheelShake, WheelShakeStrength, fade: false);
                 worn = CarPart.Wheels;
                 break;
             case Direction.Down:
@@ -93,14 +97,14 @@ public sealed class Car : QuarnBehaviour
         switch ((CarPart)part)
         {
             case CarPart.Roof:
-                KnockOff(roof, brokenSpots[0]);
+                KnockOff(CarPart.Roof, roof, brokenSpots[0]);
                 SetBrokenSprite(0, roof, fade: true);
                 break;
             case CarPart.Body:
                 SetBrokenSprite(1, body, fade: false);
                 break;
             case CarPart.Capot:
-                KnockOff(capot, brokenSpots[2]);
+                KnockOff(CarPart.Capot, capot, brokenSpots[2]);
                 SetBrokenSprite(2, capot, fade: true);
                 break;
             case CarPart.Wheels:
@@ -121,17 +125,17 @@ public sealed class Car : QuarnBehaviour
     }
 
     /// <summary>A running shake snaps back to where it started first, so shakes never drift the part.</summary>
-    private void ShakePart(SceneObject part, float seconds, float strength, bool fade)
+    private void ShakePart(CarPart which, SceneObject part, float seconds, float strength, bool fade)
     {
-        Tweens.StopAll(part.Transform, complete: true);
-        Tweens.ShakePosition(part.Transform, seconds, strength, Vibrato, Randomness, snapping: false, fadeOut: fade);
+        _moves[(int)which].Stop(complete: true);
+        _moves[(int)which] = Tweens.ShakePosition(part.Transform, seconds, strength, Vibrato, Randomness, snapping: false, fadeOut: fade);
         this.PlaySound("8bit_HitBaseball", 1f);
         player.AddPoint();
     }
 
-    private void KnockOff(SceneObject part, SceneObject spot)
+    private void KnockOff(CarPart which, SceneObject part, SceneObject spot)
     {
-        Tweens.StopAll(part.Transform, complete: true);
-        Tweens.Jump(part.Transform, spot.Transform.Position, JumpPower, 1, JumpTime);
+        _moves[(int)which].Stop(complete: true);
+        _moves[(int)which] = Tweens.Jump(part.Transform, spot.Transform.Position, JumpPower, 1, JumpTime);
     }
 }

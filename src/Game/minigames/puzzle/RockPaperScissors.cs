@@ -90,7 +90,9 @@ public sealed class RockPaperScissors : QuarnBehaviour
             return;
         }
 
+        // The choose colour means a press counts: it goes with the choice.
         _canPlay = false;
+        hand.Color = s_waiting;
         icons.SetActive(false);
         Show(hand, handS, symbol);
         if (Beats(symbol, _challID))

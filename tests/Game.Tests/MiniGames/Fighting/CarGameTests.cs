@@ -71,6 +71,24 @@ public sealed class CarGameTests
     }
 
     [Fact]
+    public void A_punch_on_the_knocked_off_bonnet_shakes_it_and_leaves_its_fade_running()
+    {
+        using var rig = Started();
+        Car car = rig.Find<Car>();
+
+        Strike(rig, "PPPPP");
+        rig.World.RunSeconds(0.3f);
+        float before = Look(car.capot, alpha: true);
+        Strike(rig, "P");
+        rig.World.RunSeconds(0.1f);
+
+        Assert.Equal(6, rig.PlayerScore);
+        Assert.InRange(Look(car.capot, alpha: true), 0.05f, before);
+        rig.World.RunSeconds(0.8f);
+        Assert.Equal(0f, Look(car.capot, alpha: true));
+    }
+
+    [Fact]
     public void A_strike_during_a_shake_snaps_it_back_first_so_the_part_never_drifts()
     {
         using var rig = Started();

@@ -67,17 +67,23 @@ public sealed class RockPaperScissorsTests
 
         Assert.True(rig.World.RunUntil(() => game.CanPlay, 1.5f));
         Assert.True(game.icons.IsSelfActive);
+        Assert.NotEqual(s_waiting, game.hand.Color);
         int beater = (game.ChallengerSymbol + 1) % 3;
         PuzzlePlayers.Arrow(rig, beater).Invoke();
         PuzzlePlayers.Arrow(rig, game.ChallengerSymbol).Invoke();
         PuzzlePlayers.Arrow(rig, (beater + 1) % 3).Invoke();
 
+        // The choose colour goes with the choice: presses from here on count for nothing.
         Assert.Equal(1, rig.PlayerScore);
+        Assert.Equal(s_waiting, game.hand.Color);
         Assert.False(game.icons.IsSelfActive);
         Assert.Same(HandShapes.Symbols[beater], game.hand.Sprite);
     }
 
-    /// <summary>A held arrow repeats every frame; the gate takes it once, at the reveal, and the next turn comes 1 s after.</summary>
+    /// <summary>
+    /// A held arrow repeats every frame; the gate takes it once, at the reveal, and the next turn comes 1 s after:
+    /// held on paper, the player's hand shows paper until the new turn puts it back to rock.
+    /// </summary>
     [Fact]
     public void A_held_arrow_answers_once_a_turn_at_the_reveal()
     {
@@ -93,7 +99,7 @@ public sealed class RockPaperScissorsTests
             rig.World.Step(WorldRunning.DefaultDelta);
             reveals += !open && game.CanPlay ? 1 : 0;
             open = game.CanPlay;
-            rig.MiniGame.LeftArrow.Invoke();
+            PuzzlePlayers.Arrow(rig, RockPaperScissors.PaperSymbol).Invoke();
             if (open && !game.CanPlay)
             {
                 answers++;
@@ -101,7 +107,7 @@ public sealed class RockPaperScissorsTests
                 open = false;
             }
 
-            if (turnAt < answeredAt && game.hand.Color == s_waiting)
+            if (turnAt < answeredAt && game.hand.Sprite == HandShapes.Symbols[RockPaperScissors.RockSymbol])
             {
                 turnAt = rig.World.Time.Time;
                 Assert.InRange(turnAt - answeredAt, 0.99f, 1.05f);
