@@ -16,13 +16,14 @@ public static class BubbleGame
 {
     private static readonly Color Background = Color.FromHex("#6C5CE0");
 
+    // The dark outline sets the cyan ring off the purple yard: cyan on it alone is 2.9 : 1, the outline 3.5 : 1.
     private static readonly Sprite s_bubble = PixelArt.PaintBy("Bubble", 12, 12, (x, y) =>
     {
         float dx = x - 5.5f;
         float dy = y - 5.5f;
         float d = MathF.Sqrt((dx * dx) + (dy * dy));
         return d > 5.8f ? '.' : d > 4.6f ? 'c' : (x is 3 or 4) && (y is 3 or 4) ? 'w' : d > 3.6f && x > 6 && y > 6 ? 'p' : '.';
-    }, outline: false);
+    }, outline: true);
 
     private static readonly Sprite s_burst = PixelArt.PaintBy("BubbleBurst", 16, 16, (x, y) =>
     {

@@ -3,6 +3,7 @@ using CartridgeDuel.Content.MiniGames;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics2D;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -113,6 +114,56 @@ public sealed class BubbleGameTests
         Assert.All(bubbles, b => Assert.True(b.IsDestroyed));
         Assert.Equal(0, rig.PlayerScore);
     }
+
+    /// <summary>Each row's outermost inked pixel of a bubble stands out from the screen's background by 3 : 1 at least.</summary>
+    [Fact]
+    public void A_bubble_s_edge_stands_out_from_the_background()
+    {
+        using var rig = Quiet();
+        Sprite bubble = rig.Find<Spawner>().objectToSpawn!.Get<SpriteRenderer>()!.Sprite!;
+        Color background = rig.Find<Camera>().Background;
+        int edges = 0;
+        for (int y = 0; y < bubble.Height; y++)
+        {
+            foreach (int x in Inked(bubble, y))
+            {
+                Color edge = bubble.Texture.GetPixel(bubble.X + x, bubble.Y + y);
+                Assert.True(Contrast(edge, background) >= 3f, $"row {y}: {edge} on {background} is {Contrast(edge, background):0.00} : 1");
+                edges++;
+            }
+        }
+
+        Assert.True(edges > 8, "the bubble has no inked pixels");
+    }
+
+    /// <summary>The first and the last inked pixel of a row, if any.</summary>
+    private static IEnumerable<int> Inked(Sprite sprite, int y)
+    {
+        int first = -1;
+        int last = -1;
+        for (int x = 0; x < sprite.Width; x++)
+        {
+            if (sprite.Texture.GetPixel(sprite.X + x, sprite.Y + y).A > 0.5f)
+            {
+                first = first < 0 ? x : first;
+                last = x;
+            }
+        }
+
+        return first < 0 ? [] : [first, last];
+    }
+
+    /// <summary>The contrast ratio of two colours by their relative luminance, 1 to 21.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a);
+        float lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+
+    private static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 
     private static MiniGameRig Quiet()
     {

@@ -122,6 +122,36 @@ public sealed class ZombieGameTests
         Assert.True(start > 7f);
     }
 
+    /// <summary>Left alone, every zombie walks up close: there it stands at least a quarter of the screen tall.</summary>
+    [Fact]
+    public void A_zombie_that_walks_up_close_stands_a_quarter_of_the_screen_tall()
+    {
+        // Copies made afresh, so a zombie at the end of its walk is gone rather than handed out again.
+        using var rig = new MiniGameRig(3, reuseCopies: false);
+        rig.Plug(5);
+        Camera eye = rig.Find<Camera>();
+        var tallest = new Dictionary<Zombie, float>();
+        var zombies = new List<Zombie>();
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            rig.World.Step(WorldRunning.DefaultDelta);
+            zombies.Clear();
+            rig.MiniGame.Object.CollectInChildren(zombies);
+            foreach (Zombie zombie in zombies)
+            {
+                float half = zombie.Get<SpriteRenderer>()!.Sprite!.WorldSize.Y * zombie.Transform.WorldScale.Y / 2f;
+                Vector3 centre = zombie.Transform.Position;
+                float height = eye.WorldToViewport(centre + new Vector3(0f, half, 0f)).Y - eye.WorldToViewport(centre - new Vector3(0f, half, 0f)).Y;
+                tallest[zombie] = MathF.Max(height, tallest.GetValueOrDefault(zombie));
+            }
+        }
+
+        // Those that finished their walk in the 12 s (4 to 9 s each) are gone; each got close enough.
+        Zombie[] walkedUp = [.. tallest.Keys.Where(z => z.IsDestroyed)];
+        Assert.True(walkedUp.Length >= 3, $"only {walkedUp.Length} zombies finished their walk");
+        Assert.All(walkedUp, z => Assert.True(tallest[z] >= 0.25f, $"a zombie stood only {tallest[z]:0.00} of the screen tall"));
+    }
+
     private static MiniGameRig Quiet()
     {
         var rig = new MiniGameRig();
