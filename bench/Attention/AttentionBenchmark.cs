@@ -18,6 +18,8 @@ public sealed class AttentionBenchmark : IBenchmark
     private static readonly string[] s_players = ["attentive", "scripted", "masher", "idle"];
     private const int Seeds = 4;
 
+    private static readonly Action<MiniGameRig> s_idle = static _ => { };
+
     public string Name => "minigames.attention";
 
     public void Run(BenchReporter report)
@@ -76,7 +78,7 @@ public sealed class AttentionBenchmark : IBenchmark
     private static Action<MiniGameRig> Player(DuelRow row, string player, int seed) => player switch
     {
         "masher" => new Masher(seed).Play,
-        "idle" => static _ => { },
+        "idle" => s_idle,
         "scripted" => row.Player(),
 
         // The tap game's player keeps its own rhythm, five taps a second, which needs no look at the screen.
