@@ -26,6 +26,10 @@ public static class BagBuilder
     private const float SlotRise = 18f;
     private const float NameDrop = 48f;
     private const float NameFontSize = 38f;
+
+    // The slot's lowest 30 of its 92 pixels hold the best practice time (digits of 28, about 11 pixels on screen).
+    private const float BestBand = 30f;
+    private const float BestFontSize = 28f;
     private static readonly Color s_coverColor = Color.FromHex("#FF7A3D");
     private static readonly Color s_paperColor = Color.FromHex("#FFF6E0");
     private static readonly Color s_cartColor = Color.FromHex("#8E9AAF");
@@ -74,6 +78,7 @@ public static class BagBuilder
             images = new Picture[BagManager.PageStride],
             cartouches = new SceneObject[BagManager.PageStride],
             names = new TextLabel[BagManager.PageStride],
+            bests = new TextLabel?[BagManager.PageStride],
         };
         for (int j = 0; j < BagManager.PageStride; j++)
         {
@@ -85,9 +90,15 @@ public static class BagBuilder
             UiKit.Place(gameName.Object, new Vector2(0.5f, 0.5f), new Vector2(0f, SlotRise + NameDrop), s_nameSize);
             page.names[j] = gameName;
             Picture art = UiKit.Panel(slot.Transform, "Image", Palette.White, radius: 8f, shadow: false);
-            art.Rect!.Fill(new UiInsets(14f, 22f, 14f, 12f));
+            art.Rect!.Fill(new UiInsets(14f, 8f, 14f, BestBand));
             art.PreserveAspect = true;
             page.images[j] = art;
+
+            // The best practice time in a band of the slot under the picture, above the name: the row has no room below it.
+            TextLabel best = UiKit.Label(slot.Transform, "Best", string.Empty, BestFontSize, Palette.White, outline: 4f);
+            best.Rect!.Fill(new UiInsets(4f, s_slotSize.Y - BestBand, 4f, 0f));
+            best.Wrap = false;
+            page.bests[j] = best;
             page.cartouches[j] = slot.Object;
             slot.Object.SetActive(false);
         }

@@ -11,8 +11,9 @@ namespace CartridgeDuel.Content.Scene;
 
 /// <summary>
 /// Escape closes the topmost card a player may close (the settings panel, the forecast once its "不，谢谢" shows,
-/// the shop, the bag) by pressing that card's own close button; cards closed only by a choice (an advertisement,
-/// the reward, the game selection) hold it; with no card open it presses the HUD's back button.
+/// the records card, the practice card, the shop, the bag) by pressing that card's own close button; cards closed only by a choice (an
+/// advertisement, the reward, the game selection) hold it; a practice run is stopped by its stop button; with no
+/// card open it presses the HUD's back button.
 /// </summary>
 public static class BackKeyBuilder
 {
@@ -33,10 +34,15 @@ public static class BackKeyBuilder
         var back = new LayeredPress();
         AddLayer(back, quarn.adsManager!.screen?.panel, null);
         AddLayer(back, settings, settingsCard?.Find("bClose")?.Object.Get<Button>());
+        AddLayer(back, game.menuHome?.menuRecords?.Object, game.menuHome?.menuRecords?.bClose);
         AddLayer(back, forecast?.Object, forecast?.bNoThx);
         AddLayer(back, reward?.Object, null);
         AddLayer(back, hud.menuSelectGame?.Object, null);
+        // The practice card closes by its close button while it offers a run and by its OK once it shows one's result.
+        AddLayer(back, hud.menuPractice?.bClose.Object, hud.menuPractice?.bClose);
+        AddLayer(back, hud.menuPractice?.bOk.Object, hud.menuPractice?.bOk);
         AddLayer(back, hud.menuShop?.Object, hud.menuShop?.CloseButton);
+        AddLayer(back, hud.bStopPractice?.Object, hud.bStopPractice);
         AddLayer(back, hud.bCloseBag?.Object, hud.bCloseBag);
         AddLayer(back, hud.Object, hud.bBack);
         keys.BindPress(Key.Escape, back);

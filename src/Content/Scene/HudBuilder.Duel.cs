@@ -19,18 +19,19 @@ public static partial class HudBuilder
         Picture panel = UiKit.Panel(hud, "Challenge", Palette.Panel.WithAlpha(0.95f), radius: 70f);
         UiKit.Place(panel.Object, new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(1000f, 300f));
         menu.challenge = panel.Object;
-        menu.playerScore = ScoreSide(panel.Transform, "Player", "你", s_playerColor, 0.25f);
-        menu.challengerScore = ScoreSide(panel.Transform, "Challenger", "对手", s_opponentColor, 0.75f);
+        menu.playerScore = ScoreSide(panel.Transform, "Player", "你", s_playerColor, 0.25f, out _);
+        menu.challengerScore = ScoreSide(panel.Transform, "Challenger", "对手", s_opponentColor, 0.75f, out TextLabel challengerTitle);
+        menu.challengerTitle = challengerTitle;
         TextLabel versus = UiKit.Label(panel.Transform, "Versus", "VS", 90f, Palette.Play, outline: 8f);
         UiKit.Place(versus.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 160f));
     }
 
     /// <summary>One side of the panel; the score text sits in its own bubble, which pulses on the player's points.</summary>
-    private static TextLabel ScoreSide(Transform panel, string name, string title, Color color, float anchorX)
+    private static TextLabel ScoreSide(Transform panel, string name, string title, Color color, float anchorX, out TextLabel heading)
     {
         Picture side = UiKit.Panel(panel, name, color, radius: 56f, shadow: false);
         UiKit.Place(side.Object, new Vector2(anchorX, 0.5f), Vector2.Zero, new Vector2(420f, 250f));
-        TextLabel heading = UiKit.Label(side.Transform, "Title", title, 58f, Color.White, outline: 5f);
+        heading = UiKit.Label(side.Transform, "Title", title, 58f, Color.White, outline: 5f);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(400f, 80f));
         SceneObject bubble = UiKit.Group(side.Transform, "Bubble");
         UiKit.Place(bubble, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(400f, 170f));

@@ -32,6 +32,8 @@ public static partial class HudBuilder
             bShopRaccourci = UiKit.Button(root.Transform, "bShopRaccourci", "小店", "shop", Palette.Shop, s_topRight, new Vector2(-215f, 330f), s_smallSize),
             bTurnDownPage = UiKit.Button(root.Transform, "bTurnDownPage", "上页", "back", Palette.Play, new Vector2(0f, 0.62f), new Vector2(195f, 0f), s_smallSize),
             bTurnPage = UiKit.Button(root.Transform, "bTurnPage", "下页", "next", Palette.Play, new Vector2(1f, 0.62f), new Vector2(-195f, 0f), s_smallSize),
+            // Where the back button stands while roaming: it is hidden from the practice press to the run's end.
+            bStopPractice = UiKit.Button(root.Transform, "bStopPractice", "结束", "close", Palette.Fight, s_topLeft, new Vector2(195f, 150f), s_smallSize),
             bFight = UiKit.Button(root.Transform, "bFight", "战斗", "fight", Palette.Fight, s_offered, Vector2.Zero, s_offeredSize),
             bShop = UiKit.Button(root.Transform, "bShop", "商店", "shop", Palette.Shop, s_offered, Vector2.Zero, s_offeredSize),
             bCollectible = UiKit.Button(root.Transform, "bCollectible", "拾取", "hand", Palette.Take, s_offered, Vector2.Zero, s_offeredSize),
@@ -47,6 +49,8 @@ public static partial class HudBuilder
         hud.menuSelectGame = EconomyBuilder.BuildSelectMenu(root.Transform);
         hud.menuShop = EconomyBuilder.BuildShop(root.Transform);
         hud.rouletteUi = RouletteBuilder.BuildButtons(root.Transform);
+        PracticeBuilder.BuildPicks(root.Transform);
+        hud.menuPractice = PracticeBuilder.BuildCard(root.Transform);
 
         SetInitialVisibility(hud);
         return root.Add(hud);
@@ -58,12 +62,14 @@ public static partial class HudBuilder
         hud.bCloseBag!.Object.SetActive(false);
         hud.bTurnPage!.Object.SetActive(false);
         hud.bTurnDownPage!.Object.SetActive(false);
+        hud.bStopPractice!.Object.SetActive(false);
         hud.bFight!.Object.SetActive(false);
         hud.bShop!.Object.SetActive(false);
         hud.bCollectible!.Object.SetActive(false);
         hud.bCollectibleReward!.Object.SetActive(false);
         hud.challenge!.SetActive(false);
         hud.textChrono!.Object.SetActive(false);
+        hud.menuPractice!.Object.SetActive(false);
     }
 
     private static void BuildHint(Transform hud)

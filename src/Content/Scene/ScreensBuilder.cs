@@ -21,7 +21,10 @@ public static class ScreensBuilder
 
         Button play = UiKit.Button(root.Transform, "bPlay", "开始", "play", Palette.Play, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 240f));
         Button setting = UiKit.Button(root.Transform, "bSetting", "", "gear", Palette.Back, new Vector2(1f, 0f), new Vector2(-130f, 150f), new Vector2(170f, 170f));
-        return root.Add(new MenuHome { bPlay = play, bSetting = setting });
+        Button records = UiKit.Button(root.Transform, "bRecords", MenuRecords.Title, "page", Palette.Bag, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(520f, 170f));
+        MenuRecords card = RecordsBuilder.Build(root.Transform);
+        card.Object.SetActive(false);
+        return root.Add(new MenuHome { bPlay = play, bSetting = setting, bRecords = records, menuRecords = card });
     }
 
     public static MenuWin BuildWin(Transform canvas)

@@ -108,7 +108,13 @@ public sealed partial class MenuGame
         }
 
         this.PlaySound("ConnectCard", 1f);
-        player.character!.challengerTargeted!.LaunchAnimChallenge();
+        // A practice run has nobody to call out the challenge.
+        Challenger? opponent = player.character!.challengerTargeted;
+        if (opponent != null)
+        {
+            opponent.LaunchAnimChallenge();
+        }
+
         _chronoDigit = 3;
         ShowChronoDigit();
     }
@@ -198,6 +204,12 @@ public sealed partial class MenuGame
 
     public void UpdateChallengerScore()
     {
+        if (IsPractising)
+        {
+            ShowClock();
+            return;
+        }
+
         ShowScore(challengerScore, game.challengerScore);
     }
 

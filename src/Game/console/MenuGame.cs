@@ -86,11 +86,17 @@ public sealed partial class MenuGame : AMenu
         bShopRaccourci.Clicked.AddListener(ShopShortcut);
         bCollectible.Clicked.AddListener(TakePickUp);
         bCollectibleReward.Clicked.AddListener(TakePickUp);
+        if (bStopPractice != null)
+        {
+            bStopPractice.Clicked.AddListener(StopPractice);
+        }
+
         SetupUIBag();
     }
 
     protected override void OnUpdate()
     {
+        TickClock();
         if (_devKeys && World.Keyboard.WasPressed(Key.H))
         {
             menuShop.Display();
@@ -108,6 +114,11 @@ public sealed partial class MenuGame : AMenu
         if (menuShop != null && menuShop.Object.IsSelfActive)
         {
             menuShop.CloseAtOnce();
+        }
+
+        if (menuPractice != null && menuPractice.Object.IsSelfActive)
+        {
+            menuPractice.Hide();
         }
 
         base.Hide();

@@ -1,8 +1,9 @@
+using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>Fills a page of the bag with the owned games; logical page p is drawn on physical page p mod 2.</summary>
+/// <summary>Fills a page of the bag with the owned games and their best practice times; logical page p is drawn on physical page p mod 2.</summary>
 public class BagBehaviour : QuarnBehaviour
 {
     public Page[] pages = Array.Empty<Page>();
@@ -13,6 +14,7 @@ public class BagBehaviour : QuarnBehaviour
     public void SetGames(int pageIndex)
     {
         List<int> games = dataManager.GetGames();
+        List<PracticeRecord> records = dataManager.GetPracticeRecords();
         Page page = pages[pageIndex % 2];
         for (int j = 0; j < page.images.Length; j++)
         {
@@ -32,6 +34,12 @@ public class BagBehaviour : QuarnBehaviour
             if (j < page.cartouches.Length && page.cartouches[j] != null)
             {
                 page.cartouches[j].SetActive(filled);
+            }
+
+            if (filled && j < page.bests.Length && page.bests[j] != null)
+            {
+                PracticeRecord? best = DataManager.BestOf(records, games[i]);
+                page.bests[j]!.Text = best != null ? PracticeTimes.Seconds(best.ms) : string.Empty;
             }
         }
     }

@@ -67,6 +67,16 @@ public class BagManager : QuarnBehaviour
         FireTrigger("CloseBag");
     }
 
+    /// <summary>
+    /// Closes the book for a practice run: the hand stays up, as the console rises from it, and fighting stays off
+    /// until the run is torn down.
+    /// </summary>
+    public void PutAway()
+    {
+        _closing.Stop();
+        FireTrigger("CloseBag");
+    }
+
     public void TurnPage(int direction)
     {
         _pageIndex += direction == 2 ? -1 : 1;

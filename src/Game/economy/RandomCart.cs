@@ -90,7 +90,7 @@ public sealed partial class RandomCart : QuarnBehaviour
     public bool CanStart()
     {
         Character? character = player.character;
-        return _state == RouletteState.Idle && character != null && character.IsChallenging && character.DuelGoesOn && game.miniGame == null;
+        return _state == RouletteState.Idle && character != null && character.IsChallenging && !character.IsPractising && character.DuelGoesOn && game.miniGame == null;
     }
 
     public void StartRoulette()

@@ -78,13 +78,25 @@ public partial class Character
         }
 
         game.miniGame.Object.SetActive(true);
-        quarnManager.OnGameStarted(dataManager.GetLevel());
+        if (_practising)
+        {
+            BeginPractice();
+        }
+        else
+        {
+            quarnManager.OnGameStarted(dataManager.GetLevel());
+        }
+
         player.score = 0;
         game.challengerScore = 0;
         MenuGame menu = game.menuGame;
         SceneSwitch.Show(menu.challenge, true);
         SceneSwitch.Show(screenOverlay, false);
-        _challengerTargeted!.Challenged();
+        if (!_practising)
+        {
+            _challengerTargeted!.Challenged();
+        }
+
         player.IsControllable = false;
         if (_animator != null)
         {
@@ -94,9 +106,14 @@ public partial class Character
 
     public void StopChallenging()
     {
+        bool practised = EndPracticeState();
         _challenging = false;
         _decided = false;
-        dataManager.NextChallenge();
+        if (!practised)
+        {
+            dataManager.NextChallenge();
+        }
+
         MenuGame menu = game.menuGame;
         SceneSwitch.Show(screenOverlay, true);
         SceneSwitch.Show(menu.challenge, false);
@@ -119,6 +136,11 @@ public partial class Character
 
         // The back button was hidden with the bag button at the fight press: leaving the town under a duel would tear the map down.
         SceneSwitch.Show(menu.bBack, true);
+        if (practised)
+        {
+            menu.ShowPracticeHud(false);
+        }
+
         if (player.character != null && _rbCharacter != null)
         {
             _rbCharacter.Velocity = Vector3.Zero;
@@ -130,6 +152,12 @@ public partial class Character
     {
         if (!Decide())
         {
+            return;
+        }
+
+        if (_practising)
+        {
+            FinishPractice();
             return;
         }
 

@@ -18,16 +18,17 @@ public partial class Character
     /// <summary>True from the fight press until the duel is torn down.</summary>
     public bool IsChallenging => _challenging;
 
-    /// <summary>The duel is not decided yet and its opponent still exists: the next step of the road may run.</summary>
-    public bool DuelGoesOn => !_decided && _challengerTargeted != null;
+    /// <summary>The duel is not decided yet and its opponent (for a practice run, its town) still exists: the next step of the road may run.</summary>
+    public bool DuelGoesOn => !_decided && (_practising ? PracticeGoesOn : _challengerTargeted != null);
 
     /// <summary>
     /// Ends, with nothing won or lost, a duel whose opponent was removed before the duel was decided (its town torn
     /// down under it): the countdown, the game choice and the cartridge go, the console comes down, control comes back.
+    /// A practice run stopped early ends the same way.
     /// </summary>
     public void AbandonDuel()
     {
-        World.Log.Info("[DUEL] the opponent is gone; the duel is called off");
+        World.Log.Info(_practising ? "[PRACTICE] the run is called off" : "[DUEL] the opponent is gone; the duel is called off");
         MenuGame? menu = game.menuGame;
         if (menu != null)
         {
@@ -57,7 +58,7 @@ public partial class Character
 
     private void KeepDuelAlive()
     {
-        if (!_decided && _challengerTargeted == null)
+        if (!_decided && (_practising ? !PracticeGoesOn : _challengerTargeted == null))
         {
             AbandonDuel();
         }

@@ -60,6 +60,18 @@ public sealed class QuarnManager : Behaviour
         Report($"{{\"event\":\"game_finished\",\"level\":{_playLevel},\"complete\":{(levelComplete ? "true" : "false")},\"score\":{scoreText},\"seconds\":{seconds}}}");
     }
 
+    /// <summary>A practice run is no play: it has events of its own and leaves an open play as it is.</summary>
+    public void OnPracticeStarted(int nbGame) =>
+        Report($"{{\"event\":\"practice_started\",\"game\":{nbGame.ToString(CultureInfo.InvariantCulture)}}}");
+
+    /// <summary>A practice run's end: reached its score (with the time and whether it is a new best), or stopped early.</summary>
+    public void OnPracticeFinished(int nbGame, bool complete, float seconds, bool record)
+    {
+        string game = nbGame.ToString(CultureInfo.InvariantCulture);
+        string time = seconds.ToString("0.00", CultureInfo.InvariantCulture);
+        Report($"{{\"event\":\"practice_finished\",\"game\":{game},\"complete\":{(complete ? "true" : "false")},\"seconds\":{time},\"record\":{(record ? "true" : "false")}}}");
+    }
+
     private void Report(string payload)
     {
         IAnalyticsSink? sink = World.GetService<IAnalyticsSink>();

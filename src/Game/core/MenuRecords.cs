@@ -1,0 +1,63 @@
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Economy;
+
+namespace CartridgeDuel.Gameplay.Core;
+
+/// <summary>The records card of the home screen: every owned game, in the order it was acquired, with its best practice time and the day it was set.</summary>
+public sealed class MenuRecords : AMenu
+{
+    public const string Title = "纪录";
+
+    /// <summary>Shown for a game that has no record yet.</summary>
+    public const string NoRecord = "-";
+
+    [Required]
+    public Button bClose = null!;
+
+    /// <summary>One row per game the catalog holds; rows past the owned games are hidden.</summary>
+    public SceneObject[] rows = Array.Empty<SceneObject>();
+    public TextLabel[] names = Array.Empty<TextLabel>();
+    public TextLabel[] bests = Array.Empty<TextLabel>();
+    public TextLabel[] dates = Array.Empty<TextLabel>();
+
+    /// <summary>Each game's name, game n at index n.</summary>
+    public List<string> gameNames = new();
+
+    private bool _listening;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_listening)
+        {
+            return;
+        }
+
+        _listening = true;
+        bClose.Clicked.AddListener(Hide);
+    }
+
+    public override void Display()
+    {
+        List<int> games = dataManager.GetGames();
+        List<PracticeRecord> records = dataManager.GetPracticeRecords();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            bool shown = i < games.Count;
+            rows[i].SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            int n = games[i];
+            PracticeRecord? best = DataManager.BestOf(records, n);
+            names[i].Text = n >= 0 && n < gameNames.Count ? gameNames[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            bests[i].Text = best != null ? PracticeTimes.Seconds(best.ms) : NoRecord;
+            dates[i].Text = best != null ? best.date : string.Empty;
+        }
+
+        base.Display();
+    }
+}

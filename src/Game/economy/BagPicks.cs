@@ -1,0 +1,108 @@
+using System.Numerics;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.Overworld;
+
+namespace CartridgeDuel.Gameplay.Economy;
+
+/// <summary>
+/// The bag's pages are drawn on world canvases, which take no touches: while the bag is open, one invisible screen
+/// button lies over each cartridge of the shown page, following it on screen, and a press on it offers that game
+/// for practice. The buttons go while a page turns, a card is up or a duel runs. Allocates nothing per frame.
+/// </summary>
+public sealed class BagPicks : QuarnBehaviour
+{
+    /// <summary>One per slot of a page, slot j over the page's cartridge j.</summary>
+    public Button[] picks = Array.Empty<Button>();
+
+    private bool _listening;
+
+    protected override void OnCreate()
+    {
+        if (_listening)
+        {
+            return;
+        }
+
+        _listening = true;
+        for (int j = 0; j < picks.Length; j++)
+        {
+            int slot = j;
+            picks[j].Clicked.AddListener(() => Pick(slot));
+            picks[j].Object.SetActive(false);
+        }
+    }
+
+    protected override void OnAfterUpdate()
+    {
+        MenuGame? menu = game.menuGame;
+        Character? avatar = player.character;
+        BagManager? bag = avatar != null ? avatar.bag : null;
+        BagBehaviour? book = bag != null ? bag.Bag : null;
+        Camera? view = cam != null ? cam.quarnCamera : null;
+        bool open = menu != null && book != null && view != null && book.pages.Length > 0
+            && menu.CanTurnPage && menu.CanOfferPractice;
+        Page? page = open ? book!.pages[bag!.PageIndex % book.pages.Length] : null;
+        for (int j = 0; j < picks.Length; j++)
+        {
+            SceneObject? slot = page != null && j < page.cartouches.Length ? page.cartouches[j] : null;
+            bool shown = slot != null && slot.IsActiveInHierarchy && Cover(picks[j], slot, view!);
+            if (picks[j].Object.IsSelfActive != shown)
+            {
+                picks[j].Object.SetActive(shown);
+            }
+        }
+    }
+
+    /// <summary>Stretches the pick over the slot's rectangle as the camera shows it; false when the slot is behind the camera.</summary>
+    private static bool Cover(Button pick, SceneObject slot, Camera view)
+    {
+        UiRect? rect = slot.Get<UiRect>();
+        UiRect? target = pick.Get<UiRect>();
+        if (rect == null || target == null)
+        {
+            return false;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector3 v = view.WorldToViewport(corners[i]);
+            if (v.Z <= 0f)
+            {
+                return false;
+            }
+
+            min = Vector2.Min(min, new Vector2(v.X, v.Y));
+            max = Vector2.Max(max, new Vector2(v.X, v.Y));
+        }
+
+        // Viewport y runs up from the bottom; the canvas's anchors run down from the top.
+        target.AnchorMin = new Vector2(min.X, 1f - max.Y);
+        target.AnchorMax = new Vector2(max.X, 1f - min.Y);
+        return true;
+    }
+
+    private void Pick(int slot)
+    {
+        Character? avatar = player.character;
+        MenuGame? menu = game.menuGame;
+        if (avatar == null || avatar.bag == null || menu == null || menu.menuPractice == null)
+        {
+            return;
+        }
+
+        List<int> games = dataManager.GetGames();
+        int i = (avatar.bag.PageIndex * BagManager.PageStride) + slot;
+        if (i < games.Count)
+        {
+            menu.menuPractice.Offer(games[i]);
+        }
+    }
+}
