@@ -23,6 +23,7 @@ public sealed class RandomInputBenchmark : IBenchmark
         report.Figure("random.stuck_duels", result.StuckDuels, "duels", "0");
         report.Figure("random.broken_invariants", result.ViolationCount, "checks", "0");
         report.Figure("random.duels", result.Duels, "duels", "> 0");
+        report.Figure("random.practices", result.Practices, "runs", "> 0");
         report.Figure("random.game_seconds_per_wall_second", play.World.Time.Time / wall, "x", "as high as it goes");
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class MenuGame
         || quarnManager.settingManager.IsShown || quarnManager.adsManager.IsInterstitialOrRewardedVisible();
 
     /// <summary>A cartridge of the bag may be offered for practice: the bag is open in the street, no card is up and no duel is under way.</summary>
-    public bool CanOfferPractice => IsBagOpen && !IsCardUp && player.character != null && player.character.CanPractise;
+    public bool CanOfferPractice => IsBagOpen && player.character != null && player.character.CanPractise;
 
     /// <summary>Starts a practice run of <paramref name="nbGame"/> from the open bag; false when one cannot start now.</summary>
     public bool Practise(int nbGame)

@@ -11,13 +11,20 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// <summary>
 /// The bag's pages are drawn on world canvases, which take no touches: while the bag is open, one invisible screen
 /// button lies over each cartridge of the shown page, following it on screen, and a press on it offers that game
-/// for practice. The buttons go while a page turns, a card is up or a duel runs. Allocates nothing per frame.
+/// for practice. A button shows only once its cartridge holds still on screen (the bag rising into view moves it
+/// under the finger between the press and the release), and goes while a page turns, a card is up or a duel runs.
+/// Allocates nothing per frame.
 /// </summary>
 public sealed class BagPicks : QuarnBehaviour
 {
     /// <summary>One per slot of a page, slot j over the page's cartridge j.</summary>
     public Button[] picks = Array.Empty<Button>();
 
+    /// <summary>Viewport fraction a cartridge may move in a frame and still count as holding still.</summary>
+    private const float StillTolerance = 0.002f;
+
+    // Each pick's viewport rectangle last frame (min x, min y, max x, max y).
+    private Vector4[] _last = Array.Empty<Vector4>();
     private bool _listening;
 
     protected override void OnCreate()
@@ -28,6 +35,7 @@ public sealed class BagPicks : QuarnBehaviour
         }
 
         _listening = true;
+        _last = new Vector4[picks.Length];
         for (int j = 0; j < picks.Length; j++)
         {
             int slot = j;
@@ -49,7 +57,7 @@ public sealed class BagPicks : QuarnBehaviour
         for (int j = 0; j < picks.Length; j++)
         {
             SceneObject? slot = page != null && j < page.cartouches.Length ? page.cartouches[j] : null;
-            bool shown = slot != null && slot.IsActiveInHierarchy && Cover(picks[j], slot, view!);
+            bool shown = slot != null && slot.IsActiveInHierarchy && Cover(picks[j], slot, view!, ref _last[j]);
             if (picks[j].Object.IsSelfActive != shown)
             {
                 picks[j].Object.SetActive(shown);
@@ -57,8 +65,11 @@ public sealed class BagPicks : QuarnBehaviour
         }
     }
 
-    /// <summary>Stretches the pick over the slot's rectangle as the camera shows it; false when the slot is behind the camera.</summary>
-    private static bool Cover(Button pick, SceneObject slot, Camera view)
+    /// <summary>
+    /// Stretches the pick over the slot's rectangle as the camera shows it; false when the slot is behind the camera
+    /// or has moved since the last frame (<paramref name="last"/>, updated here).
+    /// </summary>
+    private static bool Cover(Button pick, SceneObject slot, Camera view, ref Vector4 last)
     {
         UiRect? rect = slot.Get<UiRect>();
         UiRect? target = pick.Get<UiRect>();
@@ -81,6 +92,14 @@ public sealed class BagPicks : QuarnBehaviour
 
             min = Vector2.Min(min, new Vector2(v.X, v.Y));
             max = Vector2.Max(max, new Vector2(v.X, v.Y));
+        }
+
+        var now = new Vector4(min.X, min.Y, max.X, max.Y);
+        Vector4 moved = Vector4.Abs(now - last);
+        last = now;
+        if (MathF.Max(MathF.Max(moved.X, moved.Y), MathF.Max(moved.Z, moved.W)) > StillTolerance)
+        {
+            return false;
         }
 
         // Viewport y runs up from the bottom; the canvas's anchors run down from the top.

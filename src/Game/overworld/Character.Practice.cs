@@ -36,10 +36,10 @@ public partial class Character
     /// <summary>Game seconds since the run's mini-game started (0 during the countdown); it follows the time scale, so a pause stops it.</summary>
     public float PracticeSeconds => _practising && _practiceStart >= 0f ? World.Time.Time - _practiceStart : 0f;
 
-    /// <summary>No duel or run under way, nobody targeted, and the avatar roaming in a town.</summary>
+    /// <summary>No duel or run under way, nobody targeted, no card up, and the avatar roaming in a town.</summary>
     public bool CanPractise =>
         game.state == Game.States.Playing && game.map != null && !_challenging && game.miniGame == null
-        && _challengerTargeted == null && player.IsControllable;
+        && _challengerTargeted == null && player.IsControllable && game.menuGame != null && !game.menuGame.IsCardUp;
 
     private bool PracticeGoesOn => _practiceMap != null && game.map == _practiceMap && game.state == Game.States.Playing;
 

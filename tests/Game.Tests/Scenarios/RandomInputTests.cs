@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;
 
-/// <summary>A seeded storm of input over the whole game: no error, nothing stuck, the saved values sound.</summary>
+/// <summary>A seeded storm of input over the whole game, duels and practice runs: no error, nothing stuck, the saved values sound.</summary>
 public sealed class RandomInputTests
 {
     private readonly ITestOutputHelper _output;
@@ -23,5 +23,6 @@ public sealed class RandomInputTests
         _output.WriteLine(report.ToString());
         Assert.True(report.Errors == 0 && report.ViolationCount == 0, report.ToString());
         Assert.True(report.Duels > 0, "no duel happened: " + report);
+        Assert.True(report.Practices > 0, "no practice run happened: " + report);
     }
 }

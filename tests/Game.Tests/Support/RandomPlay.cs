@@ -6,7 +6,9 @@ using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;
 
@@ -15,7 +17,7 @@ namespace CartridgeDuel.Drivers;
 /// <summary>
 /// The whole game headless under a seeded storm of input: presses, drags and releases anywhere, taps on whatever
 /// button is on screen, the gamepad's and the back keys, and now and then a challenger brought before the avatar so
-/// that duels happen. The game's invariants are checked after every frame. Shared by the test suite and the
+/// that duels happen; an offered practice run is taken often too. The game's invariants are checked after every frame. Shared by the test suite and the
 /// benchmark's long run (linked into both), so it depends on neither.
 /// </summary>
 public sealed class RandomPlay : IDisposable
@@ -44,6 +46,8 @@ public sealed class RandomPlay : IDisposable
     private readonly Gameplay.Core.Game _game;
     private readonly DataManager _data;
     private readonly Player _player;
+    private readonly MenuPractice? _practiceCard;
+    private readonly BagPicks? _picks;
     private bool _fingerDown;
     private Vector2 _finger;
     private int _fingerFrames;
@@ -52,6 +56,8 @@ public sealed class RandomPlay : IDisposable
     private float _duelSince = -1f;
     private float _lockedSince = -1f;
     private float _nextBringing = 10f;
+    private bool _practising;
+    private string _roadAtPractice = string.Empty;
 
     public RandomPlay(int seed, ISettingsStore? store = null)
     {
@@ -69,6 +75,8 @@ public sealed class RandomPlay : IDisposable
         _game = World.Scene.FindComponent<Gameplay.Core.Game>()!;
         _data = World.Scene.FindComponent<DataManager>()!;
         _player = World.Scene.FindComponent<Player>()!;
+        _practiceCard = _game.menuGame != null ? _game.menuGame.menuPractice : null;
+        _picks = World.Scene.FindComponent<BagPicks>();
         FindButtons();
     }
 
@@ -117,10 +125,15 @@ public sealed class RandomPlay : IDisposable
 
         double roll = _random.NextDouble();
         Button? fight = _game.menuGame != null ? _game.menuGame.bFight : null;
+        Button? practice = OfferedPractice();
         if (fight != null && fight.Object.IsActiveInHierarchy && roll < 0.1)
         {
             // An offered fight is taken often, as players do.
             Press(Clamp(fight.Get<UiRect>()!.ScreenBounds.Center));
+        }
+        else if (practice != null && roll < 0.1)
+        {
+            Press(Clamp(practice.Get<UiRect>()!.ScreenBounds.Center));
         }
         else if (roll < 0.05)
         {
@@ -132,6 +145,30 @@ public sealed class RandomPlay : IDisposable
         }
 
         BringChallengerNow();
+    }
+
+    /// <summary>The practice card's "练习" while it offers a run, else a cartridge of the open bag that takes presses.</summary>
+    private Button? OfferedPractice()
+    {
+        if (_practiceCard != null && _practiceCard.bPractice.Object.IsActiveInHierarchy)
+        {
+            return _practiceCard.bPractice;
+        }
+
+        if (_picks == null)
+        {
+            return null;
+        }
+
+        foreach (Button pick in _picks.picks)
+        {
+            if (pick.Object.IsActiveInHierarchy)
+            {
+                return pick;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Now and then the avatar's facing is knocked a little, as a passer-by's push or a stray drag does.</summary>
@@ -246,8 +283,9 @@ public sealed class RandomPlay : IDisposable
         bool duel = avatar != null && avatar.IsChallenging;
         if (duel && _duelSince < 0f)
         {
+            // A practice run is watched for being stuck as a duel is, but counted apart.
             _duelSince = now;
-            Report.Duels++;
+            Report.Duels += avatar!.IsPractising ? 0 : 1;
         }
         else if (!duel && _duelSince >= 0f)
         {
@@ -261,6 +299,7 @@ public sealed class RandomPlay : IDisposable
             _duelSince = float.MaxValue;
         }
 
+        CheckPractice(avatar);
         bool locked = _game.state == Gameplay.Core.Game.States.Playing && !_player.IsControllable && !duel;
         if (!locked)
         {
@@ -276,6 +315,26 @@ public sealed class RandomPlay : IDisposable
             _lockedSince = float.MaxValue;
         }
     }
+
+    /// <summary>A practice run leaves the road's values as they were when it started.</summary>
+    private void CheckPractice(Character? avatar)
+    {
+        bool practising = avatar != null && avatar.IsPractising;
+        if (practising && !_practising)
+        {
+            Report.Practices++;
+            _roadAtPractice = Road();
+        }
+        else if (!practising && _practising && Road() != _roadAtPractice)
+        {
+            Report.Violation($"a practice run changed the road: {_roadAtPractice} -> {Road()} (frame {Report.Frames})");
+        }
+
+        _practising = practising;
+    }
+
+    private string Road() =>
+        $"level {_data.GetLevel()}, candy {_data.GetCandy()}, duel {_data.GetChallenge()}, forecast {_data.GetLastLvlUnlock()}, pending {_data.GetPendingCandy()}";
 
     private void FindButtons()
     {

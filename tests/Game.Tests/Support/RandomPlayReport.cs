@@ -1,6 +1,6 @@
 namespace CartridgeDuel.Drivers;
 
-/// <summary>What a random run met: its frames and duels, and every broken invariant (the first few kept in words).</summary>
+/// <summary>What a random run met: its frames, duels and practice runs, and every broken invariant (the first few kept in words).</summary>
 public sealed class RandomPlayReport
 {
     private const int KeptViolations = 10;
@@ -16,6 +16,8 @@ public sealed class RandomPlayReport
     public int StuckDuels { get; set; }
 
     public int Bringings { get; set; }
+
+    public int Practices { get; set; }
 
     public int Bumps { get; set; }
 
@@ -35,6 +37,6 @@ public sealed class RandomPlayReport
     }
 
     public override string ToString() =>
-        $"{Frames} frames, {Errors} errors, {Duels} duels ({StuckDuels} stuck, longest {LongestDuel:0} s), {Bringings} challengers brought, {Bumps} bumps, " +
+        $"{Frames} frames, {Errors} errors, {Duels} duels ({StuckDuels} stuck, longest {LongestDuel:0} s), {Bringings} challengers brought, {Practices} practice runs, {Bumps} bumps, " +
         $"{ViolationCount} broken invariants{(Violations.Count > 0 ? ": " + string.Join("; ", Violations) : "")}{(FirstError != null ? "; first error: " + FirstError : "")}";
 }

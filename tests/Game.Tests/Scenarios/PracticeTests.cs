@@ -1,0 +1,192 @@
+using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Economy;
+
+namespace CartridgeDuel.Game.Tests.Scenarios;
+
+/// <summary>Practice runs from the bag: the best time kept once per run and only when quicker, and nothing of the road touched.</summary>
+public sealed class PracticeTests
+{
+    private const string RecordsKey = "RECORDS1";
+
+    [Fact]
+    public void Each_run_stores_its_time_in_one_write_at_the_end_only_when_quicker_and_leaves_the_road_as_it_was()
+    {
+        var store = new WriteCountingStore(new MemorySettingsStore());
+        using var app = new TouchPlayer(7, store);
+        var analytics = new RecordingAnalytics();
+        app.World.AddService<Gameplay.Publisher.IAnalyticsSink>(analytics);
+        app.Tap(app.Game.menuHome!.bPlay);
+        var road = Road(app);
+        store.Clear();
+        analytics.Lines.Clear();
+
+        var seen = new List<(bool Record, int Ms, string Title, string Subline)>();
+        foreach (float period in new[] { 0.25f, 0.4f, 0.15f })
+        {
+            int before = store.Writes.GetValueOrDefault(RecordsKey);
+            PracticeRoad.StartFromBag(app, 0);
+            Assert.True(before == store.Writes.GetValueOrDefault(RecordsKey), "stored before the run was over");
+            MenuPractice card = PracticeRoad.TapToTheEnd(app, period);
+            PracticeRecord best = app.Data.GetPracticeRecord(0)!;
+            seen.Add((card.title.Text == MenuPractice.RecordText, best.ms, card.title.Text, card.subline.Text));
+            app.Tap(card.bOk);
+            Assert.True(app.Player.IsControllable);
+            Assert.Equal(road, Road(app));
+        }
+
+        // First run: the first best; the slower second leaves it; the quicker third replaces it, the old one shown.
+        Assert.Equal([true, false, true], seen.ConvertAll(s => s.Record));
+        Assert.Equal(seen[0].Ms, seen[1].Ms);
+        Assert.True(seen[2].Ms < seen[0].Ms, $"{seen[2].Ms} ms is not quicker than {seen[0].Ms} ms");
+        Assert.Equal("最佳 " + PracticeTimes.Seconds(seen[0].Ms), seen[1].Subline);
+        Assert.Equal("旧纪录 " + PracticeTimes.Seconds(seen[0].Ms), seen[2].Subline);
+        Assert.Equal(new Dictionary<string, int> { [RecordsKey] = 2 }, store.Writes);
+        Assert.Single(app.Data.GetPracticeRecords());
+        Assert.Equal(3, analytics.Lines.FindAll(l => l.Contains("\"practice_finished\"") && l.Contains("\"complete\":true")).Count);
+        Assert.DoesNotContain(analytics.Lines, l => l.Contains("game_started") || l.Contains("game_finished"));
+        Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
+    }
+
+    [Fact]
+    public void A_best_survives_a_restart_and_shows_under_its_cartridge_and_on_the_records_card()
+    {
+        using var folder = new TempDirectory();
+        using var firstStore = new SqliteSettingsStore(folder.SaveFile, new Logger());
+        var first = new TouchPlayer(3, firstStore);
+        first.Data.AddGames(1);
+        first.Data.AddGames(2);
+        int ms = PlayOnce(first);
+        first.Dispose();
+
+        using var secondStore = new SqliteSettingsStore(folder.SaveFile, new Logger());
+        using var second = new TouchPlayer(4, secondStore);
+        Assert.Equal(ms, second.Data.GetPracticeRecord(0)!.ms);
+
+        second.Tap(second.Game.menuHome!.bRecords);
+        MenuRecords records = second.Game.menuHome.menuRecords!;
+        Assert.True(records.Object.IsActiveInHierarchy);
+        Assert.Equal(
+            [(PracticeTimes.Seconds(ms), DateTime.Now.ToString("yyyy-MM-dd")), (MenuRecords.NoRecord, string.Empty), (MenuRecords.NoRecord, string.Empty)],
+            new[] { 0, 1, 2 }.Select(i => (records.bests[i].Text, records.dates[i].Text)));
+        Assert.False(records.rows[3].IsSelfActive);
+        Assert.True(second.PressKey(Key.Escape));
+        Assert.False(records.Object.IsActiveInHierarchy);
+
+        second.Tap(second.Game.menuHome.bPlay);
+        second.Tap(second.Hud.bBag);
+        BagBehaviour bag = second.Character.bag!.Bag!;
+        Assert.True(second.WaitFor(() => bag.pages[0].cartouches[0].IsActiveInHierarchy, 2f));
+        Assert.Equal([PracticeTimes.Seconds(ms), string.Empty], new[] { bag.pages[0].bests[0]!.Text, bag.pages[0].bests[1]!.Text });
+    }
+
+    public enum Busy
+    {
+        ChallengerTargeted,
+        DuelRunning,
+        ShopUp,
+        OfferCardUp,
+    }
+
+    [Theory]
+    [InlineData(Busy.ChallengerTargeted)]
+    [InlineData(Busy.DuelRunning)]
+    [InlineData(Busy.ShopUp)]
+    [InlineData(Busy.OfferCardUp)]
+    public void No_run_starts_while_a_challenger_is_targeted_a_duel_runs_or_a_card_is_up(Busy busy)
+    {
+        using var app = new TouchPlayer(7);
+        DuelRoad.PlayAndWalkUp(app);
+        BagPicks picks = PracticeRoad.Picks(app);
+        switch (busy)
+        {
+            case Busy.DuelRunning:
+                DuelRoad.FightUntilTheDuelBegins(app);
+                break;
+            case Busy.ShopUp:
+                app.Tap(app.Hud.bBag);
+                Assert.True(app.WaitFor(() => app.Shown(picks.picks[0]), 2f));
+                app.Hud.menuShop!.Display();
+                app.Step();
+                break;
+            case Busy.OfferCardUp:
+                PracticeRoad.OfferFromBag(app, 0);
+                break;
+        }
+
+        Assert.DoesNotContain(picks.picks, p => app.Shown(p));
+        Assert.False(app.Hud.Practise(0));
+        Assert.False(app.Character.StartPractice(0));
+        Assert.False(app.Character.IsPractising);
+        if (busy == Busy.DuelRunning)
+        {
+            Assert.True(app.Character.DuelGoesOn);
+            Assert.NotNull(app.Character.challengerTargeted);
+            Assert.NotEqual(MenuGame.ClockTitle, app.Hud.challengerTitle!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_during_a_run_stops_it_with_nothing_stored_and_the_avatar_free_to_walk(bool midGame)
+    {
+        using var app = new TouchPlayer(7);
+        app.Tap(app.Game.menuHome!.bPlay);
+        string road = Road(app);
+        PracticeRoad.OfferFromBag(app, 0);
+        app.Tap(PracticeRoad.Card(app).bPractice);
+        if (midGame)
+        {
+            DuelRoad.WaitForTheDuel(app);
+            app.TapUntil(app.Pad.one, () => app.Player.score >= 10, DuelRoad.AttentiveTapPeriod, 5f);
+        }
+        else
+        {
+            Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.IsActiveInHierarchy, 2f));
+        }
+
+        Assert.True(app.PressKey(Key.Escape));
+        Assert.False(app.Character.IsPractising);
+        app.Wait(4f);
+
+        Assert.Null(app.Data.GetPracticeRecord(0));
+        Assert.Equal(road, Road(app));
+        Assert.Null(app.Game.miniGame);
+        Assert.False(app.Hud.textChrono!.Object.IsActiveInHierarchy);
+        Assert.False(app.Hud.challenge!.IsActiveInHierarchy);
+        Assert.False(PracticeRoad.Card(app).Object.IsActiveInHierarchy);
+        Assert.Equal((false, true, true), (app.Shown(app.Hud.bStopPractice), app.Shown(app.Hud.bBag), app.Shown(app.Hud.bBack)));
+        Assert.Equal("对手", app.Hud.challengerTitle!.Text);
+        Assert.True(app.Player.IsControllable && app.Player.canFight);
+        System.Numerics.Vector3 from = app.Character.Transform.Position;
+        Assert.True(app.WalkUntil(() => System.Numerics.Vector3.Distance(from, app.Character.Transform.Position) > 1f, 3f), "the avatar did not walk after the run");
+        Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
+    }
+
+    private static int PlayOnce(TouchPlayer app)
+    {
+        app.Tap(app.Game.menuHome!.bPlay);
+        PracticeRoad.StartFromBag(app, 0);
+        MenuPractice card = PracticeRoad.TapToTheEnd(app, DuelRoad.AttentiveTapPeriod);
+        Assert.Equal(MenuPractice.RecordText, card.title.Text);
+        app.Tap(card.bOk);
+        return app.Data.GetPracticeRecord(0)!.ms;
+    }
+
+    /// <summary>Every value the road keeps: level, candy, duel counter, forecast, pending reward, owned games and shop.</summary>
+    private static string Road(TouchPlayer app) =>
+        string.Join(
+            "|",
+            app.Data.GetLevel(),
+            app.Data.GetCandy(),
+            app.Data.GetChallenge(),
+            app.Data.GetLastLvlUnlock(),
+            app.Data.GetPendingCandy(),
+            string.Join(",", app.Data.GetGames()),
+            app.Data.GetDataShop().Count);
+}
