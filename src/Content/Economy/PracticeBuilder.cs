@@ -31,12 +31,6 @@ public static class PracticeBuilder
         Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(-230f, -170f), buttonSize);
         Button ok = UiKit.Button(card, "bOk", "好", "next", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(560f, 180f));
 
-        var names = new List<string>();
-        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
-        {
-            names.Add(entry.Name);
-        }
-
         return root.Add(new MenuPractice
         {
             title = title,
@@ -46,7 +40,7 @@ public static class PracticeBuilder
             bPractice = practice,
             bClose = close,
             bOk = ok,
-            gameNames = names,
+            gameNames = MiniGameCatalog.Names(),
         });
     }
 

@@ -26,6 +26,7 @@ public static class RecordsBuilder
             names = new TextLabel[count],
             bests = new TextLabel[count],
             dates = new TextLabel[count],
+            gameNames = MiniGameCatalog.Names(),
         };
         for (int i = 0; i < count; i++)
         {
@@ -38,11 +39,6 @@ public static class RecordsBuilder
         }
 
         menu.bClose = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(560f, 170f));
-        foreach (MiniGameEntry entry in MiniGameCatalog.Entries)
-        {
-            menu.gameNames.Add(entry.Name);
-        }
-
         return root.Add(menu);
     }
 

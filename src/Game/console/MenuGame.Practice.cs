@@ -105,17 +105,23 @@ public sealed partial class MenuGame
     private void TickClock()
     {
         Character? character = player.character;
-        if (character == null || !character.IsPractising || game.miniGame == null || challengerScore == null || !character.DuelGoesOn)
+        if (character != null && character.IsPractising && character.DuelGoesOn && (int)(character.PracticeSeconds * 10f) != _clockTenths)
+        {
+            ShowClock();
+        }
+    }
+
+    /// <summary>The run's clock on the score panel's right side, where a duel shows the opponent's score.</summary>
+    private void ShowClock()
+    {
+        Character? character = player.character;
+        if (character == null || game.miniGame == null || challengerScore == null)
         {
             return;
         }
 
-        int tenths = (int)(character.PracticeSeconds * 10f);
-        if (tenths != _clockTenths)
-        {
-            _clockTenths = tenths;
-            challengerScore.Text = ClockText(character.PracticeSeconds);
-        }
+        _clockTenths = (int)(character.PracticeSeconds * 10f);
+        challengerScore.Text = ClockText(character.PracticeSeconds);
     }
 
     private static bool IsUp(Behaviour? card) => card != null && card.Object.IsActiveInHierarchy;
