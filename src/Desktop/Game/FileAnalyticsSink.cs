@@ -1,26 +1,37 @@
+using CartridgeDuel.Desktop.Hosting;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Desktop.Game;
 
-/// <summary>Appends analytics lines to a file in the state folder; a failing write is logged once and play goes on.</summary>
-public sealed class FileAnalyticsSink : IAnalyticsSink
+/// <summary>
+/// Appends analytics lines (one JSON object each) to a file in the state folder, rolled over at its size limit; a
+/// failing write is logged once and play goes on.
+/// </summary>
+public sealed class FileAnalyticsSink : IAnalyticsSink, IDisposable
 {
+    private readonly RollingFile _file;
     private readonly string _path;
     private readonly Logger _log;
     private bool _failed;
 
     public FileAnalyticsSink(string path, Logger log)
+        : this(path, log, RollingFile.DefaultLimit)
+    {
+    }
+
+    internal FileAnalyticsSink(string path, Logger log, long limit)
     {
         _path = path;
         _log = log;
+        _file = new RollingFile(path, limit);
     }
 
     public void Write(string line)
     {
         try
         {
-            File.AppendAllText(_path, line + "\n");
+            _file.Append(line);
             _failed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -32,4 +43,6 @@ public sealed class FileAnalyticsSink : IAnalyticsSink
             }
         }
     }
+
+    public void Dispose() => _file.Dispose();
 }

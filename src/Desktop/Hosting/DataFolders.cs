@@ -35,7 +35,35 @@ public sealed record DataFolders(string DataDir, string StateDir)
     }
 
     public static DataFolders FromEnvironment(string? dataDirOption) =>
-        Resolve(dataDirOption, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Resolve(dataDirOption, Environment.GetEnvironmentVariable, Home());
+
+    /// <summary>
+    /// Why the folders cannot be placed, or none: without --data-dir, a folder whose variable is unset needs an
+    /// absolute home folder, or the saves would land wherever the game was started.
+    /// </summary>
+    public static string? Problem(string? dataDirOption, Func<string, string?> environment, string home)
+    {
+        if (!string.IsNullOrEmpty(dataDirOption) || Path.IsPathRooted(home))
+        {
+            return null;
+        }
+
+        var unset = new List<string>();
+        foreach (string variable in (string[])["XDG_DATA_HOME", "XDG_STATE_HOME"])
+        {
+            if (!Usable(environment(variable)))
+            {
+                unset.Add(variable);
+            }
+        }
+
+        return unset.Count == 0
+            ? null
+            : $"no folder for the saves: the home folder is not found (HOME) and {string.Join(" and ", unset)} {(unset.Count == 1 ? "is" : "are")} not set to an absolute path; use --data-dir DIR";
+    }
+
+    public static string? ProblemFromEnvironment(string? dataDirOption) =>
+        Problem(dataDirOption, Environment.GetEnvironmentVariable, Home());
 
     /// <summary>Creates both folders when missing, readable by the user alone.</summary>
     public void Create()
@@ -76,5 +104,10 @@ public sealed record DataFolders(string DataDir, string StateDir)
     }
 
     private static string BaseDir(string? variable, string home, string first, string second) =>
-        !string.IsNullOrEmpty(variable) && Path.IsPathRooted(variable) ? variable : Path.Combine(home, first, second);
+        Usable(variable) ? variable! : Path.Combine(home, first, second);
+
+    private static bool Usable(string? variable) => !string.IsNullOrEmpty(variable) && Path.IsPathRooted(variable);
+
+    // Empty when HOME is unset and the account has no home folder that exists.
+    private static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 }

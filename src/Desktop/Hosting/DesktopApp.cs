@@ -37,11 +37,6 @@ public static class DesktopApp
         HostOptions options = parsed.Options!;
         try
         {
-            if (options.ExportSoundsDir is not null)
-            {
-                return SoundExport.Run(content.AllSounds(), options.ExportSoundsDir, Console.Out);
-            }
-
             string? badPath = PathCheck.Problem(options);
             if (badPath is not null)
             {
@@ -49,11 +44,24 @@ public static class DesktopApp
                 return ParseResult.UsageExitCode;
             }
 
+            if (options.ExportSoundsDir is not null)
+            {
+                return SoundExport.Run(content.AllSounds(), options.ExportSoundsDir, Console.Out, Console.Error);
+            }
+
+            string? noFolder = DataFolders.ProblemFromEnvironment(options.DataDir);
+            if (noFolder is not null)
+            {
+                Console.Error.WriteLine($"{Name}: {noFolder}");
+                return ParseResult.UsageExitCode;
+            }
+
             DataFolders folders = DataFolders.FromEnvironment(options.DataDir);
             if (options.ResetProgress)
             {
                 folders.Create();
-                return ProgressReset.Run(folders, Console.In, Console.Out);
+                using DataFolderLock? resetLock = TakeLock(folders);
+                return resetLock is null ? 1 : ProgressReset.Run(folders, Console.In, Console.Out);
             }
 
             // An unwritable place only costs the saves and the log file: the game plays on from memory.
@@ -61,6 +69,12 @@ public static class DesktopApp
             if (unwritable is not null)
             {
                 Console.Error.WriteLine($"{Name}: cannot create the data folder ({unwritable}); progress will not be saved");
+            }
+
+            using DataFolderLock? held = TakeLock(folders);
+            if (held is null)
+            {
+                return 1;
             }
 
             string? noDisplay = DisplayCheck.Problem();
@@ -77,6 +91,18 @@ public static class DesktopApp
             Console.Error.WriteLine($"{Name}: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>The data folder's lock; none, after one line, when another game holds it.</summary>
+    private static DataFolderLock? TakeLock(DataFolders folders)
+    {
+        DataFolderLock? held = DataFolderLock.TryTake(folders.DataDir, out bool inUse);
+        if (inUse)
+        {
+            Console.Error.WriteLine($"{Name}: another copy of the game is using {folders.DataDir}; close it first, or use --data-dir DIR");
+        }
+
+        return held;
     }
 
     private static int RunWindowed(HostOptions options, DataFolders folders, IGameContent content)

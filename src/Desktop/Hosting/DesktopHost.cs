@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CartridgeDuel.Desktop.Audio;
 using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Desktop.Fonts;
@@ -9,6 +10,7 @@ using CartridgeDuel.Engine.Audio;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
+using CartridgeDuel.Engine.Storage;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Hosting;
@@ -43,6 +45,10 @@ internal sealed class DesktopHost : IDisposable
     private KeyBindings? _keys;
     private RaylibInput? _input;
 
+    // Set from the signal thread by SIGTERM or SIGINT; the loop then ends as a window close ends it.
+    private volatile bool _stopAsked;
+    private PosixSignal _stopSignal;
+
     public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log)
     {
         _options = options;
@@ -56,6 +62,10 @@ internal sealed class DesktopHost : IDisposable
         // Start-up is told by phase, each as the time since the process started.
         FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
         stats?.Mark("host");
+
+        // From here a stop signal waits for the loop, which ends at once when it was asked during start-up.
+        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskStop);
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskStop);
 
         // The audio device and the scene (engine data only, no GL) are made on a worker, and the font's atlas image on
         // another, while this thread opens the window and readies the GPU; the world is the worker's alone until it
@@ -88,6 +98,9 @@ internal sealed class DesktopHost : IDisposable
         _building?.Wait();
         _rastering?.Wait();
         _world?.Dispose();
+
+        // After the world, whose last hooks may still write; the store then checkpoints its write-ahead file.
+        _world?.GetService<ISettingsStore>()?.Dispose();
         _renderer?.Dispose();
         _font?.Dispose();
         _fontRaster?.Dispose();
@@ -172,7 +185,7 @@ internal sealed class DesktopHost : IDisposable
         int frame = 0;
         int scriptFrames = 0;
         BaselineSampler? baseline = _options.BenchBaseline && _options.Frames is int frames ? new BaselineSampler(frames) : null;
-        while (!Raylib.WindowShouldClose() && !world.IsQuitting)
+        while (!Raylib.WindowShouldClose() && !world.IsQuitting && !_stopAsked)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
@@ -243,8 +256,21 @@ internal sealed class DesktopHost : IDisposable
             baseline.Times.PrintFrameTimes(Console.Out, "bench.base");
         }
 
+        if (_stopAsked)
+        {
+            _log.Info($"{_stopSignal} received.");
+        }
+
         _log.Info($"Stopped after {frame} frames.");
         return 0;
+    }
+
+    private void AskStop(PosixSignalContext context)
+    {
+        // The log is the main thread's: the loop tells of the signal once it has stopped.
+        context.Cancel = true;
+        _stopSignal = context.Signal;
+        _stopAsked = true;
     }
 
     /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>

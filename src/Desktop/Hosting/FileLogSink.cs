@@ -4,28 +4,24 @@ using CartridgeDuel.Engine.Logging;
 namespace CartridgeDuel.Desktop.Hosting;
 
 /// <summary>
-/// Appends "time LEVEL message" lines to the log file, flushed per line so a crash loses nothing. A file that
-/// cannot be written (a read-only or full folder) stops it quietly: the log still goes to standard error.
+/// Appends "time LEVEL message" lines to the log file, rolled over at its size limit. A file that cannot be written
+/// (a read-only or full folder) stops it quietly: the log still goes to standard error.
 /// </summary>
 internal sealed class FileLogSink : ILogSink, IDisposable
 {
-    private StreamWriter? _writer;
+    private RollingFile? _file;
 
-    private FileLogSink(StreamWriter writer) => _writer = writer;
+    private FileLogSink(RollingFile file) => _file = file;
 
     /// <summary>The sink, or none with the reason when the file cannot be opened for appending.</summary>
-    public static FileLogSink? TryOpen(string path, out string? problem)
+    public static FileLogSink? TryOpen(string path, out string? problem, long limit = RollingFile.DefaultLimit)
     {
         problem = null;
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
+        var file = new RollingFile(path, limit);
         try
         {
-            return new FileLogSink(new StreamWriter(new FileStream(path, options)) { AutoFlush = true });
+            file.Open();
+            return new FileLogSink(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,7 +32,7 @@ internal sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string line)
     {
-        if (_writer == null)
+        if (_file == null)
         {
             return;
         }
@@ -44,27 +40,18 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         string time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         try
         {
-            _writer.WriteLine($"{time} {level.ToString().ToUpperInvariant()} {line}");
+            _file.Append($"{time} {level.ToString().ToUpperInvariant()} {line}");
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The disk filled: the lines go to standard error only from now on.
-            Close();
+            Dispose();
         }
     }
 
-    public void Dispose() => Close();
-
-    private void Close()
+    public void Dispose()
     {
-        StreamWriter? writer = _writer;
-        _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-        }
+        _file?.Dispose();
+        _file = null;
     }
 }

@@ -11,26 +11,10 @@ public static class PathCheck
     /// <summary>None when the paths can be used; otherwise the reason, naming the option.</summary>
     public static string? Problem(HostOptions options)
     {
-        if (options.DataDir is not null)
+        string? folderProblem = FolderProblem("--data-dir", options.DataDir) ?? FolderProblem("--export-sounds", options.ExportSoundsDir);
+        if (folderProblem is not null)
         {
-            string dir = Path.GetFullPath(options.DataDir);
-            if (File.Exists(dir))
-            {
-                return $"--data-dir: '{options.DataDir}' is a file, not a folder";
-            }
-
-            string? file = FileAbove(dir);
-            if (file is not null)
-            {
-                return $"--data-dir: '{options.DataDir}' lies under the file '{file}'";
-            }
-
-            // The named folder is made when missing, but never the folders above it.
-            string? parent = Path.GetDirectoryName(dir);
-            if (parent is not null && !Directory.Exists(parent))
-            {
-                return $"--data-dir: the folder '{parent}' does not exist";
-            }
+            return folderProblem;
         }
 
         if (options.ScreenshotPath is not null)
@@ -52,6 +36,30 @@ public static class PathCheck
         }
 
         return null;
+    }
+
+    /// <summary>A folder the option names is made when missing, but never the folders above it.</summary>
+    private static string? FolderProblem(string option, string? value)
+    {
+        if (value is null)
+        {
+            return null;
+        }
+
+        string dir = Path.GetFullPath(value);
+        if (File.Exists(dir))
+        {
+            return $"{option}: '{value}' is a file, not a folder";
+        }
+
+        string? file = FileAbove(dir);
+        if (file is not null)
+        {
+            return $"{option}: '{value}' lies under the file '{file}'";
+        }
+
+        string? parent = Path.GetDirectoryName(dir);
+        return parent is not null && !Directory.Exists(parent) ? $"{option}: the folder '{parent}' does not exist" : null;
     }
 
     /// <summary>The nearest existing ancestor of <paramref name="path"/> when it is a file, else none.</summary>

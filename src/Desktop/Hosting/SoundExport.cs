@@ -5,14 +5,23 @@ namespace CartridgeDuel.Desktop.Hosting;
 /// <summary>Writes every clip of the content as "name.wav" into a folder.</summary>
 internal static class SoundExport
 {
-    public static int Run(IEnumerable<AudioClip> clips, string folder, TextWriter output)
+    /// <summary>0 once every clip is written; a folder that takes no file (read-only, full) is one line on <paramref name="errors"/> and 2, as any unusable path.</summary>
+    public static int Run(IEnumerable<AudioClip> clips, string folder, TextWriter output, TextWriter errors)
     {
-        Directory.CreateDirectory(folder);
         int count = 0;
-        foreach (AudioClip clip in clips)
+        try
         {
-            WavWriter.Write(clip, Path.Combine(folder, SafeName(clip.Name) + ".wav"));
-            count++;
+            Directory.CreateDirectory(folder);
+            foreach (AudioClip clip in clips)
+            {
+                WavWriter.Write(clip, Path.Combine(folder, SafeName(clip.Name) + ".wav"));
+                count++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{DesktopApp.Name}: --export-sounds: cannot write into '{folder}' ({e.Message})");
+            return Options.ParseResult.UsageExitCode;
         }
 
         output.WriteLine($"Wrote {count} sounds to {Path.GetFullPath(folder)}");

@@ -29,6 +29,9 @@ public interface ISettingsStore : IDisposable
     /// <summary>False while changes live in memory only: the file could not be opened for writing, or writes fail.</summary>
     bool IsDurable => true;
 
+    /// <summary>Where the file found damaged at opening was moved aside (kept as it was), or none.</summary>
+    string? SetAsidePath => null;
+
     /// <summary>
     /// Groups the writes made until the returned scope is disposed, so that a killed process finds all of them or
     /// none. Scopes nest; the outermost one commits. Reads see each write at once, as outside a batch.

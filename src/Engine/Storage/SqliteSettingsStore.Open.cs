@@ -35,7 +35,7 @@ public sealed partial class SqliteSettingsStore
                 if (damage != null)
                 {
                     _table.Clear();
-                    string backup = MoveAside();
+                    string backup = _setAside = MoveAside();
                     _logger.Warning($"Settings file {_path} is damaged ({damage}); moved it to {backup} and started empty settings");
                 }
             }

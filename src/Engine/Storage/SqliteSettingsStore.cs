@@ -32,6 +32,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
     private bool _unsavedClear;
     private bool _writesFailing;
     private string? _failure;
+    private string? _setAside;
     private bool _disposed;
 
     /// <summary>Opens the store at <paramref name="path"/>; never throws for a missing, damaged or unwritable file.</summary>
@@ -45,6 +46,8 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
     }
 
     public string FilePath => _path;
+
+    public string? SetAsidePath => _setAside;
 
     /// <summary>False when the file could not be opened for writing and this run keeps its settings in memory.</summary>
     public bool IsPersistent => _connection != null;

@@ -7,6 +7,7 @@ namespace CartridgeDuel.Gameplay.Core;
 /// <summary>
 /// Says once, for a few seconds, that progress cannot be saved: from the start when the data folder cannot be
 /// written, or from the moment writes begin to fail (a full disk). The game plays on with its progress in memory.
+/// Also says once on the home screen that a damaged save was set aside at start-up and play begins anew.
 /// </summary>
 public sealed class SaveNotice : QuarnBehaviour
 {
@@ -15,17 +16,24 @@ public sealed class SaveNotice : QuarnBehaviour
 
     public const string Text = "无法记录进度";
 
+    public const string SetAsideText = "进度无法打开，已重新开始";
+
     public SceneObject? notice;
+
+    public SceneObject? setAsideNotice;
 
     /// <summary>Real seconds the notice stays.</summary>
     public float showSeconds = 6f;
 
     private bool _said;
+    private bool _setAsideSaid;
+    private Action? _hideSetAsideCall;
 
     public bool Said => _said;
 
     protected override void OnUpdate()
     {
+        TellSetAside();
         if (_said || dataManager == null || dataManager.IsDurable)
         {
             return;
@@ -38,4 +46,18 @@ public sealed class SaveNotice : QuarnBehaviour
     }
 
     private void HideNotice() => SceneSwitch.Show(notice, false);
+
+    private void TellSetAside()
+    {
+        if (_setAsideSaid || dataManager == null || game == null || game.state != Game.States.Home || !dataManager.SaveWasSetAside)
+        {
+            return;
+        }
+
+        _setAsideSaid = true;
+        SceneSwitch.Show(setAsideNotice, true);
+        InvokeCallback(showSeconds, _hideSetAsideCall ??= HideSetAside, true);
+    }
+
+    private void HideSetAside() => SceneSwitch.Show(setAsideNotice, false);
 }

@@ -68,6 +68,9 @@ public abstract class ADataManager : QuarnBehaviour
     /// <summary>False while progress cannot reach the disk (an unwritable or full data folder): it lasts this run only.</summary>
     public bool IsDurable => Store.IsDurable;
 
+    /// <summary>True when the save file was found damaged at start-up and moved aside: this run began from nothing.</summary>
+    public bool SaveWasSetAside => Store.SetAsidePath != null;
+
     /// <summary>The writes made until the scope is disposed reach the disk together, or none of them does.</summary>
     public IDisposable BeginBatch() => Store.BeginBatch();
 

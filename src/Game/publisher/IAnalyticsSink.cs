@@ -1,6 +1,6 @@
 namespace CartridgeDuel.Gameplay.Publisher;
 
-/// <summary>Where analytics lines go: a local log file on the desktop, a list in tests.</summary>
+/// <summary>Where analytics lines go (each one JSON object, its time inside): a local log file on the desktop, a list in tests.</summary>
 public interface IAnalyticsSink
 {
     void Write(string line);

@@ -56,7 +56,8 @@ public sealed class QuarnManager : Behaviour
 
         _playOpen = false;
         string seconds = (World.Time.RealTime - _playStart).ToString("0.0", CultureInfo.InvariantCulture);
-        string scoreText = score.ToString(CultureInfo.InvariantCulture);
+        // JSON has no NaN or infinity.
+        string scoreText = float.IsFinite(score) ? score.ToString(CultureInfo.InvariantCulture) : "null";
         Report($"{{\"event\":\"game_finished\",\"level\":{_playLevel},\"complete\":{(levelComplete ? "true" : "false")},\"score\":{scoreText},\"seconds\":{seconds}}}");
     }
 
@@ -75,6 +76,9 @@ public sealed class QuarnManager : Behaviour
     private void Report(string payload)
     {
         IAnalyticsSink? sink = World.GetService<IAnalyticsSink>();
-        sink?.Write(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + " " + payload);
+
+        // One JSON object a line, its time the first member: {"time":"...","event":...}.
+        string time = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+        sink?.Write("{\"time\":\"" + time + "\"," + payload[1..]);
     }
 }

@@ -21,6 +21,29 @@ public sealed class DataFoldersTests
         Assert.Equal(Path.Combine(state, "cartridge-duel.log"), folders.LogPath);
     }
 
+    [Theory]
+    [InlineData("", null, null, "XDG_DATA_HOME and XDG_STATE_HOME are")]
+    [InlineData("relative/home", "/xdg/data", null, "XDG_STATE_HOME is")]
+    [InlineData("", "/xdg/data", "relative", "XDG_STATE_HOME is")]
+    [InlineData("", "/xdg/data", "/xdg/state", null)]
+    [InlineData("/home/u", null, null, null)]
+    public void WithoutAnAbsoluteHomeEveryFolderNeedsItsAbsoluteXdgVariable(string home, string? xdgData, string? xdgState, string? unset)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgData, ["XDG_STATE_HOME"] = xdgState };
+
+        string? problem = DataFolders.Problem(null, name => environment.GetValueOrDefault(name), home);
+
+        Assert.Equal(
+            unset is null ? null : $"no folder for the saves: the home folder is not found (HOME) and {unset} not set to an absolute path; use --data-dir DIR",
+            problem);
+        Assert.Null(DataFolders.Problem("/tmp/all", name => environment.GetValueOrDefault(name), home));
+        if (problem is null)
+        {
+            DataFolders folders = DataFolders.Resolve(null, name => environment.GetValueOrDefault(name), home);
+            Assert.True(Path.IsPathRooted(folders.DataDir) && Path.IsPathRooted(folders.StateDir));
+        }
+    }
+
     [Fact]
     public void ARelativeDataDirIsMadeAbsolute()
     {

@@ -7,10 +7,11 @@ internal static class GameProcess
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "cartridge-duel.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, string? input = null, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, string? input = null, int timeoutSeconds = 120, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
+            WorkingDirectory = workingDirectory ?? string.Empty,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,

@@ -11,6 +11,8 @@ public sealed class HostileSetupTests
         ScreenshotIntoAMissingFolder,
         ScreenshotIsAFolder,
         ScreenshotUnderAFile,
+        SoundsIntoAFile,
+        SoundsUnderAMissingFolder,
     }
 
     [Theory]
@@ -20,6 +22,8 @@ public sealed class HostileSetupTests
     [InlineData(BadPath.ScreenshotIntoAMissingFolder, "--screenshot: the folder '{1}' does not exist")]
     [InlineData(BadPath.ScreenshotIsAFolder, "--screenshot: '{0}' is a folder; name the PNG file to write")]
     [InlineData(BadPath.ScreenshotUnderAFile, "--screenshot: '{0}' lies under the file '{1}'")]
+    [InlineData(BadPath.SoundsIntoAFile, "--export-sounds: '{0}' is a file, not a folder")]
+    [InlineData(BadPath.SoundsUnderAMissingFolder, "--export-sounds: the folder '{1}' does not exist")]
     public void A_bad_path_is_one_line_and_exit_two_and_creates_nothing(BadPath bad, string message)
     {
         using var root = new TempFolder();
@@ -33,6 +37,8 @@ public sealed class HostileSetupTests
             BadPath.DataDirUnderAMissingFolder => ("--data-dir", Path.Combine(missing, "saves"), missing),
             BadPath.ScreenshotIntoAMissingFolder => ("--screenshot", Path.Combine(missing, "shot.png"), missing),
             BadPath.ScreenshotIsAFolder => ("--screenshot", root.Path, root.Path),
+            BadPath.SoundsIntoAFile => ("--export-sounds", file, file),
+            BadPath.SoundsUnderAMissingFolder => ("--export-sounds", Path.Combine(missing, "wavs"), missing),
             _ => ("--screenshot", Path.Combine(file, "shot.png"), file),
         };
         string[] args = option == "--data-dir" ? [option, value, "--frames", "5"] : [option, value, "--frames", "5", "--data-dir", root.Path];
@@ -44,6 +50,22 @@ public sealed class HostileSetupTests
         Assert.Equal("cartridge-duel: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, value, named), result.Stderr.Trim());
         Assert.False(Directory.Exists(missing));
         Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void With_no_home_folder_and_no_xdg_folders_the_game_says_where_to_put_its_saves_and_exits_two()
+    {
+        using var cwd = new TempFolder();
+        GameProcess.Result result = GameProcess.Run(
+            ["--frames", "5"],
+            new Dictionary<string, string?> { ["HOME"] = "/nonexistent-home", ["XDG_DATA_HOME"] = null, ["XDG_STATE_HOME"] = null, ["DISPLAY"] = null },
+            workingDirectory: cwd.Path);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal(
+            "cartridge-duel: no folder for the saves: the home folder is not found (HOME) and XDG_DATA_HOME and XDG_STATE_HOME are not set to an absolute path; use --data-dir DIR",
+            result.Stderr.Trim());
+        Assert.Empty(Directory.GetFileSystemEntries(cwd.Path));
     }
 
     [Theory]

@@ -67,4 +67,32 @@ public sealed class SaveNoticeTests
         Assert.Single(app.Log.Lines, l => l.Contains("progress cannot be saved", StringComparison.Ordinal));
         Assert.False(app.World.Scene.FindComponent<SaveNotice>()!.notice!.IsActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_save_set_aside_at_start_up_is_told_on_the_home_screen_for_a_few_seconds(bool damaged)
+    {
+        using var folder = new TempDirectory();
+        if (damaged)
+        {
+            File.WriteAllText(folder.SaveFile, new string('#', 5000));
+        }
+
+        using var store = new Engine.Storage.SqliteSettingsStore(folder.SaveFile, new Engine.Logging.Logger());
+        using (var app = new TouchPlayer(5, store))
+        {
+            Engine.Scene.SceneObject notice = app.World.Scene.FindComponent<SaveNotice>()!.setAsideNotice!;
+            app.Wait(0.5f);
+            Assert.Equal(damaged, notice.IsActiveInHierarchy);
+            if (damaged)
+            {
+                Assert.Equal(SaveNotice.SetAsideText, notice.FindInChildren<Engine.UI.TextLabel>()!.Text);
+            }
+
+            app.Wait(7f);
+            Assert.False(notice.IsActiveInHierarchy);
+            Assert.False(app.World.Scene.FindComponent<SaveNotice>()!.notice!.IsActiveInHierarchy);
+        }
+    }
 }

@@ -45,6 +45,32 @@ public sealed class AnalyticsTests
         game.World.RunSeconds(1.5f);
         game.Quarn.OnGameFinished(false, 0);
 
-        Assert.EndsWith(" {\"event\":\"game_finished\",\"level\":3,\"complete\":false,\"score\":0,\"seconds\":1.5}", analytics.Lines[1]);
+        Assert.EndsWith(",\"event\":\"game_finished\",\"level\":3,\"complete\":false,\"score\":0,\"seconds\":1.5}", analytics.Lines[1]);
+    }
+
+    [Theory]
+    [InlineData(12f, "12")]
+    [InlineData(float.NaN, null)]
+    [InlineData(float.PositiveInfinity, null)]
+    public void Every_line_is_one_JSON_object_with_its_time_inside(float score, string? scoreText)
+    {
+        using var game = new TestGame();
+        var analytics = new RecordingAnalytics();
+        game.World.AddService<IAnalyticsSink>(analytics);
+
+        game.Quarn.OnGameStarted(2);
+        game.Quarn.OnGameFinished(true, score);
+
+        Assert.Equal(2, analytics.Lines.Count);
+        foreach (string line in analytics.Lines)
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            string time = json.RootElement.GetProperty("time").GetString()!;
+            Assert.True(DateTime.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out _), time);
+        }
+
+        using var finished = System.Text.Json.JsonDocument.Parse(analytics.Lines[1]);
+        System.Text.Json.JsonElement shown = finished.RootElement.GetProperty("score");
+        Assert.Equal(scoreText, shown.ValueKind == System.Text.Json.JsonValueKind.Null ? null : shown.GetRawText());
     }
 }

@@ -1,0 +1,13 @@
+namespace CartridgeDuel.Desktop.Tests.Window;
+
+/// <summary>A table of cases that needs a display: skipped with the reason when there is none and Xvfb is not installed.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!VirtualDisplay.CanProvide)
+        {
+            Skip = "No display and no Xvfb installed (apt-get install xvfb)";
+        }
+    }
+}
