@@ -117,7 +117,7 @@ public static class PublisherBuilder
         UiKit.Place(obj, new Vector2(0.5f, row), new Vector2(250f, 0f), new Vector2(440f, 120f));
         var bar = obj.Add(new Slider { FillColor = Palette.Take, Color = Palette.Ink.WithAlpha(0.18f), CornerRadius = 60f });
         obj.Add<SliderDrag>();
-        TextLabel level = UiKit.Label(obj.Transform, "Level", "", 64f, Palette.White, outline: 6f);
+        TextLabel level = UiKit.Label(obj.Transform, "Level", "", 64f, Palette.Ink);
         return (bar, level);
     }
 

@@ -87,7 +87,9 @@ public static class UiKit
 
         if (!iconOnly)
         {
-            TextLabel text = Label(obj.Transform, "Label", label, size.Y * 0.42f, Color.White, outline: 4f);
+            // A white label is outlined in ink; an ink one needs no outline to stand out.
+            Color ink = Contrast.LabelOn(color);
+            TextLabel text = Label(obj.Transform, "Label", label, size.Y * 0.42f, ink, outline: ink == Palette.White ? 4f : 0f);
             text.Rect!.Fill(new UiInsets(size.Y * 0.95f, 0f, size.Y * 0.25f, 0f));
         }
 
