@@ -219,8 +219,8 @@ public sealed class EngineBenchmark : IBenchmark
                 }
 
                 p.group = new[] { parts[0], parts[(i + 3) % count], p };
-                p.pressed.Bind(p.next, nameof(Poke));
-                p.scored.Bind(parts[0], nameof(Add));
+                p.pressed.Bind(p.next.Poke);
+                p.scored.Bind(parts[0].Add);
             }
 
             return template;

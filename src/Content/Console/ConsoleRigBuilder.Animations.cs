@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Content.Console;
 
@@ -29,7 +30,7 @@ public static partial class ConsoleRigBuilder
     {
         var plug = new AnimationClip(PlugCart.PlugTrigger, 0.5f)
             .AddPositionTrack("Console/SnapCart", (0f, SlotRaised), (InsertSeconds, SlotInserted), (0.38f, SlotInserted + new Vector3(0f, 0.06f, 0f)), (0.5f, SlotInserted))
-            .AddEvent(InsertSeconds, "InvokeTriggerEvent");
+            .AddEvent(InsertSeconds, nameof(AnimEvent.InvokeTriggerEvent));
         var graph = new AnimationGraph();
         graph.AddState("Idle");
         graph.AddState(PlugCart.PlugTrigger, plug).To("Idle").AfterExitTime(1f);

@@ -91,11 +91,11 @@ public static partial class ConsoleRigBuilder
     private static void LinkPlugEvent(SceneObject mount, PlugCart slot)
     {
         var relay = mount.Add<AnimEvent>();
-        relay.TriggerEvent.Bind(slot, nameof(PlugCart.CartPlug));
+        relay.TriggerEvent.Bind(slot.CartPlug);
         MenuGame? hud = mount.World.Scene.FindComponent<MenuGame>();
         if (hud != null)
         {
-            relay.TriggerEvent.Bind(hud, nameof(MenuGame.StartChronoBattle));
+            relay.TriggerEvent.Bind(hud.StartChronoBattle);
         }
     }
 

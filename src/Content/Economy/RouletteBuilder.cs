@@ -68,9 +68,9 @@ public static class RouletteBuilder
     public static void Connect(MenuGame hud, RandomCart belt)
     {
         RouletteUi ui = hud.rouletteUi!;
-        ui.bStop!.Clicked.Bind(belt, nameof(RandomCart.StopRoulette));
-        ui.bRetry!.Clicked.Bind(belt, nameof(RandomCart.RetryRoulette));
-        ui.bValidate!.Clicked.Bind(belt, nameof(RandomCart.ValidateRoulette));
+        ui.bStop!.Clicked.Bind(belt.StopRoulette);
+        ui.bRetry!.Clicked.Bind(belt.RetryRoulette);
+        ui.bValidate!.Clicked.Bind(belt.ValidateRoulette);
         hud.menuSelectGame!.randomCart = belt;
     }
 

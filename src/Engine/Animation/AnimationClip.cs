@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Animation;
 
@@ -65,7 +66,7 @@ public sealed class AnimationClip
         return this;
     }
 
-    public AnimationClip AddEvent(float time, string operation)
+    public AnimationClip AddEvent(float time, [OperationName(OnReceiver = false)] string operation)
     {
         Events.Add(new ClipEvent(time, operation));
         return this;

@@ -1,58 +1,80 @@
+using System.Reflection;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Events;
 
-/// <summary>A listener made in a template: an operation of a target component, with an optional fixed argument.</summary>
+/// <summary>
+/// A listener made in a template: a method of a target component, named by a typed delegate so that renaming the
+/// method fails the build, with an optional fixed argument. A copy of the template calls the same method on its
+/// own copy of the target.
+/// </summary>
 public sealed class BoundListener
 {
-    private readonly BoundOperation _operation;
-    private readonly object?[]? _fixedArguments;
+    private readonly Delegate _call;
+    private readonly FixedArgument? _fixed;
 
-    public BoundListener(Component target, string operation, object? argument = null, bool hasArgument = false)
-        : this(target, operation, argument, hasArgument || argument != null, null)
-    {
-    }
-
-    private BoundListener(Component target, string operation, object? argument, bool hasArgument, BoundOperation? resolved)
+    private BoundListener(Component target, Delegate call, FixedArgument? fixedArgument)
     {
         Target = target;
-        Operation = operation;
-        Argument = argument;
-        HasArgument = hasArgument;
-        _operation = resolved ?? BoundOperation.Of(target.GetType(), operation, hasArgument);
-        if (_operation.Call is null && HasArgument)
-        {
-            _fixedArguments = new[] { argument };
-        }
+        _call = call;
+        _fixed = fixedArgument;
     }
 
     public Component Target { get; }
 
-    public string Operation { get; }
+    /// <summary>The bound method's name, for messages and content checks.</summary>
+    public string Operation => _call.Method.Name;
 
-    public object? Argument { get; }
+    public MethodInfo Method => _call.Method;
 
-    public bool HasArgument { get; }
+    public object? Argument => _fixed?.Value;
 
-    /// <summary>Calls the operation; an operation that takes a parameter gets the fixed argument, else the event's.</summary>
-    internal void Invoke(object? eventArgument)
+    public bool HasArgument => _fixed != null;
+
+    internal static BoundListener Of(Delegate call) => new(TargetOf(call), call, null);
+
+    internal static BoundListener Of<TArg>(Action<TArg> call, TArg argument) => new(TargetOf(call), call, new FixedArgument<TArg>(argument));
+
+    /// <summary>Calls the method with the fixed argument, or without one; false when it takes the event's argument.</summary>
+    internal bool TryInvoke()
     {
         if (Target.IsDestroyed)
         {
-            return;
+            return true;
         }
 
-        if (_operation.Call != null)
+        if (_fixed != null)
         {
-            _operation.Call(Target);
+            _fixed.Call(_call);
+            return true;
         }
-        else
+
+        if (_call is Action plain)
         {
-            _operation.Method.Invoke(Target, _fixedArguments ?? new[] { eventArgument });
+            plain();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Calls the method with the event's argument when it takes one of that type.</summary>
+    internal void Invoke<T>(T eventArgument)
+    {
+        if (!TryInvoke() && _call is Action<T> withArgument)
+        {
+            withArgument(eventArgument);
         }
     }
 
-    /// <summary>The same binding on another component; a copy of the original target's type reuses the resolved operation.</summary>
+    internal bool SameAs(BoundListener other, Component mappedTarget) =>
+        ReferenceEquals(Target, mappedTarget) && _call.Method == other._call.Method && ReferenceEquals(_fixed, other._fixed);
+
+    /// <summary>The same binding on another component of the same type; the fixed argument is shared.</summary>
     internal BoundListener RepointTo(Component target) =>
-        new(target, Operation, Argument, HasArgument, target.GetType() == Target.GetType() ? _operation : null);
+        ReferenceEquals(target, Target) ? this : new(target, Delegate.CreateDelegate(_call.GetType(), target, _call.Method), _fixed);
+
+    private static Component TargetOf(Delegate call) =>
+        call.Target as Component
+        ?? throw new ArgumentException($"A binding names a method of a component (got {call.Method.DeclaringType?.Name}.{call.Method.Name}).", nameof(call));
 }

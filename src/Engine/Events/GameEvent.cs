@@ -21,7 +21,7 @@ public sealed class GameEvent : GameEventBase
     public void Invoke()
     {
         ExceptionDispatchInfo? failure = null;
-        InvokeBound(null, ref failure);
+        InvokeBound<object?>(null, ref failure);
         _listeners.BeginPass();
         int count = _listeners.RawCount;
         for (int i = 0; i < count; i++)

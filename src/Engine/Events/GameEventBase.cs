@@ -16,10 +16,16 @@ public abstract class GameEventBase
 
     public IReadOnlyList<BoundListener> BoundListeners => _bound;
 
-    /// <summary>Binds an operation of a component as a template would (copied and re-pointed with the template).</summary>
-    public void Bind(Component target, string operation) => _bound.Add(new BoundListener(target, operation));
+    /// <summary>
+    /// Binds a method of a component as a template would (copied and re-pointed with the template):
+    /// <c>pressed.Bind(ship.Shoot)</c>. The delegate must name a method of a component, not a lambda.
+    /// </summary>
+    public void Bind(Action operation) => _bound.Add(BoundListener.Of(operation));
 
-    public void Bind(Component target, string operation, object? argument) => _bound.Add(new BoundListener(target, operation, argument, hasArgument: true));
+    /// <summary>Binds a method of a component that is called with <paramref name="argument"/>, whatever the event carries.</summary>
+    public void Bind<TArg>(Action<TArg> operation, TArg argument) => _bound.Add(BoundListener.Of(operation, argument));
+
+    private protected void Add(BoundListener listener) => _bound.Add(listener);
 
     internal void CopyBindingsFrom(GameEventBase source, Func<Component, Component> map)
     {
@@ -62,10 +68,7 @@ public abstract class GameEventBase
 
         for (int i = 0; i < _bound.Count; i++)
         {
-            BoundListener own = _bound[i];
-            BoundListener theirs = source._bound[i];
-            if (!ReferenceEquals(own.Target, map(theirs.Target)) || own.Operation != theirs.Operation
-                || own.HasArgument != theirs.HasArgument || !Equals(own.Argument, theirs.Argument))
+            if (!_bound[i].SameAs(source._bound[i], map(source._bound[i].Target)))
             {
                 return false;
             }
@@ -74,7 +77,8 @@ public abstract class GameEventBase
         return true;
     }
 
-    protected void InvokeBound(object? argument, ref ExceptionDispatchInfo? failure)
+    /// <summary>Runs the bound listeners with the event's argument; the first exception is kept for the end.</summary>
+    private protected void InvokeBound<T>(T argument, ref ExceptionDispatchInfo? failure)
     {
         int count = _bound.Count;
         for (int i = 0; i < count && i < _bound.Count; i++)
@@ -82,10 +86,6 @@ public abstract class GameEventBase
             try
             {
                 _bound[i].Invoke(argument);
-            }
-            catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
-            {
-                failure ??= ExceptionDispatchInfo.Capture(e.InnerException);
             }
             catch (Exception e)
             {

@@ -11,6 +11,9 @@ public sealed class GameEvent<T> : GameEventBase
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
+    /// <summary>Binds a method of a component that takes the event's argument (copied and re-pointed with the template).</summary>
+    public void Bind(Action<T> operation) => Add(BoundListener.Of(operation));
+
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
     /// <summary>Removes the run-time listeners; template bindings stay.</summary>

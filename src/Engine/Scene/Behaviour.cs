@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using CartridgeDuel.Engine.Routines;
 
 namespace CartridgeDuel.Engine.Scene;
@@ -8,6 +9,9 @@ namespace CartridgeDuel.Engine.Scene;
 /// Order of a behaviour's life: creation (the first time its object is active in the hierarchy), enable,
 /// start (once, before its first per-frame or physics-step hook), per-frame hooks, disable, destruction.
 /// </summary>
+// Scheduled calls and animation events reach methods by name on the behaviour's own type: a trimmed build keeps
+// every behaviour's methods for them.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract partial class Behaviour : Component
 {
     [SceneSet]
@@ -137,21 +141,21 @@ public abstract partial class Behaviour : Component
     public void RunLater(Action<object> call, object argument, float delay, bool realTime) => World.Routines.StartCall(this, delay, call, argument, realTime);
 
     /// <summary>Calls the named operation of this behaviour once after <paramref name="delay"/> game seconds (on a later frame, even for 0).</summary>
-    public void CallLater(string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
+    public void CallLater([OperationName] string operation, float delay) => World.Scheduled.Schedule(this, operation, delay, -1f);
 
     /// <summary>Calls the named operation after <paramref name="delay"/> and then every <paramref name="period"/> game seconds (at most once a frame).</summary>
-    public void CallRepeating(string operation, float delay, float period) =>
+    public void CallRepeating([OperationName] string operation, float delay, float period) =>
         World.Scheduled.Schedule(this, operation, delay, period <= 0f ? 0f : period);
 
-    public void CancelCalls(string operation) => World.Scheduled.Cancel(this, operation);
+    public void CancelCalls([OperationName] string operation) => World.Scheduled.Cancel(this, operation);
 
     public void CancelCalls() => World.Scheduled.Cancel(this, null);
 
-    public bool IsCallPending(string operation) => World.Scheduled.IsPending(this, operation);
+    public bool IsCallPending([OperationName] string operation) => World.Scheduled.IsPending(this, operation);
 
     /// <summary>
     /// Looks the named operation up for <see cref="CallLater"/> now: the first call of each operation of a
     /// behaviour type makes its caller, so a call first made at a moment that must not allocate is prepared at creation.
     /// </summary>
-    public void PrepareCall(string operation) => World.Scheduled.Prepare(this, operation);
+    public void PrepareCall([OperationName] string operation) => World.Scheduled.Prepare(this, operation);
 }

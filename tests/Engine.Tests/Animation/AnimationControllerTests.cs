@@ -156,7 +156,7 @@ public sealed class AnimationControllerTests : IDisposable
     [Fact]
     public void Events_call_the_named_operation_at_their_time_on_every_loop()
     {
-        var clip = new AnimationClip("Walk", 0.5f, loop: true).AddEvent(0.25f, "FootstepSound").AddEvent(0f, "Begin");
+        var clip = new AnimationClip("Walk", 0.5f, loop: true).AddEvent(0.25f, nameof(FootstepCounter.FootstepSound)).AddEvent(0f, nameof(FootstepCounter.Begin));
         var graph = new AnimationGraph();
         graph.AddState("Walk", clip);
         AnimationController animator = Build(graph);
@@ -176,7 +176,10 @@ public sealed class AnimationControllerTests : IDisposable
     public void A_missing_operation_is_reported_once()
     {
         var graph = new AnimationGraph();
+        // A name no behaviour has, as a clip made from data could hold; the build refuses it in code.
+#pragma warning disable CD0001
         graph.AddState("Walk", new AnimationClip("Walk", 0.25f, loop: true).AddEvent(0.1f, "Nowhere"));
+#pragma warning restore CD0001
         Build(graph);
         Frames(8);
         Assert.Single(_log.Lines, l => l.Contains("Nowhere", StringComparison.Ordinal));
@@ -305,6 +308,6 @@ public sealed class AnimationControllerTests : IDisposable
 
         public void FootstepSound() => Calls.Add("Step@" + World.Time.FrameCount);
 
-        private void Begin() => Calls.Add("Begin@" + World.Time.FrameCount);
+        public void Begin() => Calls.Add("Begin@" + World.Time.FrameCount);
     }
 }

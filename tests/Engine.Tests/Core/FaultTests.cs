@@ -63,8 +63,8 @@ public sealed class FaultTests
         var log = new HookLog();
         Probe faulty = world.AddProbe("Faulty", log);
         Probe other = world.AddProbe("Other", log);
-        faulty.CallLater("Fail", 0f);
-        other.CallLater("Ping", 0f);
+        faulty.CallLater(nameof(Probe.Fail), 0f);
+        other.CallLater(nameof(Probe.Ping), 0f);
 
         world.Step(0.001f);
 

@@ -33,7 +33,7 @@ public sealed class FrameOrderTests
         world.AddSystem(new RecordingSystem(log, "Input system", FramePhase.Input));
         world.AddSystem(new RecordingSystem(log, "PhysicsStep system", FramePhase.PhysicsStep));
         world.Renderer = new RecordingSystem(log, "render");
-        probe.CallLater("Ping", 0f);
+        probe.CallLater(nameof(Probe.Ping), 0f);
         probe.StartRoutine(Record(log, "routine", null));
         probe.StartRoutine(Record(log, "end-of-frame routine", Wait.EndOfFrame));
         log.Clear();

@@ -15,11 +15,11 @@ public sealed class GameEventTests
         var plain = new GameEvent();
         var valued = new GameEvent<int>();
         plain.AddListener(() => target.Calls.Add("run-time"));
-        plain.Bind(target, "Hit");
+        plain.Bind(target.Hit);
         valued.AddListener(v => target.Calls.Add("run-time " + v));
-        valued.Bind(target, "Take");
-        valued.Bind(target, "Take", 9);
-        valued.Bind(target, "Hit");
+        valued.Bind(target.Take);
+        valued.Bind(target.Take, 9);
+        valued.Bind(target.Hit);
 
         plain.Invoke();
         valued.Invoke(4);
@@ -28,12 +28,13 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void BindingAMissingOperationFailsAtOnce()
+    public void BindingSomethingOtherThanAComponentsMethodFailsAtOnce()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
 
-        Assert.Throws<ArgumentException>(() => new GameEvent().Bind(target, "Missing"));
+        Assert.Throws<ArgumentException>(() => new GameEvent().Bind(() => target.Hit()));
+        Assert.Throws<ArgumentException>(() => new GameEvent<int>().Bind(Console.WriteLine));
     }
 
     [Fact]
@@ -67,7 +68,7 @@ public sealed class GameEventTests
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent<int>();
-        e.Bind(target, "Take");
+        e.Bind(target.Take);
         e.AddListener(_ => e.RemoveAllListeners());
         e.AddListener(v => target.Calls.Add("never"));
 
@@ -85,7 +86,7 @@ public sealed class GameEventTests
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent();
-        e.Bind(target, "Throw");
+        e.Bind(target.Throw);
         e.AddListener(() => throw new InvalidOperationException("second"));
         e.AddListener(() => target.Calls.Add("third"));
 
@@ -101,7 +102,7 @@ public sealed class GameEventTests
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
         var e = new GameEvent();
-        e.Bind(target, "Hit");
+        e.Bind(target.Hit);
         world.DestroyNow(target.Object);
 
         e.Invoke();

@@ -16,8 +16,8 @@ public sealed class ScheduledCallTests
         {
             if (hook == "OnUpdate" && p.World.Time.FrameCount == 1)
             {
-                p.CallLater("Ping", 0f);
-                Assert.True(p.IsCallPending("Ping"));
+                p.CallLater(nameof(Probe.Ping), 0f);
+                Assert.True(p.IsCallPending(nameof(Probe.Ping)));
             }
         };
 
@@ -26,7 +26,7 @@ public sealed class ScheduledCallTests
         world.Step(0.001f);
 
         Assert.Equal(1, log.CountOf("P.Ping"));
-        Assert.False(probe.IsCallPending("Ping"));
+        Assert.False(probe.IsCallPending(nameof(Probe.Ping)));
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class ScheduledCallTests
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
 
-        probe.CallLater("Ping", delay);
+        probe.CallLater(nameof(Probe.Ping), delay);
         world.RunSeconds(seconds);
 
         Assert.Equal(expected, log.CountOf("P.Ping"));
@@ -57,7 +57,7 @@ public sealed class ScheduledCallTests
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
 
-        probe.CallRepeating("Ping", delay, period);
+        probe.CallRepeating(nameof(Probe.Ping), delay, period);
         world.RunSeconds(seconds);
 
         Assert.InRange(log.CountOf("P.Ping"), expected - 1, expected);
@@ -69,19 +69,19 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        probe.CallRepeating("Ping", 0f, 0f);
-        probe.CallRepeating("OnUpdate", 0f, 0f);
-        probe.CallLater("Fail", 0.5f);
+        probe.CallRepeating(nameof(Probe.Ping), 0f, 0f);
+        probe.CallRepeating(nameof(Probe.OnUpdate), 0f, 0f);
+        probe.CallLater(nameof(Probe.Fail), 0.5f);
 
         world.RunFrames(2);
-        probe.CancelCalls("Ping");
-        Assert.False(probe.IsCallPending("Ping"));
-        Assert.True(probe.IsCallPending("Fail"));
+        probe.CancelCalls(nameof(Probe.Ping));
+        Assert.False(probe.IsCallPending(nameof(Probe.Ping)));
+        Assert.True(probe.IsCallPending(nameof(Probe.Fail)));
         world.RunFrames(2);
         Assert.Equal(2, log.CountOf("P.Ping"));
 
         probe.CancelCalls();
-        Assert.False(probe.IsCallPending("Fail"));
+        Assert.False(probe.IsCallPending(nameof(Probe.Fail)));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         var log = new HookLog();
         Probe probe = world.AddProbe("P", log);
-        probe.CallRepeating("Ping", 0f, 0f);
+        probe.CallRepeating(nameof(Probe.Ping), 0f, 0f);
         world.Step(0.001f);
 
         world.DestroyNow(probe);
@@ -106,11 +106,14 @@ public sealed class ScheduledCallTests
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         Probe probe = world.AddProbe("P", new HookLog());
 
+        // A name the behaviour lacks, as one passed on unchecked could be; the build refuses it in code.
+#pragma warning disable CD0001
         probe.CallLater("NoSuchOperation", 0f);
         world.RunFrames(2);
 
         Assert.Contains(sink.Lines, l => l.Contains("P", StringComparison.Ordinal) && l.Contains("NoSuchOperation", StringComparison.Ordinal));
         Assert.False(probe.IsCallPending("NoSuchOperation"));
+#pragma warning restore CD0001
     }
 
     [Fact]
@@ -167,7 +170,9 @@ public sealed class ScheduledCallTests
     public void Preparing_an_unknown_operation_warns_as_scheduling_it_does()
     {
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
+#pragma warning disable CD0001
         world.CreateObject("P").Add<Counter>().PrepareCall("NoSuchOperation");
+#pragma warning restore CD0001
 
         Assert.Contains(sink.Lines, l => l.Contains("NoSuchOperation", StringComparison.Ordinal));
     }

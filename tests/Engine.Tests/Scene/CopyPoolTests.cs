@@ -185,7 +185,7 @@ public sealed class CopyPoolTests
         shot = template.Add<Shot>();
         shot.tip = tip;
         tip.Add<Shot>();
-        shot.hit.Bind(shot, nameof(Shot.Hit));
+        shot.hit.Bind(shot.Hit);
         return template;
     }
 

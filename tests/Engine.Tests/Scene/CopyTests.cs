@@ -183,9 +183,9 @@ public sealed class CopyTests
         holder.weights = new[] { 0.5f, 2f };
         holder.names = new[] { "a", "b" };
         holder.mesh = new Mesh("Quad", new Vector3[3], new Color[3], new[] { 0, 1, 2 });
-        holder.clicked.Bind(counter, "Hit");
-        holder.changed.Bind(counter, "Add");
-        holder.changed.Bind(counter, "Add", 10);
+        holder.clicked.Bind(counter.Hit);
+        holder.changed.Bind(counter.Add);
+        holder.changed.Bind(counter.Add, 10);
         return (template, holder, counter);
     }
 

@@ -15,11 +15,11 @@ public sealed class PadCounter : QuarnBehaviour
 
     public void BindTo(MiniGame miniGame)
     {
-        miniGame.UpArrow.Bind(this, nameof(Up));
-        miniGame.DownArrow.Bind(this, nameof(Down));
-        miniGame.One.Bind(this, nameof(One));
-        miniGame.Two.Bind(this, nameof(Two));
-        miniGame.Release.Bind(this, nameof(Released));
+        miniGame.UpArrow.Bind(Up);
+        miniGame.DownArrow.Bind(Down);
+        miniGame.One.Bind(One);
+        miniGame.Two.Bind(Two);
+        miniGame.Release.Bind(Released);
     }
 
     public void Up() => ups++;

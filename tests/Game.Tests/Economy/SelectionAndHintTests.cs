@@ -50,7 +50,7 @@ public sealed class SelectionAndHintTests
         MiniGame miniGame = game.World.CreateObject("MiniGame").Add<MiniGame>();
         if (bound)
         {
-            miniGame.LeftArrow.Bind(game.Player, "AddPoint");
+            miniGame.LeftArrow.Bind(game.Player.AddPoint);
         }
 
         game.Game.miniGame = miniGame;

@@ -116,8 +116,8 @@ public static class BaseballGame
         Bonome bonome = AddBatter(t);
         AddPitcher(t, bonome);
 
-        t.MiniGame.One.Bind(bonome, nameof(Bonome.Hit));
-        t.MiniGame.Two.Bind(bonome, nameof(Bonome.Hit));
+        t.MiniGame.One.Bind(bonome.Hit);
+        t.MiniGame.Two.Bind(bonome.Hit);
     }
 
     private static void AddField(MiniGameTemplate t)

@@ -105,8 +105,8 @@ public static class BasketballGame
         AddHoop(t);
         BasketPlayer player = AddPlayer(t);
 
-        t.MiniGame.One.Bind(player, nameof(BasketPlayer.Shoot));
-        t.MiniGame.Two.Bind(player, nameof(BasketPlayer.Shoot));
+        t.MiniGame.One.Bind(player.Shoot);
+        t.MiniGame.Two.Bind(player.Shoot);
     }
 
     private static void AddCourt(MiniGameTemplate t)

@@ -145,10 +145,10 @@ public static class PenaltyGame
         AddKeeper(t);
         Shooter shooter = AddShooter(t);
 
-        t.MiniGame.LeftArrow.Bind(shooter, nameof(Shooter.MoveLeft));
-        t.MiniGame.RightArrow.Bind(shooter, nameof(Shooter.MoveRight));
-        t.MiniGame.One.Bind(shooter, nameof(Shooter.Shoot));
-        t.MiniGame.Two.Bind(shooter, nameof(Shooter.Shoot));
+        t.MiniGame.LeftArrow.Bind(shooter.MoveLeft);
+        t.MiniGame.RightArrow.Bind(shooter.MoveRight);
+        t.MiniGame.One.Bind(shooter.Shoot);
+        t.MiniGame.Two.Bind(shooter.Shoot);
     }
 
     private static void AddPitch(MiniGameTemplate t)

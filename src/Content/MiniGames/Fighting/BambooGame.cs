@@ -72,10 +72,10 @@ public static class BambooGame
         AddSpawner(t, "SpawnerLeft", -1.1f, goRight);
         AddSpawner(t, "SpawnerRight", 1.1f, goLeft);
 
-        t.MiniGame.LeftArrow.Bind(bushi, nameof(Bushi.MoveLeft));
-        t.MiniGame.RightArrow.Bind(bushi, nameof(Bushi.MoveRight));
-        t.MiniGame.One.Bind(bushi, nameof(Bushi.Attack));
-        t.MiniGame.Two.Bind(bushi, nameof(Bushi.Attack));
+        t.MiniGame.LeftArrow.Bind(bushi.MoveLeft);
+        t.MiniGame.RightArrow.Bind(bushi.MoveRight);
+        t.MiniGame.One.Bind(bushi.Attack);
+        t.MiniGame.Two.Bind(bushi.Attack);
     }
 
     private static float StalkY => Ground + (BushiArt.Stump.WorldSize.Y / 2f);

@@ -88,10 +88,10 @@ public static class BubbleGame
         spawner.minPos = new Vector3(-0.85f, 0f, 0f);
         spawner.maxPos = new Vector3(0.85f, 0f, 0f);
 
-        t.MiniGame.LeftArrow.Bind(swordman, nameof(Swordman.MoveLeft));
-        t.MiniGame.RightArrow.Bind(swordman, nameof(Swordman.MoveRight));
-        t.MiniGame.One.Bind(swordman, nameof(Swordman.Attack));
-        t.MiniGame.Two.Bind(swordman, nameof(Swordman.Attack));
+        t.MiniGame.LeftArrow.Bind(swordman.MoveLeft);
+        t.MiniGame.RightArrow.Bind(swordman.MoveRight);
+        t.MiniGame.One.Bind(swordman.Attack);
+        t.MiniGame.Two.Bind(swordman.Attack);
     }
 
     /// <summary>A kinematic body: the walker moves it, nothing pushes it, and the bubbles' triggers meet it.</summary>

@@ -58,13 +58,13 @@ public static class CarGame
         Fighter fighter = man.Add<Fighter>();
         fighter.car = car;
 
-        t.MiniGame.One.Bind(fighter, nameof(Fighter.Attack));
-        t.MiniGame.UpArrow.Bind(fighter, nameof(Fighter.Up));
-        t.MiniGame.DownArrow.Bind(fighter, nameof(Fighter.Down));
+        t.MiniGame.One.Bind(fighter.Attack);
+        t.MiniGame.UpArrow.Bind(fighter.Up);
+        t.MiniGame.DownArrow.Bind(fighter.Down);
 
         // B is a kick in one press, for a player with one finger: the stance first, then the strike.
-        t.MiniGame.Two.Bind(fighter, nameof(Fighter.Up));
-        t.MiniGame.Two.Bind(fighter, nameof(Fighter.Attack));
+        t.MiniGame.Two.Bind(fighter.Up);
+        t.MiniGame.Two.Bind(fighter.Attack);
     }
 
     /// <summary>The four parts are siblings under the car, so a shaking part never carries the others.</summary>

@@ -104,9 +104,9 @@ public static class JumpGame
         MiniGameTemplate.Box(points, new Vector2(0.1f, 0.6f), trigger: true);
         points.Add<PointsCount>();
 
-        t.MiniGame.One.Bind(cowboy, nameof(Cowboy.Jump));
-        t.MiniGame.Two.Bind(cowboy, nameof(Cowboy.Jump));
-        t.MiniGame.UpArrow.Bind(cowboy, nameof(Cowboy.Jump));
+        t.MiniGame.One.Bind(cowboy.Jump);
+        t.MiniGame.Two.Bind(cowboy.Jump);
+        t.MiniGame.UpArrow.Bind(cowboy.Jump);
     }
 
     private static Cowboy AddCowboy(MiniGameTemplate t)

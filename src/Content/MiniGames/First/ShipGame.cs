@@ -89,8 +89,8 @@ public static class ShipGame
         spawn.minPos = new Vector3(0f, -0.55f, 0f);
         spawn.maxPos = new Vector3(0f, 0.55f, 0f);
 
-        t.MiniGame.UpArrow.Bind(ship, nameof(Ship.MoveUp));
-        t.MiniGame.DownArrow.Bind(ship, nameof(Ship.MoveDown));
+        t.MiniGame.UpArrow.Bind(ship.MoveUp);
+        t.MiniGame.DownArrow.Bind(ship.MoveDown);
     }
 
     private static Ship AddShip(MiniGameTemplate t)

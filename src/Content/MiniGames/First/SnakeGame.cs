@@ -87,10 +87,10 @@ public static class SnakeGame
         snake.applesManager = apples;
         snake.bodyPart = SegmentTemplate(t);
 
-        t.MiniGame.UpArrow.Bind(snake, nameof(Snake.MoveUp));
-        t.MiniGame.DownArrow.Bind(snake, nameof(Snake.MoveDown));
-        t.MiniGame.RightArrow.Bind(snake, nameof(Snake.MoveRight));
-        t.MiniGame.LeftArrow.Bind(snake, nameof(Snake.MoveLeft));
+        t.MiniGame.UpArrow.Bind(snake.MoveUp);
+        t.MiniGame.DownArrow.Bind(snake.MoveDown);
+        t.MiniGame.RightArrow.Bind(snake.MoveRight);
+        t.MiniGame.LeftArrow.Bind(snake.MoveLeft);
     }
 
     private static ApplesManager AddApples(MiniGameTemplate t)

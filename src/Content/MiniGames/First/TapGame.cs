@@ -92,7 +92,7 @@ public static class TapGame
         var muscleMan = man.Add<MuscleMan>();
         muscleMan.muscleMan1 = t.AddSprite("Pose1", Low, Vector2.Zero, 0, man);
         muscleMan.muscleMan2 = t.AddSprite("Pose2", High, new Vector2(0f, 0.02f), 0, man);
-        t.MiniGame.One.Bind(muscleMan, nameof(MuscleMan.Muscle));
-        t.MiniGame.Two.Bind(muscleMan, nameof(MuscleMan.Muscle));
+        t.MiniGame.One.Bind(muscleMan.Muscle);
+        t.MiniGame.Two.Bind(muscleMan.Muscle);
     }
 }

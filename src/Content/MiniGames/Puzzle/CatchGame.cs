@@ -104,8 +104,8 @@ public static class CatchGame
         AddLane(t, "SpawnLeft", gem, -LaneX, 1.2f, 1.8f);
         AddLane(t, "SpawnRight", gem, LaneX, 3f, 4f);
 
-        t.MiniGame.LeftArrow.Bind(game, nameof(WizardGame.WatchLeft));
-        t.MiniGame.RightArrow.Bind(game, nameof(WizardGame.WatchRight));
+        t.MiniGame.LeftArrow.Bind(game.WatchLeft);
+        t.MiniGame.RightArrow.Bind(game.WatchRight);
     }
 
     /// <summary>One trigger over the wizard's raised hands, and no other collider.</summary>

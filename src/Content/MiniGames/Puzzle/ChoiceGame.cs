@@ -77,10 +77,10 @@ public static class ChoiceGame
         t.AddSprite("KeyRight", HintIcons.Right, new Vector2(0.8f, ButtonY), 6);
         t.AddSprite("KeyA", HintIcons.A, new Vector2(0f, ButtonY), 6);
 
-        t.MiniGame.LeftArrow.Bind(game, nameof(MonsterGame.SwitchButton1));
-        t.MiniGame.RightArrow.Bind(game, nameof(MonsterGame.SwitchButton2));
-        t.MiniGame.One.Bind(game, nameof(MonsterGame.Attack));
-        t.MiniGame.Two.Bind(game, nameof(MonsterGame.Attack));
+        t.MiniGame.LeftArrow.Bind(game.SwitchButton1);
+        t.MiniGame.RightArrow.Bind(game.SwitchButton2);
+        t.MiniGame.One.Bind(game.Attack);
+        t.MiniGame.Two.Bind(game.Attack);
     }
 
     /// <summary>"action" lunges at the monster and back; "fail" stumbles in place in a red flash.</summary>

@@ -76,9 +76,9 @@ public static class RockPaperScissorsGame
         rps.hand = hand;
         rps.icons = AddIcons(t);
 
-        t.MiniGame.LeftArrow.Bind(rps, nameof(RockPaperScissors.Rock));
-        t.MiniGame.UpArrow.Bind(rps, nameof(RockPaperScissors.Paper));
-        t.MiniGame.RightArrow.Bind(rps, nameof(RockPaperScissors.Scissors));
+        t.MiniGame.LeftArrow.Bind(rps.Rock);
+        t.MiniGame.UpArrow.Bind(rps.Paper);
+        t.MiniGame.RightArrow.Bind(rps.Scissors);
     }
 
     /// <summary>The outline (which the animation moves) with the shape and the sleeve as its children; the challenger's hangs from the top.</summary>

@@ -89,9 +89,9 @@ public static class StackGame
         MiniGameTemplate.Box(towerBase, new Vector2(BaseWidth, BaseHeight) / PixelsPerUnit, trigger: false);
         towerBase.Add<Snaper>();
 
-        t.MiniGame.LeftArrow.Bind(game, nameof(TowerGame.MoveLeft));
-        t.MiniGame.RightArrow.Bind(game, nameof(TowerGame.MoveRight));
-        t.MiniGame.DownArrow.Bind(game, nameof(TowerGame.MoveDown));
+        t.MiniGame.LeftArrow.Bind(game.MoveLeft);
+        t.MiniGame.RightArrow.Bind(game.MoveRight);
+        t.MiniGame.DownArrow.Bind(game.MoveDown);
     }
 
     /// <summary>A child of the camera on the screen's plane (the camera stands 10 units in front of it).</summary>

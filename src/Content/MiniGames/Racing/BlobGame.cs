@@ -80,7 +80,7 @@ public static class BlobGame
         RacingCoins.Path(t, "CoinsIce", coin, new Vector2(-0.85f, -0.3f), new Vector2(0.85f, 0.6f), SpawnMin, SpawnMax);
         RacingCoins.Path(t, "CoinsFront", coin, new Vector2(-0.3f, -0.62f), new Vector2(0.85f, -0.45f), SpawnMin, SpawnMax);
         Blob blob = AddBlob(t);
-        Steering.BindArrows(t, blob);
+        Steering.BindArrows(t, blob.MoveUp, blob.MoveDown, blob.MoveRight, blob.MoveLeft);
     }
 
     private static Blob AddBlob(MiniGameTemplate t)

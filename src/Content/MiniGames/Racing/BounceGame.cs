@@ -99,8 +99,8 @@ public static class BounceGame
         RacingCoins.Path(t, "Coins", coin, new Vector2(CoinStart, Ground + 0.22f), new Vector2(CoinStart, 0.68f), 1f, 1.6f);
 
         BallGuy ball = AddBallGuy(t);
-        t.MiniGame.One.Bind(ball, nameof(BallGuy.Jump));
-        t.MiniGame.Two.Bind(ball, nameof(BallGuy.Jump));
+        t.MiniGame.One.Bind(ball.Jump);
+        t.MiniGame.Two.Bind(ball.Jump);
     }
 
     private static BallGuy AddBallGuy(MiniGameTemplate t)

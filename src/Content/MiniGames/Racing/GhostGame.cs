@@ -88,7 +88,7 @@ public static class GhostGame
         AddGraves(t);
         AddCoinPaths(t);
         Ghost ghost = AddGhost(t);
-        Steering.BindArrows(t, ghost);
+        Steering.BindArrows(t, ghost.MoveUp, ghost.MoveDown, ghost.MoveRight, ghost.MoveLeft);
     }
 
     private static Ghost AddGhost(MiniGameTemplate t)

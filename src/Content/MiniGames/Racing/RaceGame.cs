@@ -61,8 +61,8 @@ public static class RaceGame
         MiniGameTemplate.Box(line, new Vector2(0.2f, 3f), trigger: true);
         line.Add<End>().dino = dino;
 
-        t.MiniGame.One.Bind(dino, nameof(Dino.Sprint));
-        t.MiniGame.Two.Bind(dino, nameof(Dino.Sprint));
+        t.MiniGame.One.Bind(dino.Sprint);
+        t.MiniGame.Two.Bind(dino.Sprint);
     }
 
     private static void AddCourse(MiniGameTemplate t)

@@ -23,13 +23,13 @@ public static class Steering
         return obj;
     }
 
-    /// <summary>Binds the four arrows to <paramref name="hero"/>'s MoveUp, MoveDown, MoveRight and MoveLeft.</summary>
-    public static void BindArrows(MiniGameTemplate t, Component hero)
+    /// <summary>Binds the four arrows to the hero's methods for each direction.</summary>
+    public static void BindArrows(MiniGameTemplate t, Action up, Action down, Action right, Action left)
     {
-        t.MiniGame.UpArrow.Bind(hero, "MoveUp");
-        t.MiniGame.DownArrow.Bind(hero, "MoveDown");
-        t.MiniGame.RightArrow.Bind(hero, "MoveRight");
-        t.MiniGame.LeftArrow.Bind(hero, "MoveLeft");
+        t.MiniGame.UpArrow.Bind(up);
+        t.MiniGame.DownArrow.Bind(down);
+        t.MiniGame.RightArrow.Bind(right);
+        t.MiniGame.LeftArrow.Bind(left);
     }
 
     /// <summary>

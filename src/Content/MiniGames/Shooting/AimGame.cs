@@ -118,8 +118,8 @@ public static class AimGame
             monster.poses[i] = t.Add("Pose" + i, s_poses[i], poses);
         }
 
-        t.MiniGame.UpArrow.Bind(gunner, nameof(Bulletman.AimUp));
-        t.MiniGame.DownArrow.Bind(gunner, nameof(Bulletman.AimDown));
+        t.MiniGame.UpArrow.Bind(gunner.AimUp);
+        t.MiniGame.DownArrow.Bind(gunner.AimDown);
     }
 
     /// <summary>A ball on the apart layer, so balls never meet one another; its body lets the monster count it.</summary>

@@ -103,8 +103,8 @@ public static class PeeGame
         spawner.minPos = new Vector3(0f, -0.45f, 0f);
         spawner.maxPos = new Vector3(0f, 0.4f, 0f);
 
-        t.MiniGame.UpArrow.Bind(guy, nameof(Guy.Up));
-        t.MiniGame.DownArrow.Bind(guy, nameof(Guy.Down));
+        t.MiniGame.UpArrow.Bind(guy.Up);
+        t.MiniGame.DownArrow.Bind(guy.Down);
     }
 
     /// <summary>A drop on the apart layer, so the stream's drops pass through one another.</summary>

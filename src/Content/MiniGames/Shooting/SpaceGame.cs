@@ -115,10 +115,10 @@ public static class SpaceGame
         spawner.minPos = new Vector3(-16f, 0f, 0f);
         spawner.maxPos = new Vector3(16f, 0f, 0f);
 
-        t.MiniGame.LeftArrow.Bind(ship, nameof(Spaceship.MoveLeft));
-        t.MiniGame.RightArrow.Bind(ship, nameof(Spaceship.MoveRight));
-        t.MiniGame.One.Bind(ship, nameof(Spaceship.Shoot));
-        t.MiniGame.Two.Bind(ship, nameof(Spaceship.Shoot));
+        t.MiniGame.LeftArrow.Bind(ship.MoveLeft);
+        t.MiniGame.RightArrow.Bind(ship.MoveRight);
+        t.MiniGame.One.Bind(ship.Shoot);
+        t.MiniGame.Two.Bind(ship.Shoot);
     }
 
     private static Spaceship AddShip(MiniGameTemplate t)
@@ -162,7 +162,7 @@ public static class SpaceGame
         graph.AddState("Die", new AnimationClip("AlienDie", DieTime)
             .AddSpriteTrack("", (0f, s_burst))
             .AddScaleTrack("", (0f, Vector3.One), (DieTime, new Vector3(1.6f, 1.6f, 1f)))
-            .AddEvent(DieTime, "Destroy"));
+            .AddEvent(DieTime, nameof(Alien.Destroy)));
         return graph;
     }
 

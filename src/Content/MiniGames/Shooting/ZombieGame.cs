@@ -132,12 +132,12 @@ public static class ZombieGame
         spawner.minPos = new Vector3(-3f, 0f, 0f);
         spawner.maxPos = new Vector3(3f, 0f, 0f);
 
-        t.MiniGame.LeftArrow.Bind(sight, nameof(MoveTarget.MoveLeft));
-        t.MiniGame.RightArrow.Bind(sight, nameof(MoveTarget.MoveRight));
-        t.MiniGame.UpArrow.Bind(sight, nameof(MoveTarget.MoveUp));
-        t.MiniGame.DownArrow.Bind(sight, nameof(MoveTarget.MoveDown));
-        t.MiniGame.One.Bind(sight, nameof(MoveTarget.Shoot));
-        t.MiniGame.Two.Bind(sight, nameof(MoveTarget.Shoot));
+        t.MiniGame.LeftArrow.Bind(sight.MoveLeft);
+        t.MiniGame.RightArrow.Bind(sight.MoveRight);
+        t.MiniGame.UpArrow.Bind(sight.MoveUp);
+        t.MiniGame.DownArrow.Bind(sight.MoveDown);
+        t.MiniGame.One.Bind(sight.Shoot);
+        t.MiniGame.Two.Bind(sight.Shoot);
     }
 
     private static SceneObject ZombieTemplate(MiniGameTemplate t)

@@ -9,7 +9,7 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// forwards the walk's operations, which the gamepad's events call by name. Presses during the countdown, before
 /// start-up, find no walker and do nothing.
 /// </summary>
-public abstract class SideStepBehaviour : QuarnBehaviour, ISideStepper
+public abstract class SideStepBehaviour : QuarnBehaviour
 {
     protected AnimationController? _animator;
     protected Body2D? _rb;

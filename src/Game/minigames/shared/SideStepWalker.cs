@@ -1,7 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Physics2D;
-using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Gameplay.MiniGames;
 
@@ -9,7 +8,7 @@ namespace CartridgeDuel.Gameplay.MiniGames;
 /// A walk of one small sideways step per call, facing its way by a mirrored scale, with a swing that locks the
 /// walk. A held arrow with hold-to-repeat reads as continuous walking, because the "Walk" flag drops only
 /// <see cref="StopDelay"/> s after the last step. The owner creates it at start-up and forwards its
-/// <see cref="ISideStepper"/> operations here.
+/// <see cref="SideStepBehaviour"/> operations here.
 /// </summary>
 public sealed class SideStepWalker
 {
@@ -19,18 +18,13 @@ public sealed class SideStepWalker
     /// <summary>Seconds a swing lasts; no step is taken meanwhile.</summary>
     public const float AttackTime = 0.65f;
 
-    private readonly Behaviour _owner;
+    private readonly SideStepBehaviour _owner;
     private readonly Body2D _body;
     private readonly AnimationController _animator;
     private readonly SideStepWalkerDefinition _definition;
 
-    public SideStepWalker(Behaviour owner, Body2D body, AnimationController animator, SideStepWalkerDefinition definition)
+    public SideStepWalker(SideStepBehaviour owner, Body2D body, AnimationController animator, SideStepWalkerDefinition definition)
     {
-        if (owner is not ISideStepper)
-        {
-            throw new ArgumentException($"{owner.GetType().Name} must implement {nameof(ISideStepper)}.", nameof(owner));
-        }
-
         _owner = owner;
         _body = body;
         _animator = animator;
@@ -50,7 +44,7 @@ public sealed class SideStepWalker
     {
         IsAttacking = true;
         _animator.FireTrigger("Attack");
-        _owner.CallLater(nameof(ISideStepper.EndAttack), AttackTime);
+        _owner.CallLater(nameof(SideStepBehaviour.EndAttack), AttackTime);
     }
 
     public void EndAttack() => IsAttacking = false;
@@ -63,11 +57,11 @@ public sealed class SideStepWalker
             return;
         }
 
-        _owner.CancelCalls(nameof(ISideStepper.StopMoving));
+        _owner.CancelCalls(nameof(SideStepBehaviour.StopMoving));
         float scale = _definition.Scale;
         _owner.Transform.LocalScale = new Vector3(side * scale, scale, scale);
         _animator.SetFlag("Walk", true);
         _body.MoveTo(_body.Position + new Vector2(side * _definition.Step, 0f));
-        _owner.CallLater(nameof(ISideStepper.StopMoving), StopDelay);
+        _owner.CallLater(nameof(SideStepBehaviour.StopMoving), StopDelay);
     }
 }

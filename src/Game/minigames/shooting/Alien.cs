@@ -33,5 +33,5 @@ public sealed class Alien : QuarnBehaviour
     }
 
     // Reached from the alien's dying animation, at its end.
-    private void Destroy() => World.Destroy(Object);
+    public void Destroy() => World.Destroy(Object);
 }

@@ -275,21 +275,10 @@ public sealed class SharedHelpersTests
     }
 
     /// <summary>A walker as the swordman composes it: 0.01 a step, size 0.6, bound ±0.875.</summary>
-    private sealed class Walker : QuarnBehaviour, ISideStepper
+    private sealed class Walker : SideStepBehaviour
     {
-        private SideStepWalker? _walker;
+        private static readonly SideStepWalkerDefinition s_walk = new() { Step = 0.01f, Scale = 0.6f, Bound = 0.875f };
 
-        public void MoveRight() => _walker!.MoveRight();
-
-        public void MoveLeft() => _walker!.MoveLeft();
-
-        public void Attack() => _walker!.Attack();
-
-        public void StopMoving() => _walker!.StopMoving();
-
-        public void EndAttack() => _walker!.EndAttack();
-
-        protected override void OnStart() =>
-            _walker = new SideStepWalker(this, Get<Body2D>()!, Get<AnimationController>()!, new SideStepWalkerDefinition { Step = 0.01f, Scale = 0.6f, Bound = 0.875f });
+        protected override SideStepWalkerDefinition Walk => s_walk;
     }
 }
