@@ -174,8 +174,9 @@ public sealed partial class MenuGame
         }
 
         character.Challenging();
+        // The first duel's hints are that duel's: a practice run before it must not use them up.
         CallToActionButton? hints = character.Object.FindInChildren<CallToActionButton>(includeInactive: false);
-        if (hints != null)
+        if (hints != null && !character.IsPractising)
         {
             hints.Check();
         }

@@ -5,6 +5,7 @@ using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;
 
@@ -82,6 +83,24 @@ public sealed class PracticeTests
         BagBehaviour bag = second.Character.bag!.Bag!;
         Assert.True(second.WaitFor(() => bag.pages[0].cartouches[0].IsActiveInHierarchy, 2f));
         Assert.Equal([PracticeTimes.Seconds(ms), string.Empty], new[] { bag.pages[0].bests[0]!.Text, bag.pages[0].bests[1]!.Text });
+    }
+
+    [Fact]
+    public void A_run_before_the_first_duel_leaves_that_duel_its_hints_and_its_waiting_challenger()
+    {
+        using var app = new TouchPlayer(1);
+        CallToActionButton hints = app.Character.Object.FindInChildren<CallToActionButton>()!;
+        Engine.Scene.SceneObject button = hints.but!;
+        app.Tap(app.Game.menuHome!.bPlay);
+        PracticeRoad.StartFromBag(app, 0);
+        Assert.False(button.IsActiveInHierarchy, "the first duel's hint showed in a practice run");
+        app.Tap(PracticeRoad.TapToTheEnd(app, DuelRoad.AttentiveTapPeriod).bOk);
+
+        Challenger tuto = DuelRoad.WaitingChallenger(app);
+        Assert.True(app.WalkUntil(() => DuelRoad.Distance(app, tuto) < 4f, 10f));
+        DuelRoad.FightUntilTheDuelBegins(app);
+        app.Wait(0.1f);
+        Assert.True(button != null && button.IsActiveInHierarchy, "the first duel lost its hint over button One to the practice run");
     }
 
     public enum Busy
