@@ -27,12 +27,16 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
     // The shop grows in 0.5 s and fills its offers in over its first second open; real seconds.
     private const float ShopFilledSeconds = 1.5f;
 
+    // The pressing run's button one: down for half of every quarter second, real seconds.
+    private const float PressPeriod = 0.25f;
+
     public BenchScene scene;
 
     /// <summary>Holds or lets go of a key as the window's keyboard would.</summary>
     public Action<Key, bool>? hold;
 
     private KeyBindings? _keys;
+    private ButtonManager? _pad;
     private Button? _pressing;
     private float _clock;
     private float _shopOpenAt = -1f;
@@ -74,10 +78,25 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
             return;
         }
 
+        if (scene == BenchScene.Countdown && game.menuGame!.textChrono!.Object.IsActiveInHierarchy)
+        {
+            Reached = true;
+            Hold(_keys!.DragForward, false);
+            Release();
+            return;
+        }
+
         if (game.miniGame != null && game.miniGame.Object.IsActiveInHierarchy)
         {
             Reached = true;
             Hold(_keys!.DragForward, false);
+            if (scene == BenchScene.Pressing && _clock % PressPeriod < PressPeriod / 2f)
+            {
+                _pad ??= game.menuGame!.Object.FindInChildren<ButtonManager>();
+                Press(_pad?.one);
+                return;
+            }
+
             Release();
             return;
         }

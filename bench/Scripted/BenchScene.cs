@@ -1,10 +1,16 @@
 namespace CartridgeDuel.Bench.Scripted;
 
-/// <summary>The screen a scripted desktop run measures: the game as it starts, a town while walking, a duel, or the shop open over the town.</summary>
+/// <summary>
+/// The screen a scripted desktop run measures: the game as it starts, a town while walking, a duel, or the shop
+/// open over the town; for looking at, the countdown before a duel, and a duel with button one pressed four times
+/// a second.
+/// </summary>
 public enum BenchScene
 {
     Home,
     Town,
     Duel,
     Shop,
+    Countdown,
+    Pressing,
 }

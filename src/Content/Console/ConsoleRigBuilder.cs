@@ -60,6 +60,7 @@ public static partial class ConsoleRigBuilder
         SceneObject lose = ScreenPicture(console.Transform, "LooseScreen", ConsolePictures.Lose(), 2);
         win.SetActive(false);
         lose.SetActive(false);
+        ScreenPrompt prompt = ScreenPromptBuilder.Build(console.Transform);
 
         AnimationController animLeft = BuildLeftPad(console.Transform);
         AnimationController animRight = BuildRightPad(console.Transform);
@@ -70,7 +71,7 @@ public static partial class ConsoleRigBuilder
         slot.FxCartSpawn = SparkleTemplate(world, "FxCartSpawn", Color.FromHex("#FFE74C"));
         slot.FxCartDestroy = SparkleTemplate(world, "FxCartDestroy", Color.FromHex("#FF7AC6"));
         slot.AnimController = consoleAnim;
-        LinkPlugEvent(mount, slot);
+        LinkPlugEvent(mount, slot, prompt);
 
         return new ConsoleRig
         {
@@ -88,7 +89,7 @@ public static partial class ConsoleRigBuilder
     private static Vector2 ScreenSize => new(ConsoleScreen.Width / 100f, ConsoleScreen.Height / 100f);
 
     // The insertion frame of the plug animation shakes the console, then starts the countdown: without this link no duel begins.
-    private static void LinkPlugEvent(SceneObject mount, PlugCart slot)
+    private static void LinkPlugEvent(SceneObject mount, PlugCart slot, ScreenPrompt prompt)
     {
         var relay = mount.Add<AnimEvent>();
         relay.TriggerEvent.Bind(slot.CartPlug);
@@ -96,6 +97,7 @@ public static partial class ConsoleRigBuilder
         if (hud != null)
         {
             relay.TriggerEvent.Bind(hud.StartChronoBattle);
+            hud.screenPrompt = prompt;
         }
     }
 

@@ -108,6 +108,11 @@ public sealed partial class MenuGame
         }
 
         this.PlaySound("ConnectCard", 1f);
+        if (screenPrompt != null)
+        {
+            screenPrompt.Show(game.miniGame);
+        }
+
         // A practice run has nobody to call out the challenge.
         Challenger? opponent = player.character!.challengerTargeted;
         if (opponent != null)
@@ -125,6 +130,15 @@ public sealed partial class MenuGame
         TextLabel chrono = textChrono;
         Tweens.StopAll(chrono.Transform);
         chrono.Object.SetActive(false);
+        HideScreenPrompt();
+    }
+
+    private void HideScreenPrompt()
+    {
+        if (screenPrompt != null)
+        {
+            screenPrompt.Hide();
+        }
     }
 
     // Each step of the road checks that the duel is still on: a step left over from a duel called off does nothing.
@@ -173,6 +187,8 @@ public sealed partial class MenuGame
             return;
         }
 
+        // The game runs from here and shows its own prompt at the top of the screen.
+        HideScreenPrompt();
         character.Challenging();
         // The first duel's hints are that duel's: a practice run before it must not use them up.
         CallToActionButton? hints = character.Object.FindInChildren<CallToActionButton>(includeInactive: false);

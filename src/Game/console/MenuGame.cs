@@ -35,6 +35,9 @@ public sealed partial class MenuGame : AMenu
     public Button bTurnDownPage = null!;
     public TextLabel? playerScore;
     public TextLabel? challengerScore;
+
+    /// <summary>The console screen's prompt shown through the countdown; none in a scene without a console.</summary>
+    public ScreenPrompt? screenPrompt;
     public SceneObject? challenge;
     [Required]
     public TextLabel textChrono = null!;

@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
@@ -11,6 +12,14 @@ public sealed class MiniGame : QuarnBehaviour
     public float minTime;
     public float maxTime = 1f;
     public int scoreToBeat;
+
+    /// <summary>
+    /// The opening prompt's words, their size in console pixels and the buttons it shows, for the console to show
+    /// large before the game runs.
+    /// </summary>
+    public string prompt = "";
+    public float promptPixels;
+    public Sprite[] promptIcons = [];
     public GameEvent RightArrow = new();
     public GameEvent LeftArrow = new();
     public GameEvent UpArrow = new();

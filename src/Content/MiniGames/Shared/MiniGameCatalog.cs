@@ -128,6 +128,9 @@ public static class MiniGameCatalog
         MiniGameTemplate template = MiniGameTemplate.Create(world, entry, screen);
         entry.Build(template);
         template.AddHint(entry.Prompt.Text, [.. entry.Prompt.Icons]);
+        template.MiniGame.prompt = entry.Prompt.Text;
+        template.MiniGame.promptPixels = MiniGameHint.TextPixels(entry.Prompt.Text);
+        template.MiniGame.promptIcons = [.. entry.Prompt.Icons];
         return template.Root;
     }
 

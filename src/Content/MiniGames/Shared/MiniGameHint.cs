@@ -7,21 +7,20 @@ using CartridgeDuel.Engine.UI;
 namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
-/// A mini-game's opening prompt on the console's screen: its line in the shipped font on a dark band across the
-/// screen, with the buttons to press under it, all on the mini-game's layer so the mini-game's own camera draws
-/// them into the screen. The band is a world canvas whose units are quarter pixels of the 160 × 128 screen.
+/// A mini-game's opening prompt on the console's screen once the game runs: its line in the shipped font on a slim
+/// dark band along the screen's top edge, the buttons to press beside the words, all on the mini-game's layer so
+/// the mini-game's own camera draws them into the screen. The console showed the same prompt large through the
+/// countdown (<see cref="TextPixels"/> gives that size); here it only reminds, so it keeps off the play. The band
+/// is a world canvas whose units are quarter pixels of the 160 × 128 screen.
 /// </summary>
 public static class MiniGameHint
 {
     /// <summary>Canvas units per console pixel: the text is drawn finer than the screen, then filtered down into it.</summary>
     private const float UnitsPerPixel = 4f;
 
-    /// <summary>The band's height in console pixels.</summary>
-    private const float BandPixels = 38f;
-
     /// <summary>
-    /// The text's size in console pixels: as large as fits 150 of the screen's 160 pixels, at most 30. Six Chinese
-    /// characters still get 25, more than a sixth of the screen's 128.
+    /// The text's size in console pixels on the large countdown prompt: as large as fits 150 of the screen's 160
+    /// pixels, at most 30. Six Chinese characters still get 25, more than a sixth of the screen's 128.
     /// </summary>
     private const float MaxTextPixels = 30f;
     private const float LinePixels = 150f;
@@ -29,43 +28,71 @@ public static class MiniGameHint
     /// <summary>A Latin letter, digit or sign is about this share of a Chinese character's width.</summary>
     private const float NarrowShare = 0.55f;
 
-    /// <summary>Centre of the band, and of the icon row under it, in world units from the screen's centre.</summary>
-    private const float BandY = 0.16f;
-    private const float IconsY = -0.17f;
-
-    /// <summary>Icons are drawn at this multiple of their painted size, a step of this many world units apart.</summary>
-    private const float IconScale = 1.6f;
-    private const float IconStep = 0.3f;
+    /// <summary>
+    /// The slim band: 20 of the screen's 128 pixels (under the sixth, 21.3), its centre 10 pixels under the top
+    /// edge; words at most 14 pixels tall; icons at their painted size (13 pixels or less), 12 apart, 4 pixels
+    /// after the words.
+    /// </summary>
+    private const float SlimBandPixels = 20f;
+    private const float SlimTextPixels = 14f;
+    private const float SlimIconStep = 12f;
+    private const float SlimGap = 4f;
 
     private static readonly Color s_band = new(0.1f, 0.1f, 0.18f, 0.72f);
 
     /// <summary>Builds the prompt under <paramref name="hint"/>, an object on the mini-game's layer at the screen's centre.</summary>
     public static void Build(MiniGameTemplate template, SceneObject hint, string text, Sprite[] icons)
     {
-        float screenPixelsPerUnit = PixelArt.PixelsPerUnit;
-        SceneObject band = template.Add("HintText", new Vector2(0f, BandY), hint);
+        float pixelsPerUnit = PixelArt.PixelsPerUnit;
+        float bandY = MiniGameTemplate.HalfHeight - (SlimBandPixels / 2f / pixelsPerUnit);
+        SceneObject band = template.Add("HintText", new Vector2(0f, bandY), hint);
         band.Add(new Canvas
         {
             Space = CanvasSpace.World,
-            WorldSize = new Vector2(2f * MiniGameTemplate.HalfWidth * screenPixelsPerUnit * UnitsPerPixel, BandPixels * UnitsPerPixel),
-            WorldUnitsPerPixel = 1f / (screenPixelsPerUnit * UnitsPerPixel),
+            WorldSize = new Vector2(2f * MiniGameTemplate.HalfWidth * pixelsPerUnit * UnitsPerPixel, SlimBandPixels * UnitsPerPixel),
+            WorldUnitsPerPixel = 1f / (pixelsPerUnit * UnitsPerPixel),
             // The mini-game camera looks along +z at the screen's plane, so the canvas faces it from behind.
             ReadableFromFront = false,
         });
         OnLayer(UiKit.Panel(band.Transform, "Band", s_band, radius: 0f, shadow: false).Object, hint.Layer);
-        TextLabel label = UiKit.Label(band.Transform, "Text", text, TextPixels(text) * UnitsPerPixel, Color.White, outline: 2f * UnitsPerPixel);
+
+        // Words then icons, centred together on the band.
+        float iconsWidth = icons.Length * SlimIconStep;
+        float textPixels = SlimPixels(text, icons.Length);
+        float textWidth = Widths(text) * textPixels;
+        float left = -(textWidth + (icons.Length > 0 ? SlimGap + iconsWidth : 0f)) / 2f;
+        TextLabel label = UiKit.Label(band.Transform, "Text", text, textPixels * UnitsPerPixel, Color.White, outline: 2f * UnitsPerPixel);
+        UiKit.Place(label.Object, new Vector2(0.5f, 0.5f), new Vector2((left + (textWidth / 2f)) * UnitsPerPixel, 0f), new Vector2((textWidth + SlimGap) * UnitsPerPixel, SlimBandPixels * UnitsPerPixel));
+        label.Wrap = false;
         OnLayer(label.Object, hint.Layer);
 
-        float x = -IconStep * (icons.Length - 1) / 2f;
-        for (int i = 0; i < icons.Length; i++, x += IconStep)
+        // The icons are pictures on the band's own canvas, so the band never covers them.
+        float x = left + textWidth + SlimGap + (SlimIconStep / 2f);
+        for (int i = 0; i < icons.Length; i++, x += SlimIconStep)
         {
-            SceneObject icon = template.AddSprite("HintIcon" + i, icons[i], new Vector2(x, IconsY), 20, hint);
-            icon.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            SceneObject icon = template.World.CreateObject("HintIcon" + i, band.Transform);
+            UiKit.Place(icon, new Vector2(0.5f, 0.5f), new Vector2(x * UnitsPerPixel, 0f), new Vector2(icons[i].Height * UnitsPerPixel));
+            icon.Add(new Picture { Sprite = icons[i], PreserveAspect = true, HitTarget = false });
+            OnLayer(icon, hint.Layer);
         }
     }
 
-    /// <summary>The largest size at which <paramref name="text"/> fits the line.</summary>
+    /// <summary>The largest size at which <paramref name="text"/> fits the line of the large countdown prompt.</summary>
     public static float TextPixels(string text)
+    {
+        float widths = Widths(text);
+        return widths > 0f ? MathF.Min(MaxTextPixels, LinePixels / widths) : MaxTextPixels;
+    }
+
+    /// <summary>The words' size on the slim band: as large as fits beside the icons, at most 14 pixels.</summary>
+    public static float SlimPixels(string text, int iconCount)
+    {
+        float widths = Widths(text);
+        float room = LinePixels - (iconCount > 0 ? SlimGap + (iconCount * SlimIconStep) : 0f);
+        return widths > 0f ? MathF.Min(SlimTextPixels, room / widths) : SlimTextPixels;
+    }
+
+    private static float Widths(string text)
     {
         float widths = 0f;
         foreach (char c in text)
@@ -73,7 +100,7 @@ public static class MiniGameHint
             widths += c < 0x2E80 ? NarrowShare : 1f;
         }
 
-        return widths > 0f ? MathF.Min(MaxTextPixels, LinePixels / widths) : MaxTextPixels;
+        return widths;
     }
 
     private static void OnLayer(SceneObject obj, int layer) => obj.Layer = layer;
