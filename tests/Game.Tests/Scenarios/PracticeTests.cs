@@ -86,7 +86,7 @@ public sealed class PracticeTests
     }
 
     [Fact]
-    public void A_run_before_the_first_duel_leaves_that_duel_its_hints_and_its_waiting_challenger()
+    public void A_run_before_the_first_duel_opens_no_forecast_reward_or_shop_and_leaves_that_duel_its_hints()
     {
         using var app = new TouchPlayer(1);
         CallToActionButton hints = app.Character.Object.FindInChildren<CallToActionButton>()!;
@@ -95,6 +95,10 @@ public sealed class PracticeTests
         PracticeRoad.StartFromBag(app, 0);
         Assert.False(button.IsActiveInHierarchy, "the first duel's hint showed in a practice run");
         app.Tap(PracticeRoad.TapToTheEnd(app, DuelRoad.AttentiveTapPeriod).bOk);
+        app.Wait(3f);
+        Assert.Equal(
+            (false, false, false),
+            (app.Hud.menuCoin!.unlockPrevision!.Object.IsActiveInHierarchy, app.Hud.menuCoin.earnCoin!.Object.IsActiveInHierarchy, app.Hud.menuShop!.Object.IsActiveInHierarchy));
 
         Challenger tuto = DuelRoad.WaitingChallenger(app);
         Assert.True(app.WalkUntil(() => DuelRoad.Distance(app, tuto) < 4f, 10f));
