@@ -66,7 +66,8 @@ public static class GameScene
         game.menuGame = HudBuilder.Build(screens.Transform);
         game.menuWin = ScreensBuilder.BuildWin(screens.Transform);
         game.menuLose = ScreensBuilder.BuildLose(screens.Transform);
-        SaveNoticeBuilder.Build(root);
+        SaveNotice notice = SaveNoticeBuilder.Build(root);
+        HudBuilder.KeepMarkerClearOf(game.menuGame.Transform, notice.notice);
         return game;
     }
 }

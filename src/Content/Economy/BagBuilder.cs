@@ -40,8 +40,8 @@ public static class BagBuilder
         SceneObject root = hand.Object.World.CreateObject("Bag", hand);
         // Held up above the console, far enough out (world units from the hand) that the open spread fits the portrait view:
         // at 1.05 it spans about 0.8 of the view's width (a page pixel is about 0.41 pixels of the default 429-wide window,
-        // so a name of 38 page pixels is about 15 pixels tall), between the walking hint and the page buttons.
-        root.Transform.LocalPosition = new Vector3(0f, 0.39f, 0.9f);
+        // so a name of 38 page pixels is about 15 pixels tall), above the walking hint and the page buttons.
+        root.Transform.LocalPosition = new Vector3(0f, 0.41f, 0.9f);
         root.Transform.LocalScale = new Vector3(1.05f);
         SceneObject book = root.World.CreateObject("Book", root.Transform);
         float width = s_pageSize.X * UnitsPerPixel;

@@ -19,6 +19,10 @@ public sealed partial class TownKit
     /// <summary>Height of the name tag's centre above the feet, world units.</summary>
     private const float TagHeight = 2.3f;
 
+    /// <summary>The tag in canvas pixels (1.4 × 0.42 world units at 0.005), with room at each side for the tick.</summary>
+    private static readonly Vector2 s_tagSize = new(280f, 84f);
+    private const float TickRoom = 64f;
+
     private int _challengers;
 
     /// <summary>A challenger standing at <paramref name="position"/>, facing <paramref name="yaw"/> degrees (0 = +z).</summary>
@@ -33,18 +37,21 @@ public sealed partial class TownKit
         capsule.Height = 1.8f * look.Height;
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
         PersonArt.Build(obj, look);
-        (LookAtConstraint lookAt, Picture pill, TextLabel title) = NameTag(obj, look.Height);
-        return obj.Add(new Challenger { rank = rank, isMan = isMan, lookAtConstraint = lookAt, arrow = pill, title = title });
+        (LookAtConstraint lookAt, Picture pill, TextLabel title, SceneObject tick) = NameTag(obj, look.Height);
+        return obj.Add(new Challenger { rank = rank, isMan = isMan, lookAtConstraint = lookAt, arrow = pill, title = title, beatenMark = tick });
     }
 
     public TutoChallenger Tutorial(Challenger challenger) => challenger.Object.Add<TutoChallenger>();
 
-    /// <summary>A world-space pill over the head: the challenger tints it and writes the rank in it on start.</summary>
-    private (LookAtConstraint, Picture, TextLabel) NameTag(SceneObject person, float height)
+    /// <summary>
+    /// A world-space pill over the head: the challenger tints it and writes the rank in it on start, and shows the tick
+    /// at its left once beaten. Its on-screen size is kept readable by <see cref="NameTagLayout"/>.
+    /// </summary>
+    private (LookAtConstraint, Picture, TextLabel, SceneObject) NameTag(SceneObject person, float height)
     {
         SceneObject tag = World.CreateObject("Tag", person.Transform);
         tag.Transform.LocalPosition = new Vector3(0f, TagHeight * height, 0f);
-        tag.Add(new Canvas { Space = CanvasSpace.World, WorldSize = new Vector2(240f, 84f), WorldUnitsPerPixel = 0.005f });
+        tag.Add(new Canvas { Space = CanvasSpace.World, WorldSize = s_tagSize, WorldUnitsPerPixel = 0.005f });
         var lookAt = tag.Add(new LookAtConstraint { KeepUpright = true });
         lookAt.Sources.Add(new LookAtSource());
 
@@ -52,6 +59,10 @@ public sealed partial class TownKit
         pillObj.Add<UiRect>().Fill();
         var pill = pillObj.Add(new Picture { Color = Color.White, CornerRadius = 42f, Shadow = true, HitTarget = false });
         TextLabel title = UiKit.Label(tag.Transform, "Title", string.Empty, 50f, Color.White, outline: 5f);
-        return (lookAt, pill, title);
+        title.Rect!.Fill(new UiInsets(TickRoom, 0f, TickRoom, 0f));
+        Picture tick = UiKit.Icon(tag.Transform, "Beaten", "tick", Color.White);
+        UiKit.Place(tick.Object, new Vector2(0f, 0.5f), new Vector2(TickRoom / 2f + 4f, 0f), new Vector2(54f, 54f));
+        tick.Object.SetActive(false);
+        return (lookAt, pill, title, tick.Object);
     }
 }

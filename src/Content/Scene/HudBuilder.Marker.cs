@@ -16,6 +16,10 @@ public static partial class HudBuilder
     /// <summary>How far below the marker's centre the arrow that points down at an in-view challenger sits.</summary>
     private const float MarkerArrowDrop = MarkerSize * 0.72f;
 
+    /// <summary>The town's progress rides just above the marker: 76 tall, 12 over the face's top edge.</summary>
+    private static readonly Vector2 s_progressSize = new(300f, 76f);
+    private const float ProgressRise = (MarkerSize / 2f) + 12f + 38f;
+
     /// <summary>
     /// The way to the next duel: a round marker in the rank's colour with the fight icon and an arrow on the side to
     /// turn to (below it while the challenger is in view), and the line that sends a winner of the whole town to the
@@ -44,8 +48,29 @@ public static partial class HudBuilder
             inViewLift = MarkerArrowDrop + (MarkerArrowSize / 2f),
             busStopLine = BusStopLine(hud),
         };
+        marker.progress = Progress(face.Transform);
+        marker.keepClear.Add(marker.busStopLine.Get<UiRect>()!);
         face.Object.SetActive(false);
         root.Add(marker);
+    }
+
+    /// <summary>The marker moves out of the way of <paramref name="notice"/> whenever both would show (notices built apart from the HUD).</summary>
+    public static void KeepMarkerClearOf(Transform hud, SceneObject? notice)
+    {
+        ChallengerMarker? marker = hud.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
+        UiRect? rect = notice != null ? notice.Get<UiRect>() : null;
+        if (marker != null && rect != null)
+        {
+            marker.keepClear.Add(rect);
+        }
+    }
+
+    private static TextLabel Progress(Transform face)
+    {
+        Picture pill = UiKit.Panel(face, "Progress", Palette.Ink.WithAlpha(0.78f), radius: 38f, shadow: false);
+        pill.HitTarget = false;
+        UiKit.Place(pill.Object, new Vector2(0.5f, 0.5f), new Vector2(0f, -ProgressRise), s_progressSize);
+        return UiKit.Label(pill.Transform, "Text", string.Empty, 48f, Color.White, outline: 0f);
     }
 
     private static SceneObject MarkerIcon(Transform face, string name, string icon, Vector2 offset, float size)

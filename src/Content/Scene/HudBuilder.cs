@@ -75,7 +75,9 @@ public static partial class HudBuilder
     private static void BuildHint(Transform hud)
     {
         Picture panel = UiKit.Panel(hud, "TutoGame", Palette.Panel.WithAlpha(0.92f), radius: 60f);
-        UiKit.Place(panel.Object, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 200f));
+        KeepMarkerClearOf(hud, panel.Object);
+        // Below the horizon, where the marker over a challenger's head never is, and just above the offered fight button (0.7 ± 110).
+        UiKit.Place(panel.Object, new Vector2(0.5f, 0.615f), Vector2.Zero, new Vector2(900f, 200f));
         panel.HitTarget = false;
         Picture hand = UiKit.Icon(panel.Transform, "Hand", "hand", Palette.Candy);
         UiKit.Place(hand.Object, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(140f, 140f));

@@ -37,6 +37,7 @@ public static class PlayerBuilder
         var player = root.Add<Player>();
         root.Add<HomeSpawn>();
         root.Add<DragTrace>();
+        root.Add<NameTagLayout>();
 
         SceneObject body = world.CreateObject("Character", root.Transform);
         var character = body.Add(new Character { movementSpeed = WalkSpeed });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
@@ -30,6 +31,18 @@ public sealed class ChallengerMarker : QuarnBehaviour
     public SceneObject? busIcon;
     public SceneObject? busStopLine;
 
+    /// <summary>The town's progress beside the marker ("已击败 1/3").</summary>
+    public TextLabel? progress;
+
+    /// <summary>
+    /// Banners and notices the marker never covers: while one shows where the marker would be, the marker moves down
+    /// below it (they all sit in the top part of the view).
+    /// </summary>
+    public List<UiRect> keepClear = new();
+
+    /// <summary>Reference pixels kept between the marker and a notice.</summary>
+    public float clearGap = 24f;
+
     /// <summary>World units above a target's feet where the marker floats while the target is in view.</summary>
     public float overHead = 3.5f;
 
@@ -49,9 +62,15 @@ public sealed class ChallengerMarker : QuarnBehaviour
     // walkers at about the same distance do not make it flick from one side of the view to the other.
     private const float SwitchShare = 0.75f;
 
+    public const string ProgressFormat = "已击败 {0}/{1}";
+
     private readonly List<Challenger> _challengers = new();
     private Map? _map;
     private TownExit? _exit;
+
+    // The progress text is made again only when its numbers change.
+    private int _shownBeaten = -1;
+    private int _shownTotal = -1;
 
     /// <summary>The challenger pointed to, or none (resting town, bus stop, not roaming).</summary>
     public Challenger? Target { get; private set; }
@@ -80,8 +99,9 @@ public sealed class ChallengerMarker : QuarnBehaviour
         Color color;
         if (beaten)
         {
+            // Over the sign rather than on it, so the sign stays readable under the marker.
             PointsToBusStop = true;
-            goal = _exit!.Transform.Position;
+            goal = _exit!.SignTop() + new Vector3(0f, SignClearance, 0f);
             color = TownExit.OpenColor;
         }
         else
@@ -95,11 +115,95 @@ public sealed class ChallengerMarker : QuarnBehaviour
                 return;
             }
 
-            goal = Target.Transform.Position;
+            // Above the name tag, whose height follows its on-screen size.
+            goal = Target.Transform.Position + new Vector3(0f, MathF.Max(overHead, Target.TagTop + TagClearance), 0f);
             color = resourcesManager.rankColors[Target.rank];
         }
 
-        Place(view!, goal + new Vector3(0f, overHead, 0f), color);
+        ShowProgress();
+        Place(view!, goal, color);
+        KeepClear();
+    }
+
+    /// <summary>World units between the marker's point and the top of what it points at (sign, name tag).</summary>
+    private const float SignClearance = 0.3f;
+    private const float TagClearance = 0.3f;
+
+    /// <summary>The marker's whole drawn extent on screen: its face, and the arrow and progress that show with it.</summary>
+    public UiBounds DrawnBounds()
+    {
+        if (marker == null)
+        {
+            return default;
+        }
+
+        UiBounds b = marker.ScreenBounds;
+        float left = b.Left, top = b.Top, right = b.Right, bottom = b.Bottom;
+        Transform face = marker.Transform;
+        for (int i = 0; i < face.ChildCount; i++)
+        {
+            Transform child = face.GetChild(i);
+            UiRect? rect = child.Object.IsSelfActive ? child.Object.Get<UiRect>() : null;
+            if (rect != null)
+            {
+                UiBounds c = rect.ScreenBounds;
+                left = MathF.Min(left, c.Left);
+                top = MathF.Min(top, c.Top);
+                right = MathF.Max(right, c.Right);
+                bottom = MathF.Max(bottom, c.Bottom);
+            }
+        }
+
+        return UiBounds.FromEdges(left, top, right, bottom);
+    }
+
+    /// <summary>Moves the marker down below every shown notice it would meet; a few passes settle a notice under another.</summary>
+    private void KeepClear()
+    {
+        Canvas? canvas = marker != null ? marker.Canvas : null;
+        float scale = canvas != null && canvas.Scale > 0f ? canvas.Scale : 1f;
+        float gap = clearGap * scale;
+        for (int pass = 0; pass <= keepClear.Count; pass++)
+        {
+            UiBounds drawn = DrawnBounds();
+            float push = 0f;
+            for (int i = 0; i < keepClear.Count && push == 0f; i++)
+            {
+                UiRect notice = keepClear[i];
+                if (notice == null || !notice.Object.IsActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                UiBounds n = notice.ScreenBounds;
+                bool meets = drawn.Left < n.Right + gap && drawn.Right > n.Left - gap && drawn.Top < n.Bottom + gap && drawn.Bottom > n.Top - gap;
+                push = meets ? n.Bottom + gap - drawn.Top : 0f;
+            }
+
+            if (push <= 0f)
+            {
+                return;
+            }
+
+            marker!.Offset += new Vector2(0f, push / scale);
+        }
+    }
+
+    private void ShowProgress()
+    {
+        if (progress == null || _exit == null)
+        {
+            return;
+        }
+
+        int beatenCount = _exit.BeatenCount;
+        int total = _exit.ChallengerCount;
+        if (beatenCount != _shownBeaten || total != _shownTotal)
+        {
+            _shownBeaten = beatenCount;
+            _shownTotal = total;
+            progress.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, beatenCount, total);
+        }
     }
 
     private void Follow(Map? map)

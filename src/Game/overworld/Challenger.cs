@@ -1,6 +1,8 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Navigation;
+using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Foundation;
@@ -34,6 +36,15 @@ public class Challenger : QuarnBehaviour
 
     /// <summary>The player has beaten this challenger since it was built (a town's visit); <see cref="isDefeat"/> only says it has just fought.</summary>
     public bool WasBeaten { get; private set; }
+
+    /// <summary>Shown on the name tag once <see cref="WasBeaten"/>: a tick beside the rank's name, with the tag's colour dimmed.</summary>
+    public SceneObject? beatenMark;
+
+    /// <summary>World units from the feet to the top edge of the name tag, as its on-screen sizing last left it.</summary>
+    public float TagTop { get; set; }
+
+    /// <summary>The dimmed tag of a beaten challenger: its rank's colour at this share, over grey.</summary>
+    private const float BeatenShade = 0.55f;
 
     protected override void OnCreate()
     {
@@ -155,6 +166,7 @@ public class Challenger : QuarnBehaviour
     public void Lose()
     {
         WasBeaten = true;
+        MarkBeaten();
         VoiceSound(false);
         _isPlaying = false;
         isDefeat = true;
@@ -168,6 +180,20 @@ public class Challenger : QuarnBehaviour
             ? (isMan ? SoundNames.VictoryMan : SoundNames.VictoryWoman)
             : (isMan ? SoundNames.DefeatMan : SoundNames.DefeatWoman);
         PlayVoice(lines);
+    }
+
+    private void MarkBeaten()
+    {
+        if (arrow != null)
+        {
+            Color rankColor = resourcesManager.rankColors[rank];
+            arrow.Color = Color.Lerp(new Color(0.55f, 0.56f, 0.6f, 1f), rankColor, BeatenShade);
+        }
+
+        if (beatenMark != null)
+        {
+            beatenMark.SetActive(true);
+        }
     }
 
     public void ResetDefeat() => InvokeCallback(DefeatRest, _clearDefeatCall ??= ClearDefeat, false);

@@ -1,6 +1,8 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Animation;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Foundation;
@@ -27,6 +29,25 @@ public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITrigge
 
     /// <summary>True once every challenger of the town has lost a duel since the town was built.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>The town's challengers beaten during this visit, and how many the town has.</summary>
+    public int BeatenCount { get; private set; }
+
+    public int ChallengerCount => _beaten.Length;
+
+    /// <summary>The world point at the middle of the sign's top edge.</summary>
+    public Vector3 SignTop()
+    {
+        if (sign == null)
+        {
+            return Transform.Position;
+        }
+
+        Transform board = sign.Transform.Parent ?? sign.Transform;
+        Canvas? canvas = board.Object.Get<Canvas>();
+        float half = canvas != null ? canvas.WorldSize.Y * canvas.WorldUnitsPerPixel * 0.5f * board.WorldScale.Y : 0f;
+        return board.Position + new Vector3(0f, half, 0f);
+    }
 
     protected override void OnStart()
     {
@@ -76,6 +97,7 @@ public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITrigge
     private void Refresh()
     {
         bool open = true;
+        int beaten = 0;
         for (int i = 0; i < _challengers.Count; i++)
         {
             Challenger challenger = _challengers[i];
@@ -85,7 +107,10 @@ public sealed class TownExit : QuarnBehaviour, ITriggerEnteredHandler3D, ITrigge
             }
 
             open &= _beaten[i];
+            beaten += _beaten[i] ? 1 : 0;
         }
+
+        BeatenCount = beaten;
 
         if (open != IsOpen)
         {
