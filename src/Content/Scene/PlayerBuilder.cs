@@ -46,7 +46,11 @@ public static class PlayerBuilder
         body.Add(new CapsuleCollider3D { Radius = CapsuleRadius, Height = CapsuleHeight, Center = new Vector3(0f, CapsuleHeight / 2f, 0f) });
         body.Add(new AnimationController { Graph = BodyGraph() });
         body.Add(new NavObstacle { Radius = KeepClearRadius });
-        body.Add<DuelLane>();
+        // Walkers keep out of the eye's near space while roaming: 1.2 units ahead, opening with the view.
+        SceneObject ahead = world.CreateObject("ViewAhead", body.Transform);
+        ahead.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f);
+        body.Add(new DuelLane { viewAhead = ahead.Transform });
+        body.Add<WallKeep>();
         body.Add<PlugCart>();
         body.Add<BagManager>();
         body.Add<CharacterSounds>();

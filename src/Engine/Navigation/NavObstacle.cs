@@ -22,6 +22,23 @@ public sealed class NavObstacle : Behaviour
     /// <summary>The far end of the lane, or none for a round obstacle.</summary>
     public Transform? SpanTo { get; set; }
 
+    /// <summary>
+    /// World units the lane's radius grows by for each world unit along it from its own end, so that it opens like a
+    /// view it keeps clear; 0 keeps it as wide all along.
+    /// </summary>
+    public float Widening { get; set; }
+
+    /// <summary>The obstacle's radius at the point of its centre line nearest to <paramref name="point"/>.</summary>
+    public float RadiusNear(Vector3 point)
+    {
+        if (SpanTo == null || Widening <= 0f)
+        {
+            return _radius;
+        }
+
+        return _radius + (Widening * Vector3.Distance(NavAgent.Flat(Transform.Position), NearestPoint(point)));
+    }
+
     /// <summary>The point of the obstacle's flat centre line nearest to <paramref name="point"/>.</summary>
     public Vector3 NearestPoint(Vector3 point)
     {

@@ -92,7 +92,7 @@ public sealed partial class NavigationWorld
 
             Vector3 offset = NavAgent.Flat(obstacle.NearestPoint(position) - position);
             float distance = offset.Length();
-            float range = (agent.Radius + obstacle.Radius) * AvoidRange;
+            float range = (agent.Radius + obstacle.RadiusNear(position)) * AvoidRange;
             if (distance < range && Vector3.Dot(offset, forward) > 0f)
             {
                 steer += Aside(right, offset, distance, range, speed);
@@ -127,7 +127,7 @@ public sealed partial class NavigationWorld
                 Vector3 position = agent.Transform.Position;
                 Vector3 offset = NavAgent.Flat(position - obstacle.NearestPoint(position));
                 float distance = offset.Length();
-                float overlap = agent.Radius + obstacle.Radius - distance;
+                float overlap = agent.Radius + obstacle.RadiusNear(position) - distance;
                 if (overlap > 0f)
                 {
                     Vector3 away = distance > 1e-4f ? offset / distance : Vector3.UnitX;

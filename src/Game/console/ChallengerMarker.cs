@@ -64,9 +64,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
     public const string ProgressFormat = "已击败 {0}/{1}";
 
-    private readonly List<Challenger> _challengers = new();
-    private Map? _map;
-    private TownExit? _exit;
+    private readonly TownCast _town = new();
 
     // The progress text is made again only when its numbers change.
     private int _shownBeaten = -1;
@@ -80,14 +78,15 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
     protected override void OnAfterUpdate()
     {
-        Follow(game.map);
+        _town.Follow(game.map);
+        TownExit? exit = _town.Exit;
         Character? avatar = player != null ? player.character : null;
         Camera? view = cam != null ? cam.quarnCamera : null;
         Challenger? held = Target;
         Target = null;
         PointsToBusStop = false;
         bool roaming = avatar != null && view != null && IsRoaming();
-        bool beaten = roaming && _exit != null && _exit.IsOpen;
+        bool beaten = roaming && exit != null && exit.IsOpen;
         Show(busStopLine, beaten);
         if (!roaming || FightOffered())
         {
@@ -101,7 +100,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         {
             // Over the sign rather than on it, so the sign stays readable under the marker.
             PointsToBusStop = true;
-            goal = _exit!.SignTop() + new Vector3(0f, SignClearance, 0f);
+            goal = exit!.SignTop() + new Vector3(0f, SignClearance, 0f);
             color = TownExit.OpenColor;
         }
         else
@@ -191,35 +190,19 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
     private void ShowProgress()
     {
-        if (progress == null || _exit == null)
+        TownExit? exit = _town.Exit;
+        if (progress == null || exit == null)
         {
             return;
         }
 
-        int beatenCount = _exit.BeatenCount;
-        int total = _exit.ChallengerCount;
+        int beatenCount = exit.BeatenCount;
+        int total = exit.ChallengerCount;
         if (beatenCount != _shownBeaten || total != _shownTotal)
         {
             _shownBeaten = beatenCount;
             _shownTotal = total;
             progress.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, beatenCount, total);
-        }
-    }
-
-    private void Follow(Map? map)
-    {
-        if (ReferenceEquals(map, _map))
-        {
-            return;
-        }
-
-        _map = map;
-        _challengers.Clear();
-        _exit = null;
-        if (map != null)
-        {
-            map.Object.CollectInChildren(_challengers, includeInactive: true);
-            _exit = map.Object.FindInChildren<TownExit>(includeInactive: true);
         }
     }
 
@@ -248,9 +231,10 @@ public sealed class ChallengerMarker : QuarnBehaviour
     {
         Challenger? best = null;
         float bestDistance = float.MaxValue;
-        for (int i = 0; i < _challengers.Count; i++)
+        List<Challenger> challengers = _town.Challengers;
+        for (int i = 0; i < challengers.Count; i++)
         {
-            Challenger challenger = _challengers[i];
+            Challenger challenger = challengers[i];
             if (challenger == null || challenger.isDefeat || (skipBeaten && challenger.WasBeaten) || !challenger.Object.IsActiveInHierarchy)
             {
                 continue;

@@ -29,9 +29,7 @@ public sealed class NameTagLayout : QuarnBehaviour
     /// <summary>Reference pixels left between two stacked tags.</summary>
     public float stackGap = 6f;
 
-    private readonly List<Challenger> _challengers = new();
-    private Map? _map;
-    private TownExit? _exit;
+    private readonly TownCast _town = new();
     private Sized[] _tags = Array.Empty<Sized>();
     private int[] _byDepth = Array.Empty<int>();
     private Sized _sign;
@@ -40,13 +38,13 @@ public sealed class NameTagLayout : QuarnBehaviour
     public UiBounds TagBounds(int i) => i >= 0 && i < _tags.Length && _tags[i].InView ? _tags[i].Screen : default;
 
     /// <summary>The challengers whose tags are laid out, in the order of <see cref="TagBounds"/>.</summary>
-    public IReadOnlyList<Challenger> Challengers => _challengers;
+    public IReadOnlyList<Challenger> Challengers => _town.Challengers;
 
     protected override void OnAfterUpdate()
     {
         Follow(game.map);
         Camera? view = cam != null ? cam.quarnCamera : null;
-        if (view == null || _map == null)
+        if (view == null || _town.Map == null)
         {
             return;
         }
@@ -55,7 +53,7 @@ public sealed class NameTagLayout : QuarnBehaviour
         int inView = 0;
         for (int i = 0; i < _tags.Length; i++)
         {
-            Challenger challenger = _challengers[i];
+            Challenger challenger = _town.Challengers[i];
             bool shown = challenger != null && _tags[i].Tag != null && challenger.Object.IsActiveInHierarchy;
             if (shown && Size(ref _tags[i], eye, minWidth, maxWidth))
             {
@@ -77,31 +75,24 @@ public sealed class NameTagLayout : QuarnBehaviour
 
     private void Follow(Map? map)
     {
-        if (ReferenceEquals(map, _map))
+        if (!_town.Follow(map))
         {
             return;
         }
 
-        _map = map;
-        _challengers.Clear();
-        _exit = null;
+        List<Challenger> challengers = _town.Challengers;
         _sign = default;
-        if (map != null)
+        _tags = new Sized[challengers.Count];
+        _byDepth = new int[challengers.Count];
+        for (int i = 0; i < challengers.Count; i++)
         {
-            map.Object.CollectInChildren(_challengers, includeInactive: true);
-            _exit = map.Object.FindInChildren<TownExit>(includeInactive: true);
+            LookAtTag(challengers[i].lookAtConstraint, ref _tags[i]);
         }
 
-        _tags = new Sized[_challengers.Count];
-        _byDepth = new int[_challengers.Count];
-        for (int i = 0; i < _challengers.Count; i++)
+        TownExit? exit = _town.Exit;
+        if (exit != null && exit.sign != null)
         {
-            LookAtTag(_challengers[i].lookAtConstraint, ref _tags[i]);
-        }
-
-        if (_exit != null && _exit.sign != null)
-        {
-            Transform board = _exit.sign.Transform.Parent ?? _exit.sign.Transform;
+            Transform board = exit.sign.Transform.Parent ?? exit.sign.Transform;
             _sign = Sized.Of(board);
         }
     }
@@ -198,7 +189,7 @@ public sealed class NameTagLayout : QuarnBehaviour
             if (lifted > 0f)
             {
                 Place(ref far, lifted);
-                _challengers[_byDepth[a]].TagTop = far.Top;
+                _town.Challengers[_byDepth[a]].TagTop = far.Top;
             }
         }
     }

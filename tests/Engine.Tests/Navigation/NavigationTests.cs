@@ -144,6 +144,26 @@ public sealed class NavigationTests : IDisposable
         Assert.True(_world.RunUntil(() => Vector3.Distance(walker.Transform.Position, walker.Destination) < 0.3f, 20f), $"stuck at {walker.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(0.3f, 1f, 1.3f)]
+    [InlineData(0.3f, 6f, 2.8f)]
+    public void A_widening_lane_pushes_a_stander_out_as_far_as_its_width_where_it_stands(float widening, float along, float kept)
+    {
+        // A lane 8 long of radius 0.6 from the origin; an agent of radius 0.4 standing 0.5 to its side.
+        CreateMap("Map", new Vector2(30f, 30f), withBuilding: false);
+        SceneObject avatar = _world.CreateObject("avatar");
+        SceneObject end = _world.CreateObject("end");
+        end.Transform.Position = new Vector3(0f, 0f, 8f);
+        avatar.Add(new NavObstacle { Radius = 0.6f, SpanTo = end.Transform, Widening = widening });
+        NavAgent stander = CreateAgent("stander", new Vector3(0.5f, 0f, along));
+        stander.IsStopped = true;
+
+        _world.RunFrames(3);
+
+        Assert.True(stander.Transform.Position.X >= kept - 1e-3f, $"kept at {stander.Transform.Position}");
+    }
+
     [Fact]
     public void A_surface_goes_with_its_map_and_agents_walk_on_the_next_one()
     {

@@ -151,6 +151,83 @@ public sealed class MarkerTests
         Assert.True(arrowBottom <= tagTop, $"the arrow ends at {arrowBottom:F3} of the height, the tag begins at {tagTop:F3}");
     }
 
+    /// <summary>
+    /// Distances from the bus stop (world units) and turns away from facing it (degrees): the approach keeps the stop
+    /// in view and high on screen close to it; the turns put the marker at the sides with its arrows.
+    /// </summary>
+    public static TheoryData<float, float> Approaches()
+    {
+        var data = new TheoryData<float, float>();
+        foreach (float distance in new[] { 40f, 20f, 10f, 6f, 4f, 3f })
+        {
+            foreach (float turn in new[] { 0f, 12f, -12f, 60f, -60f, 120f, 180f })
+            {
+                data.Add(distance, turn);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Approaches))]
+    public void Once_the_town_is_beaten_the_marker_never_meets_the_banner_or_a_notice_on_the_way_to_the_bus_stop(float distance, float turn)
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        foreach (Challenger c in town)
+        {
+            c.Lose();
+            c.StopAgent(true);
+            c.Transform.Position += new Vector3(0f, 0f, 300f);
+        }
+
+        TownExit exit = app.Game.map!.Object.FindInChildren<TownExit>()!;
+        Vector3 stop = exit.Transform.Position;
+        Vector3 away = Vector3.Normalize((exit.Transform.Forward * -1f) with { Y = 0f });
+        Transform body = app.Character.Transform;
+        body.Position = stop + (away * distance) with { Y = body.Position.Y };
+        Vector3 to = stop - body.Position;
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z) + (turn * MathF.PI / 180f));
+        app.Step();
+        app.Step();
+
+        Assert.True(marker.PointsToBusStop);
+        Assert.True(marker.marker!.Object.IsActiveInHierarchy);
+        Assert.Equal("已击败 3/3", marker.progress!.Text);
+        UiBounds drawn = marker.DrawnBounds();
+        foreach (UiRect notice in marker.keepClear)
+        {
+            // Every notice is checked as if it showed, the banner really showing.
+            bool shown = notice.Object.IsSelfActive;
+            notice.Object.SetActive(true);
+            app.Step();
+            drawn = marker.DrawnBounds();
+            UiBounds n = notice.ScreenBounds;
+            bool meets = drawn.Left < n.Right && drawn.Right > n.Left && drawn.Top < n.Bottom && drawn.Bottom > n.Top;
+            Assert.False(meets, $"{notice.Object.Name} at {n} meets the marker at {drawn}");
+            notice.Object.SetActive(shown);
+        }
+
+        Assert.True(marker.busStopLine!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_progress_beside_the_marker_counts_the_challengers_beaten_in_this_town()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        Assert.Equal($"已击败 0/{town.Count}", marker.progress!.Text);
+
+        town[1].Lose();
+        app.Step();
+        app.Step();
+
+        Assert.Equal($"已击败 1/{town.Count}", marker.progress.Text);
+        Assert.True(town[1].beatenMark!.IsSelfActive);
+        Assert.False(town[0].beatenMark!.IsSelfActive);
+        Assert.NotEqual(app.Game.resourcesManager.rankColors[town[1].rank], town[1].arrow!.Color);
+        Assert.Equal(app.Game.resourcesManager.rankColors[town[0].rank], town[0].arrow!.Color);
+    }
+
     private static TouchPlayer Roaming(out ChallengerMarker marker, out List<Challenger> town)
     {
         var app = new TouchPlayer(5);

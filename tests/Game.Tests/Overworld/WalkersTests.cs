@@ -1,7 +1,9 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Navigation;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Game.Tests.Overworld;
 
@@ -54,5 +56,43 @@ public sealed class WalkersTests
         }
 
         Assert.True(tried > 0, "no walker was walking");
+    }
+
+    /// <summary>Sideways offsets (world units, right of the line to the opponent) and shares of its length where a walker is sent across.</summary>
+    [Theory]
+    [InlineData(-3f, 0.35f)]
+    [InlineData(3f, 0.6f)]
+    [InlineData(-2f, 0.9f)]
+    public void From_the_fight_press_to_the_duels_end_no_walker_crosses_the_view_in_front_of_the_opponent(float side, float share)
+    {
+        using var app = new TouchPlayer(11);
+        Challenger opponent = Scenarios.DuelRoad.PlayAndWalkUp(app);
+        Camera view = app.Game.cam!.quarnCamera;
+        var town = new List<Challenger>();
+        app.Game.map!.Object.CollectInChildren(town, includeInactive: false);
+        NavAgent crosser = town.First(c => c != opponent).Get<NavAgent>()!;
+        app.Tap(app.Hud.bFight);
+
+        // Sent across the line to the opponent, from one side of the view to the other.
+        Vector3 from = app.Character.Transform.Position;
+        Vector3 along = opponent.Transform.Position - from;
+        var right = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X));
+        Vector3 crossing = from + (along * share);
+        crosser.Warp(crossing + (right * side));
+        crosser.IsStopped = false;
+        crosser.Destination = crossing - (right * side);
+
+        // Ten seconds: the console's rise, the cartridge, the countdown and the duel's first seconds.
+        for (int frame = 0; frame < 600; frame++)
+        {
+            app.Step();
+            Vector3 v = view.WorldToViewport(crosser.Transform.Position + new Vector3(0f, 1f, 0f));
+            float depthOpponent = view.WorldToViewport(opponent.Transform.Position).Z;
+
+            // Its body's half-width (0.35) either side of its centre, at its depth, as a share of the view's width.
+            float halfWidth = 0.35f / (2f * v.Z * MathF.Tan(view.FieldOfView * MathF.PI / 360f) * view.Aspect);
+            bool inFront = v.Z > 0f && v.Z < depthOpponent && v.X + halfWidth > 0f && v.X - halfWidth < 1f;
+            Assert.False(inFront, $"{crosser.Object.Name} stands in the view at {v} on frame {frame}");
+        }
     }
 }
