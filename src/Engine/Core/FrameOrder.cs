@@ -22,7 +22,9 @@ public static class FrameOrder
     public const int Tweens = 10;
     public const int Animation = 20;
 
-    // After update: constraints aim at where everything ended up; canvases lay out last, just before drawing.
+    // After update: constraints aim at where everything ended up; the keyboard focus moves and places its ring over
+    // the last layout; canvases lay out last, just before drawing.
     public const int LookAt = 0;
+    public const int Focus = 990;
     public const int Canvases = 1000;
 }

@@ -35,6 +35,15 @@ public sealed class Button : Behaviour, IUiPressHandler, IUiReleaseHandler, IUiC
     /// <summary>The graphic that takes the state's tint; the first graphic on the button's object when none is set.</summary>
     public UiGraphic? Target;
 
+    /// <summary>The keyboard focus may rest on it (see <see cref="UiFocus"/>); off for widgets keys press directly (a gamepad's).</summary>
+    public bool Focusable = true;
+
+    /// <summary>
+    /// Above 0, a confirm key presses this button when no focus was moved onto another one: among the buttons a
+    /// finger could touch now, the highest rank wins (a card's main choice over its way out).
+    /// </summary>
+    public int DefaultRank;
+
     public readonly GameEvent Clicked = new();
 
     public readonly GameEvent Pressed = new();

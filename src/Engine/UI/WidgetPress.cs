@@ -7,7 +7,8 @@ namespace CartridgeDuel.Engine.UI;
 /// <summary>
 /// Lets a key press an on-screen widget as a finger would: <c>keys.BindPress(Key.Z, new WidgetPress(button))</c>.
 /// The finger goes to the centre of the rectangle on the widget's object, and only while that point can be touched:
-/// the object is active, on an enabled screen canvas, and the point is not scrolled out of its clip.
+/// the object is active, on an enabled screen canvas, the point is not scrolled out of its clip and no other
+/// widget covers it.
 /// </summary>
 public sealed class WidgetPress : IPressTarget
 {
@@ -31,7 +32,14 @@ public sealed class WidgetPress : IPressTarget
             return false;
         }
 
+        // A finger there would touch whatever covers the widget (a card's shade over the gamepad) instead.
         point = rect.ScreenBounds.Center;
-        return rect.ScreenClip.Contains(point);
+        if (!rect.ScreenClip.Contains(point))
+        {
+            return false;
+        }
+
+        UiGraphic? top = UiInputSystem.Install(_widget.World).HitTest(point);
+        return top == null || top.Transform.IsChildOf(_widget.Transform);
     }
 }
