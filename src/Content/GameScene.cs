@@ -40,7 +40,9 @@ public static class GameScene
             Player player = PlayerBuilder.Build(world, screen);
             CallToActionBuilder.Build(player.Object.FindInChildren<Character>(includeInactive: true)!, game.menuGame!.Object.FindInChildren<ButtonManager>(includeInactive: true)!);
             RouletteBuilder.Connect(game.menuGame!, world.Scene.FindComponent<RandomCart>()!);
-            BackKeyBuilder.Bind(world, quarn, game);
+            PauseMenu pause = PauseBuilder.Build(game.Object.Transform);
+            BackKeyBuilder.Bind(world, quarn, game, pause);
+            FocusBuilder.Bind(world, quarn, game);
         }
     }
 

@@ -1,15 +1,17 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Content.Scene;
 
 /// <summary>
 /// The game's keys beyond the on-screen gamepad's own (those are bound where its widgets are built): WASD steer by
-/// a simulated drag, and a physical gamepad's buttons stand for the keys of the widgets they match.
+/// a simulated drag, a physical gamepad's buttons stand for the keys of <see cref="PadKeys"/>, and the keys that
+/// move and confirm the cards' focus.
 /// </summary>
 public static class ControlScheme
 {
-    public static void Bind(KeyBindings keys)
+    public static void Bind(KeyBindings keys, UiFocus? focus = null)
     {
         keys.DragForward = Key.W;
         keys.DragBack = Key.S;
@@ -26,14 +28,25 @@ public static class ControlScheme
         // A fraction of a stick's travel: sticks rest a little off centre.
         keys.StickDeadZone = 0.35f;
 
-        keys.BindPad(PadButton.DPadUp, Key.Up);
-        keys.BindPad(PadButton.DPadDown, Key.Down);
-        keys.BindPad(PadButton.DPadLeft, Key.Left);
-        keys.BindPad(PadButton.DPadRight, Key.Right);
-        keys.BindPad(PadButton.FaceSouth, Key.Z);
-        keys.BindPad(PadButton.FaceEast, Key.X);
-        keys.BindPad(PadButton.Start, Key.Enter);
-        keys.BindPad(PadButton.Select, Key.Backspace);
-        keys.BindPad(PadButton.FaceNorth, Key.Escape);
+        foreach (PadKeys.Row row in PadKeys.Rows)
+        {
+            keys.BindPad(row.Pad, row.PadKey);
+        }
+
+        keys.BindPad(PadKeys.BackButton, Key.Escape);
+
+        if (focus == null)
+        {
+            return;
+        }
+
+        // Arrows (and the d-pad) move the cards' focus while they press no pad button of their own; Enter, Space and
+        // Z (the gamepad's south button) press the focused or default button before the pad's.
+        focus.UpKeys = [PadKeys.MoveKeys[0]];
+        focus.DownKeys = [PadKeys.MoveKeys[1]];
+        focus.LeftKeys = [PadKeys.MoveKeys[2]];
+        focus.RightKeys = [PadKeys.MoveKeys[3]];
+        focus.ConfirmKeys = PadKeys.ConfirmKeys;
+        keys.BindPress(Key.Space, new FocusPress(focus));
     }
 }

@@ -50,41 +50,41 @@ public static partial class HudBuilder
             start = Pill(t, "Start", "开始", s_startCentre),
         };
         pad.Add(manager);
-        AddKeyHints(pad, manager);
+        foreach (Button? button in new[] { manager.upArrow, manager.downArrow, manager.leftArrow, manager.rightArrow, manager.one, manager.two, manager.select, manager.start })
+        {
+            // Keys press the pad's buttons directly; the keyboard focus is for the cards'.
+            button!.Focusable = false;
+        }
 
+        var hints = pad.Add<PadKeyHints>();
         KeyBindings? keys = pad.World.GetService<KeyBindings>();
-        BindKey(keys, Key.Up, manager.upArrow);
-        BindKey(keys, Key.Down, manager.downArrow);
-        BindKey(keys, Key.Left, manager.leftArrow);
-        BindKey(keys, Key.Right, manager.rightArrow);
-        BindKey(keys, Key.Z, manager.one);
-        BindKey(keys, Key.X, manager.two);
-        BindKey(keys, Key.Enter, manager.start);
-        BindKey(keys, Key.Backspace, manager.select);
+        UiFocus focus = UiFocus.Install(pad.World);
+        foreach (PadKeys.Row row in PadKeys.Rows)
+        {
+            Button button = row.Widget(manager)!;
+            Vector2 anchor = CapAnchor(manager, button);
+            Keycap(hints.keyboardHints, button, row.KeyCap, anchor);
+            if (row.PadCap != null)
+            {
+                Keycap(hints.gamepadHints, button, row.PadCap, anchor);
+            }
+
+            // While a duel's mini-game is in, the keys press the pad alone.
+            var press = new WidgetPress(button);
+            bool confirms = Array.IndexOf(PadKeys.ConfirmKeys, row.Key) >= 0;
+            bool moves = Array.IndexOf(PadKeys.MoveKeys, row.Key) >= 0;
+            keys?.BindPress(row.Key, confirms || moves ? new FocusPress(focus, press, manager.HasMiniGame, confirms) : press);
+        }
+
         if (keys != null)
         {
-            ControlScheme.Bind(keys);
+            ControlScheme.Bind(keys, focus);
         }
     }
 
-    // Keycaps at a corner of each button (above the narrow pills): the keyboard key bound to it, the physical
-    // gamepad's button. Enter and Backspace go by their short Chinese names, which fit over the pills.
-    private static void AddKeyHints(SceneObject pad, ButtonManager manager)
-    {
-        var hints = pad.Add<PadKeyHints>();
-        Keycap(hints.keyboardHints, manager.upArrow!, "↑", s_sideHint);
-        Keycap(hints.keyboardHints, manager.downArrow!, "↓", s_cornerHint);
-        Keycap(hints.keyboardHints, manager.leftArrow!, "←", s_cornerHint);
-        Keycap(hints.keyboardHints, manager.rightArrow!, "→", s_cornerHint);
-        Keycap(hints.keyboardHints, manager.one!, "Z", s_cornerHint);
-        Keycap(hints.keyboardHints, manager.two!, "X", s_cornerHint);
-        Keycap(hints.keyboardHints, manager.start!, "回车", s_aboveHint);
-        Keycap(hints.keyboardHints, manager.select!, "退格", s_aboveHint);
-        Keycap(hints.gamepadHints, manager.one!, "A", s_cornerHint);
-        Keycap(hints.gamepadHints, manager.two!, "B", s_cornerHint);
-        Keycap(hints.gamepadHints, manager.start!, "START", s_aboveHint);
-        Keycap(hints.gamepadHints, manager.select!, "SELECT", s_aboveHint);
-    }
+    // Keycaps at a corner of each button, above the narrow pills; the up arrow's at its left side.
+    private static Vector2 CapAnchor(ButtonManager manager, Button button) =>
+        button == manager.upArrow ? s_sideHint : button == manager.start || button == manager.select ? s_aboveHint : s_cornerHint;
 
     private static void Keycap(List<SceneObject> group, Button button, string text, Vector2 anchor)
     {
@@ -141,13 +141,5 @@ public static partial class HudBuilder
         var button = obj.Add(new Button { Target = picture });
         UiKit.Label(obj.Transform, "Label", label, 52f, Color.White, outline: 4f);
         return button;
-    }
-
-    private static void BindKey(KeyBindings? keys, Key key, Button? button)
-    {
-        if (keys != null && button != null)
-        {
-            keys.BindPress(key, new WidgetPress(button));
-        }
     }
 }

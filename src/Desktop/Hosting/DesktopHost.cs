@@ -25,6 +25,8 @@ internal sealed class DesktopHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 1166;
 
+    private const int UnfocusedFrameRate = 10;
+
     // A scripted run that has not reached its screen by then has failed.
     private const int MaxScriptFrames = 1800;
 
@@ -167,6 +169,9 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Frames a second while focused: unbounded for the benchmark's frame timing.</summary>
+    private int FrameRate => _options.BenchStats ? 0 : 60;
+
     private void OpenWindow()
     {
         _window = DesktopWindow.Open(_options, _folders.WindowPath);
@@ -175,7 +180,7 @@ internal sealed class DesktopHost : IDisposable
 
         // Escape is the game's back key; only closing the window ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_options.BenchStats ? 0 : 60);
+        Raylib.SetTargetFPS(FrameRate);
     }
 
     private int Loop(World world, KeyBindings keys, RaylibInput input, FrameStats? stats)
@@ -185,7 +190,7 @@ internal sealed class DesktopHost : IDisposable
         int frame = 0;
         int scriptFrames = 0;
         BaselineSampler? baseline = _options.BenchBaseline && _options.Frames is int frames ? new BaselineSampler(frames) : null;
-        while (!Raylib.WindowShouldClose() && !world.IsQuitting && !_stopAsked)
+        while (!Raylib.WindowShouldClose() && !world.IsQuitting && !world.QuitRequested && !_stopAsked)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
@@ -203,6 +208,9 @@ internal sealed class DesktopHost : IDisposable
                 }
 
                 world.Pause(!focused);
+
+                // Away, the world stands still: a few frames a second keep the window drawn for little work.
+                Raylib.SetTargetFPS(focused ? FrameRate : UnfocusedFrameRate);
             }
 
             float delta = Raylib.GetFrameTime();

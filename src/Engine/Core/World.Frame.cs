@@ -49,7 +49,8 @@ public sealed partial class World
 
     private void RunUntilDrawing(float realDelta)
     {
-        Time.Advance(realDelta);
+        // Nothing moves while the application is away (unfocused), not even on real time: it resumes where it stood.
+        Time.Advance(IsPaused ? 0f : realDelta);
         Lifecycle.RunStarts();
         RunPhysicsSteps();
         RunSystems(FramePhase.Input);

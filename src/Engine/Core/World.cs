@@ -158,7 +158,15 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>Tells every running behaviour that the application lost (true) or regained (false) focus.</summary>
+    /// <summary>The game asked to end (its quit button): the host stops stepping and quits the world.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Tells every running behaviour that the application lost (true) or regained (false) focus; while it is away,
+    /// frames still run and draw but neither game nor real time advances.
+    /// </summary>
     public void Pause(bool paused)
     {
         IsPaused = paused;

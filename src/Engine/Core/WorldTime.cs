@@ -26,6 +26,9 @@ public sealed class WorldTime
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Game time stands still while set, whatever the time scale (a pause card); real time runs on.</summary>
+    public bool Halted { get; set; }
+
     /// <summary>Game time since the world started.</summary>
     public float Time { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed class WorldTime
     {
         float capped = realDelta < 0f ? 0f : realDelta > MaxDeltaTime ? MaxDeltaTime : realDelta;
         RealDeltaTime = capped;
-        DeltaTime = capped * TimeScale;
+        DeltaTime = Halted ? 0f : capped * TimeScale;
         Time += DeltaTime;
         RealTime += capped;
         FrameCount++;

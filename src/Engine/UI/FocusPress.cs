@@ -4,31 +4,48 @@ using CartridgeDuel.Engine.Input;
 namespace CartridgeDuel.Engine.UI;
 
 /// <summary>
-/// A confirm key: it presses the button <see cref="UiFocus"/> names (the focused one, else the card's default), and
-/// when no card offers one, whatever else it is given to press (the gamepad's Start in a duel).
+/// A key shared by the cards' focus and a widget of its own (the gamepad's): while <c>ownFirst</c> says so (a duel's
+/// mini-game is in) it presses its own widget only. Otherwise a confirm key presses the button <see cref="UiFocus"/>
+/// names (the focused one, else the card's default) and its own widget when no card offers one; a navigation key
+/// leaves the key to the focus while a card's button could be touched (it presses nothing) and presses its own
+/// widget when none could.
 /// </summary>
 public sealed class FocusPress : IPressTarget
 {
     private readonly UiFocus _focus;
-    private readonly IPressTarget? _otherwise;
+    private readonly IPressTarget? _own;
+    private readonly Func<bool>? _ownFirst;
+    private readonly bool _confirms;
 
-    public FocusPress(UiFocus focus, IPressTarget? otherwise = null)
+    public FocusPress(UiFocus focus, IPressTarget? own = null, Func<bool>? ownFirst = null, bool confirms = true)
     {
         _focus = focus;
-        _otherwise = otherwise;
+        _own = own;
+        _ownFirst = ownFirst;
+        _confirms = confirms;
     }
 
     public bool TryGetPressPoint(out Vector2 point)
     {
-        Button? target = _focus.ConfirmTarget();
-        UiRect? rect = target != null ? target.Get<UiRect>() : null;
-        if (rect != null)
+        point = default;
+        if (_ownFirst == null || !_ownFirst())
         {
-            point = rect.ScreenBounds.Center;
-            return true;
+            if (_confirms)
+            {
+                Button? target = _focus.ConfirmTarget();
+                UiRect? rect = target != null ? target.Get<UiRect>() : null;
+                if (rect != null)
+                {
+                    point = rect.ScreenBounds.Center;
+                    return true;
+                }
+            }
+            else if (_focus.AnyTouchable())
+            {
+                return false;
+            }
         }
 
-        point = default;
-        return _otherwise != null && _otherwise.TryGetPressPoint(out point);
+        return _own != null && _own.TryGetPressPoint(out point);
     }
 }

@@ -21,6 +21,23 @@ public sealed class LayeredPress : IPressTarget
         return this;
     }
 
+    /// <summary>Whether any listed layer is shown (so the key belongs to it, whether or not it has a widget to press).</summary>
+    public bool AnyLayerShown
+    {
+        get
+        {
+            for (int i = 0; i < _layers.Count; i++)
+            {
+                if (_layers[i].Object != null && _layers[i].Object.IsActiveInHierarchy)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool TryGetPressPoint(out Vector2 point)
     {
         for (int i = 0; i < _layers.Count; i++)

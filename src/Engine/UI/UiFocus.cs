@@ -107,6 +107,13 @@ public sealed class UiFocus : IFrameSystem
         return true;
     }
 
+    /// <summary>Whether some button the focus may rest on could be touched now (a card or screen is up).</summary>
+    public bool AnyTouchable()
+    {
+        Gather();
+        return _buttons.Count > 0;
+    }
+
     /// <summary>Hides the ring, as the mouse does.</summary>
     public void HideRing() => IsRingShown = false;
 

@@ -166,7 +166,8 @@ public sealed partial class MenuGame : AMenu
 
     private void HideShortcut() => bShopRaccourci.Object.SetActive(false);
 
-    private void Back() => quarnManager.adsManager.ShowInterstitial(GoHome, -1, false);
+    /// <summary>The back button: the home screen, after an interstitial opportunity.</summary>
+    public void Back() => quarnManager.adsManager.ShowInterstitial(GoHome, -1, false);
 
     private void GoHome() => game.state = Game.States.Home;
 

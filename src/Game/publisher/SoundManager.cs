@@ -21,6 +21,7 @@ public sealed class SoundManager : Behaviour
     private readonly Dictionary<string, float> _lastPlay = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _channels = new(StringComparer.Ordinal);
     private bool _musicPaused;
+    private bool _away;
     private AudioClip? _playing;
 
     /// <summary>Raised with the channel of every accepted play (the desktop plays it; tests count it).</summary>
@@ -104,7 +105,14 @@ public sealed class SoundManager : Behaviour
             _playing = music;
         }
 
-        output.PauseMusic(_musicPaused);
+        output.PauseMusic(_musicPaused || _away);
+    }
+
+    /// <summary>The music waits while the application is away (unfocused), on top of any pause the game asked for.</summary>
+    protected override void OnPause(bool paused)
+    {
+        _away = paused;
+        RefreshMusic();
     }
 
     protected override void OnStart()

@@ -4,6 +4,7 @@ using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Core;
 using CartridgeDuel.Gameplay.Economy;
 using CartridgeDuel.Gameplay.Publisher;
 
@@ -128,17 +129,25 @@ public sealed class CardTests
 
         Assert.False(settings.IsShown);
         Assert.Equal(Game.States.Home, app.Game.state);
-        Assert.False(app.PressKey(Key.Escape), "with no card open, the home screen has nothing to go back to");
+        Assert.True(app.PressKey(Key.Escape), "with no card open, the home screen pauses");
+        Assert.True(app.World.Scene.FindComponent<PauseMenu>()!.IsOpen);
+        Assert.Equal(Game.States.Home, app.Game.state);
     }
 
     [Fact]
-    public void Escape_with_no_card_open_goes_back_home()
+    public void Escape_with_no_card_open_pauses_instead_of_leaving_the_town()
     {
         using TouchPlayer app = Playing();
+        PauseMenu pause = app.World.Scene.FindComponent<PauseMenu>()!;
+
+        // Escape presses the pause button, then the card's 继续.
+        Assert.True(app.PressKey(Key.Escape));
+        Assert.True(pause.IsOpen);
+        Assert.Equal(Game.States.Playing, app.Game.state);
 
         Assert.True(app.PressKey(Key.Escape));
-
-        Assert.Equal(Game.States.Home, app.Game.state);
+        Assert.False(pause.IsOpen);
+        Assert.Equal(Game.States.Playing, app.Game.state);
     }
 
     [Fact]

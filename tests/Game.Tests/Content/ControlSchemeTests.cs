@@ -16,7 +16,7 @@ public sealed class ControlSchemeTests
     [InlineData(PadButton.DPadRight, Key.Right)]
     [InlineData(PadButton.FaceSouth, Key.Z)]
     [InlineData(PadButton.FaceEast, Key.X)]
-    [InlineData(PadButton.Start, Key.Enter)]
+    [InlineData(PadButton.Start, Key.Pause)]
     [InlineData(PadButton.Select, Key.Backspace)]
     [InlineData(PadButton.FaceNorth, Key.Escape)]
     public void A_gamepad_button_stands_for_a_key_bound_to_a_widget(PadButton button, Key key)

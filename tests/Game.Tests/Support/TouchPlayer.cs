@@ -86,17 +86,20 @@ public sealed class TouchPlayer : IDisposable
         Step();
     }
 
-    /// <summary>A key press as the desktop host makes it: the finger down and up on the key's target, if it has one now.</summary>
+    /// <summary>A key press as the desktop host makes it: the key down and up, and the finger down and up on the key's target, if it has one now.</summary>
     public bool PressKey(Key key)
     {
+        World.Keyboard.Press(key);
         if (!Keys.TryGetPress(key, out IPressTarget target) || !target.TryGetPressPoint(out Vector2 point))
         {
             Step();
+            World.Keyboard.Release(key);
             return false;
         }
 
         World.Pointer.Down(point);
         Step();
+        World.Keyboard.Release(key);
         World.Pointer.Up(point);
         Step();
         return true;
