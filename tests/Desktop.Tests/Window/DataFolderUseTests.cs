@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace CartridgeDuel.Desktop.Tests.Window;
 
@@ -28,7 +27,7 @@ public sealed class DataFolderUseTests : IClassFixture<VirtualDisplay>
         }
         finally
         {
-            Assert.Equal(0, Signal(first.Id, SigKill));
+            Assert.Equal(0, GameProcess.Signal(first.Id, SigKill));
             first.WaitForExit();
         }
 
@@ -48,7 +47,7 @@ public sealed class DataFolderUseTests : IClassFixture<VirtualDisplay>
         string settings = Path.Combine(data.Path, "settings.db");
         Assert.True(SpinWait.SpinUntil(() => File.Exists(settings), 60_000), "the game made no save file");
 
-        Assert.Equal(0, Signal(game.Id, signal));
+        Assert.Equal(0, GameProcess.Signal(game.Id, signal));
         Assert.True(game.WaitForExit(60_000), "the game did not stop");
 
         Assert.True(game.ExitCode == 0, errors.Result);
@@ -92,7 +91,4 @@ public sealed class DataFolderUseTests : IClassFixture<VirtualDisplay>
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(stream).ReadToEnd();
     }
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int Signal(int pid, int signal);
 }

@@ -11,7 +11,7 @@ public sealed class FullscreenToggleTests
     [DisplayFact]
     public void F11FillsTheScreenAndF11AgainRestoresTheWindow()
     {
-        // 40 s of frames: the toggles may take a while on a loaded machine, and the window must outlive them.
+        // Up to 40 s of frames: the toggles may take a while on a loaded machine. The game stops once they are seen.
         using WindowedGame game = WindowedGame.Start(_display, frames: 2400);
         string before = WaitForSize(game, $"{WindowedGame.Width}x{WindowedGame.Height}");
         string screen = ScreenSize(game);
@@ -20,7 +20,7 @@ public sealed class FullscreenToggleTests
         PressF11(game, "Windowed.");
         string after = WaitForSize(game, before);
 
-        GameProcess.Result result = game.Run.Result;
+        GameProcess.Result result = game.Stop();
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Equal(("540x1166", screen, "540x1166"), (before, full, after));
     }

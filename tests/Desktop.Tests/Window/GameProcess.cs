@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace CartridgeDuel.Desktop.Tests.Window;
 
@@ -7,7 +8,13 @@ internal static class GameProcess
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "cartridge-duel.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, string? input = null, int timeoutSeconds = 120, string? workingDirectory = null)
+    public const int SigTerm = 15;
+
+    /// <summary>
+    /// Runs the game to its end and returns what it printed; <paramref name="started"/> is told of the process as it
+    /// starts, so that a caller may stop it early.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, string? input = null, int timeoutSeconds = 120, string? workingDirectory = null, Action<Process>? started = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -36,6 +43,7 @@ internal static class GameProcess
         }
 
         using Process process = Process.Start(info)!;
+        started?.Invoke(process);
         Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         Task<string> stderr = process.StandardError.ReadToEndAsync();
         if (input is not null)
@@ -52,6 +60,10 @@ internal static class GameProcess
 
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>Sends <paramref name="signal"/> to the process <paramref name="pid"/>; 0 when it was sent.</summary>
+    [DllImport("libc", EntryPoint = "kill")]
+    public static extern int Signal(int pid, int signal);
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 }

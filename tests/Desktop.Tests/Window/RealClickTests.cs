@@ -22,7 +22,7 @@ public sealed class RealClickTests
         Thread.Sleep(120);
         game.Tool("mouseup", "1");
 
-        GameProcess.Result result = game.Run.Result;
+        GameProcess.Result result = game.StopWhen(log => log.Contains("[GAME] state Playing", StringComparison.Ordinal));
         Assert.True(result.ExitCode == 0, result.Stderr);
         string log = File.ReadAllText(game.LogPath);
         Assert.Contains("[GAME] state Home", log);
@@ -45,11 +45,14 @@ public sealed class RealClickTests
             Thread.Sleep(350);
         }
 
-        GameProcess.Result result = game.Run.Result;
+        // Done once all ten are in the log; a lost one leaves the game to the end of its frames, and the check fails.
+        GameProcess.Result result = game.StopWhen(log => Count(log, "[SETTINGS] panel shown") + Count(log, "[SETTINGS] panel closed") >= 10);
         Assert.True(result.ExitCode == 0, result.Stderr);
         string log = game.Log();
-        int shown = log.Split("[SETTINGS] panel shown").Length - 1;
-        int closed = log.Split("[SETTINGS] panel closed").Length - 1;
+        int shown = Count(log, "[SETTINGS] panel shown");
+        int closed = Count(log, "[SETTINGS] panel closed");
         Assert.True((shown, closed) == (5, 5), $"{shown} opened and {closed} closed of 5 each\n" + log);
     }
+
+    private static int Count(string log, string line) => log.Split(line).Length - 1;
 }

@@ -24,7 +24,7 @@ public sealed partial class RealKeyTests
         Thread.Sleep(400);
         game.Click(0.5f, 0.72f);
 
-        GameProcess.Result result = game.Run.Result;
+        GameProcess.Result result = game.StopWhen(log => log.Contains("[GAME] state Playing", StringComparison.Ordinal));
         Assert.True(result.ExitCode == 0, result.Stderr);
         string log = game.Log();
         int shown = log.IndexOf("[SETTINGS] panel shown", StringComparison.Ordinal);
@@ -46,7 +46,7 @@ public sealed partial class RealKeyTests
         Thread.Sleep(500);
         game.HoldKey("d", 2000);
 
-        GameProcess.Result result = game.Run.Result;
+        GameProcess.Result result = game.StopWhen(log => DragLine().Matches(log).Count >= 2);
         Assert.True(result.ExitCode == 0, result.Stderr);
         string log = game.Log();
         MatchCollection drags = DragLine().Matches(log);

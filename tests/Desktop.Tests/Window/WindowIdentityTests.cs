@@ -21,14 +21,18 @@ public sealed class WindowIdentityTests
         string memory = Path.Combine(data.Path, "window.ini");
         File.WriteAllText(memory, "width=400\nheight=860\nx=100\ny=50\nfullscreen=0\n");
 
+        int pid = 0;
         Task<GameProcess.Result> run = Task.Run(() => GameProcess.Run(
             ["--frames", "600", "--ads", "off", "--data-dir", data.Path],
-            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" }));
+            new Dictionary<string, string?> { ["DISPLAY"] = _display.Name, ["LP_NUM_THREADS"] = "4" },
+            started: process => pid = process.Id));
         string window = XTool.WaitForWindow(xdotool!, _display.Name!, run);
         string geometry = WaitForGeometry(xdotool!, window, "Geometry: 400x860");
         string byClass = XTool.Run(xdotool!, _display.Name!, "search", "--classname", "^cartridge-duel$").Trim();
         string icon = Xprop(window, "_NET_WM_ICON");
 
+        // Seen all it needs: the game is stopped as a window close would, which stores the window again.
+        GameProcess.Signal(pid, GameProcess.SigTerm);
         GameProcess.Result result = run.Result;
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Contains("Position: 100,50", geometry);

@@ -2,7 +2,8 @@ namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>
 /// The real game running in a 540 × 1166 window on the test display, with its own data folder and xdotool at hand
-/// to drive it with real X input.
+/// to drive it with real X input. Its frame budget is the test's time limit: a test stops the game as soon as what
+/// it waits for has happened.
 /// </summary>
 internal sealed class WindowedGame : IDisposable
 {
@@ -10,6 +11,7 @@ internal sealed class WindowedGame : IDisposable
     public const int Height = 1166;
 
     private readonly string _xdotool;
+    private readonly TaskCompletionSource<int> _pid = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private WindowedGame(string display, string xdotool, int frames, string[] options)
     {
@@ -18,7 +20,8 @@ internal sealed class WindowedGame : IDisposable
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["LP_NUM_THREADS"] = "4" };
         Run = Task.Run(() => GameProcess.Run(
             ["--frames", frames.ToString(), "--windowed", $"{Width}x{Height}", "--ads", "off", "--data-dir", Data.Path, .. options],
-            environment));
+            environment,
+            started: process => _pid.TrySetResult(process.Id)));
         Window = XTool.WaitForWindow(xdotool, display, Run);
     }
 
@@ -65,5 +68,40 @@ internal sealed class WindowedGame : IDisposable
 
     public string Log() => File.Exists(LogPath) ? File.ReadAllText(LogPath) : string.Empty;
 
-    public void Dispose() => Data.Dispose();
+    /// <summary>
+    /// Waits until the log shows <paramref name="done"/> (checked every tenth of a second) or the game ends its
+    /// frames, then stops it as a window close would and returns how it ended.
+    /// </summary>
+    public GameProcess.Result StopWhen(Func<string, bool> done)
+    {
+        while (!Run.IsCompleted && !done(Log()))
+        {
+            Run.Wait(100);
+        }
+
+        return Stop();
+    }
+
+    /// <summary>Stops the game now (a stop signal, which it answers as a window close) and returns how it ended.</summary>
+    public GameProcess.Result Stop()
+    {
+        if (!Run.IsCompleted)
+        {
+            GameProcess.Signal(_pid.Task.Result, GameProcess.SigTerm);
+        }
+
+        return Run.Result;
+    }
+
+    /// <summary>Stops a game a failed check left running, then removes its data folder.</summary>
+    public void Dispose()
+    {
+        if (!Run.IsCompleted && _pid.Task.IsCompletedSuccessfully)
+        {
+            GameProcess.Signal(_pid.Task.Result, GameProcess.SigTerm);
+            Run.Wait(TimeSpan.FromSeconds(30));
+        }
+
+        Data.Dispose();
+    }
 }
