@@ -35,6 +35,7 @@ public static class FocusBuilder
         Rank(game.menuHome?.bPlay, 1);
         Rank(game.menuWin?.bNext, 1);
         Rank(game.menuLose?.bRetry, 1);
+        Rank(game.menuHome?.menuRecords?.bClose, 1);
         Rank(quarn.settingManager?.panel?.Transform.Find("SettingsCard")?.Find("bClose")?.Object.Get<Button>(), 1);
         Rank(quarn.adsManager?.screen?.closeButton?.Get<Button>(), 1);
 
@@ -62,6 +63,11 @@ public static class FocusBuilder
         Rank(hud.rouletteUi?.bValidate, 2);
         Rank(hud.rouletteUi?.bRetry, 1);
         Rank(hud.menuSelectGame?.PrefButton?.Get<Button>(), 1);
+
+        // The practice card: "练习" over its way out while it offers a run; its OK once it shows the result.
+        Rank(hud.menuPractice?.bPractice, 2);
+        Rank(hud.menuPractice?.bClose, 1);
+        Rank(hud.menuPractice?.bOk, 2);
 
         // The shop: the offer in view's purchase, else its advertisement.
         CartContainer? offer = hud.menuShop?.PrefContainer;

@@ -1,6 +1,7 @@
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Storage;
+using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Core;
@@ -105,6 +106,59 @@ public sealed class PracticeTests
         DuelRoad.FightUntilTheDuelBegins(app);
         app.Wait(0.1f);
         Assert.True(button != null && button.IsActiveInHierarchy, "the first duel lost its hint over button One to the practice run");
+    }
+
+    [Fact]
+    public void A_run_is_chosen_started_played_and_closed_from_the_keyboard()
+    {
+        using var app = new TouchPlayer(7);
+        app.Tap(app.Game.menuHome!.bPlay);
+        app.Tap(app.Hud.bBag);
+        Button pick = PracticeRoad.Picks(app).picks[0];
+        Assert.True(app.WaitFor(() => app.Shown(pick), 2f));
+        UiFocus focus = UiFocus.Install(app.World);
+        Key[] path = [Key.Left, Key.Up, Key.Left, Key.Up, Key.Left, Key.Up, Key.Left, Key.Up];
+        for (int i = 0; i < path.Length && focus.Focused != pick; i++)
+        {
+            app.PressKey(path[i]);
+        }
+
+        Assert.Same(pick, focus.Focused);
+        Assert.True(app.PressKey(Key.Enter));
+        Assert.True(app.Shown(PracticeRoad.Card(app).bPractice), "Enter on the cartridge offered nothing");
+        Assert.True(app.PressKey(Key.Enter));
+        Assert.True(app.Character.IsPractising, "Enter on the card did not start the run");
+        DuelRoad.WaitForTheDuel(app);
+        for (int i = 0; i < 400 && app.Character.DuelGoesOn; i++)
+        {
+            app.PressKey(Key.Z);
+            app.Wait(0.1f);
+        }
+
+        Assert.True(app.WaitFor(() => app.Shown(PracticeRoad.Card(app).bOk), 3f), "no result after the run");
+        Assert.True(app.PressKey(Key.Enter));
+        Assert.False(PracticeRoad.Card(app).Object.IsActiveInHierarchy);
+        Assert.True(app.Player.IsControllable);
+        Assert.NotNull(app.Data.GetPracticeRecord(0));
+    }
+
+    [Fact]
+    public void The_run_clock_stands_still_while_the_game_is_halted_and_runs_on_after()
+    {
+        using var app = new TouchPlayer(7);
+        app.Tap(app.Game.menuHome!.bPlay);
+        PracticeRoad.StartFromBag(app, 0);
+        app.Wait(1f);
+        string shown = app.Hud.challengerScore!.Text;
+        float seconds = app.Character.PracticeSeconds;
+
+        app.World.Time.Halted = true;
+        app.Wait(5f);
+        Assert.Equal((seconds, shown), (app.Character.PracticeSeconds, app.Hud.challengerScore.Text));
+
+        app.World.Time.Halted = false;
+        app.Wait(1f);
+        Assert.InRange(app.Character.PracticeSeconds, seconds + 0.9f, seconds + 1.1f);
     }
 
     public enum Busy
