@@ -90,10 +90,11 @@ public static class BasketballGame
     // rises 0.22 and drops through the net 0.55 s later when thrown from 0.3 to 0.6 s into a bob, the top third of
     // it. A bob lasts 1 s and a new ball is ready 0.625 s after a throw: at most one basket a second, which the
     // scripted thrower gets (15 to 6 or 7 in 16.4 s over four seeds). A person who catches three tops in four scores
-    // 15 in about 20 s, two in three in about 23 s. A rank-2 opponent scores every 2 to 2.7 s: 15 points in about
-    // 35 s; rank 0 about 52 s, rank 4 about 17 s.
-    private const float MinTime = 2f;
-    private const float MaxTime = 2.7f;
+    // 15 in about 20 s, two in three in about 23 s; blind mashing throws at random points of the bob and scores 15 in
+    // about 30 s. A rank-2 opponent scores every 1.45 to 1.9 s (1.675 on average): 15 points in about 25 s, between
+    // the two; rank 0 about 38 s, rank 4 about 12.6 s.
+    private const float MinTime = 1.45f;
+    private const float MaxTime = 1.9f;
     private const int ScoreToBeat = 15;
     private const float BallMass = 0.5f;
     private const float BallGravity = 0.6f;

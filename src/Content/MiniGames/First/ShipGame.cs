@@ -67,10 +67,11 @@ public static class ShipGame
     // Its hit box is taller than its picture and the shots are tall too, so a shot meets an enemy within 0.11
     // units of the ship's line (the ship crosses that in a fifth of a second). A person sweeping up and down
     // towards the enemies makes about half a point a second, 20 points in about 40 s; a scripted pilot that
-    // looks only every 0.4 s still makes 20 in about 17 s. A rank-2 opponent scores every 1.4 to 2.2 s (20 points
-    // in about 36 s: beaten with effort); rank 0 takes about 54 s, rank 4 about 18 s.
-    private const float MinTime = 1.4f;
-    private const float MaxTime = 2.2f;
+    // looks only every 0.4 s still makes 20 in about 17 s. Blind mashing (seven presses a second over both arrows
+    // and A) makes 20 in about 27 to 40 s, so a rank-2 opponent scores every 1 to 1.6 s (1.3 on average: 20 points
+    // in about 26 s, under the masher's time, over the looking player's); rank 0 takes about 39 s, rank 4 about 13 s.
+    private const float MinTime = 1f;
+    private const float MaxTime = 1.6f;
     private const int ScoreToBeat = 20;
 
     private static void Build(MiniGameTemplate t)

@@ -84,10 +84,11 @@ public static class CatchGame
     // first) every 3 to 4 s: 0.95 a second in all, three in ten on the right. The scripted player turns to each
     // emerald as it comes and catches nearly all: 18 in 22 to 25 s, the first arrivals 3.5 s in; a person misses
     // one now and then: about 27 s. A player who never turns catches only the right lane's, one every 3.5 s: about
-    // 14 by 50 s, 18 after about 66 s. A rank-2 opponent scores every 1.6 to 2.1 s: 18 points in 33 s; rank 0
-    // takes about 50 s, so the idle player loses to both.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.1f;
+    // 14 by 50 s, 18 after about 66 s; one who turns at random, seven times a second, catches 18 in about 32 s. A
+    // rank-2 opponent scores every 1.25 to 1.65 s (1.45 on average): 18 points in about 26 s; rank 0 takes about
+    // 39 s, so the idle player loses to both.
+    private const float MinTime = 1.25f;
+    private const float MaxTime = 1.65f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)

@@ -79,10 +79,11 @@ public static class PeeGame
 
     // A fly comes every 0.8 to 1.6 s (0.83 a second) and takes 4 to 8 s to cross: a scripted waterer that works
     // out the arc to the nearest fly makes 18 points in 19 to 23 s over six seeds, a person in about 25 to 30 s;
-    // the unturned stream, whose arc tops out low, catches 0 to 2 flies a minute. A rank-2 opponent scores every
-    // 1.6 to 2.4 s (18 points in about 36 s); rank 0 about 54 s, rank 4 about 18 s.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.4f;
+    // the unturned stream, whose arc tops out low, catches 0 to 2 flies a minute; a blind masher sweeping the arc up
+    // and down at random, 18 in about 25 to 37 s. A rank-2 opponent scores every 1.1 to 1.65 s (1.375 on average:
+    // 18 points in about 25 s); rank 0 about 37 s, rank 4 about 12 s.
+    private const float MinTime = 1.1f;
+    private const float MaxTime = 1.65f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)

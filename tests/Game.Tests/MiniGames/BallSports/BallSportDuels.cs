@@ -9,6 +9,9 @@ public static class BallSportDuels
     [
         new(PenaltyGame.Entry, BallPlayers.Kicker),
         new(BasketballGame.Entry, () => new BallPlayers().Shooter),
-        new(BaseballGame.Entry, () => new BallPlayers().Batter),
+        new(BaseballGame.Entry, () => new BallPlayers().Batter)
+        {
+            MashingWins = "every swing at a hittable pitch scores again and a swing at nothing costs nothing",
+        },
     ];
 }

@@ -7,7 +7,7 @@ public static class FirstDuels
 {
     public static readonly DuelRow[] Rows =
     [
-        new(TapGame.Entry, ScriptedPlayers.Tapper),
+        new(TapGame.Entry, ScriptedPlayers.Tapper) { MashingWins = "every press of A is a point" },
         new(JumpGame.Entry, ScriptedPlayers.Jumper),
         new(ShipGame.Entry, ScriptedPlayers.Pilot),
         new(SnakeGame.Entry, ScriptedPlayers.SnakeCharmer),

@@ -11,6 +11,9 @@ public static class RacingDuels
         new(GhostGame.Entry, RacingPlayers.GhostHunter),
         new(BlobGame.Entry, RacingPlayers.Skater),
         new(BounceGame.Entry, RacingPlayers.Bouncer),
-        new(RaceGame.Entry, () => RacingPlayers.Sprinter(4f, rests: true)),
+        new(RaceGame.Entry, () => RacingPlayers.Sprinter(4f, rests: true))
+        {
+            MashingWins = "each press speeds the runner up and a dry bar costs only its refill: mashing outruns resting",
+        },
     ];
 }

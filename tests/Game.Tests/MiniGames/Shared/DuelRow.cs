@@ -11,6 +11,12 @@ public sealed record DuelRow(MiniGameEntry Entry, Func<Action<MiniGameRig>> Play
 {
     public int Game => Entry.Number;
 
+    /// <summary>
+    /// Why a blind masher may beat a rank-2 opponent here (the game's rules make pressing fast the play, or the
+    /// tuning has not yet got it under), or none: then the masher must lose to rank 2.
+    /// </summary>
+    public string? MashingWins { get; init; }
+
     /// <summary>A row whose player is a plain method that keeps no state.</summary>
     public DuelRow(MiniGameEntry entry, Action<MiniGameRig> player, bool idleScoresNothing = true)
         : this(entry, () => player, idleScoresNothing)

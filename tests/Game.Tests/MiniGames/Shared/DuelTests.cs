@@ -4,12 +4,13 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 
 /// <summary>
 /// Whole duels of every game, played only through its gamepad events: an attentive scripted player beats a rank-2
-/// opponent over several seeds, and a player who presses nothing loses to ranks 0 and 2.
+/// opponent over several seeds, a player who presses nothing loses to every rank, and a blind masher loses to
+/// rank 2 unless the row says why mashing wins there.
 /// </summary>
 public sealed class DuelTests
 {
     private static readonly int[] s_seeds = [1, 2, 3, 4];
-    private static readonly int[] s_idleRanks = [0, 2];
+    private static readonly int[] s_idleRanks = [0, 2, 4];
 
     public static TheoryData<int, int> GamesAndSeeds()
     {
@@ -25,14 +26,36 @@ public sealed class DuelTests
         return data;
     }
 
-    public static TheoryData<int, int> GamesAndIdleRanks()
+    public static TheoryData<int, int, int> GamesIdleRanksAndSeeds()
     {
-        var data = new TheoryData<int, int>();
+        var data = new TheoryData<int, int, int>();
         foreach (DuelRow row in DuelTable.Rows)
         {
             foreach (int rank in s_idleRanks)
             {
-                data.Add(row.Game, rank);
+                foreach (int seed in s_seeds)
+                {
+                    data.Add(row.Game, rank, seed);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    public static TheoryData<int, int> MashedGamesAndSeeds()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (DuelRow row in DuelTable.Rows)
+        {
+            if (row.MashingWins != null)
+            {
+                continue;
+            }
+
+            foreach (int seed in s_seeds)
+            {
+                data.Add(row.Game, seed);
             }
         }
 
@@ -52,11 +75,11 @@ public sealed class DuelTests
     }
 
     [Theory]
-    [MemberData(nameof(GamesAndIdleRanks))]
-    public void A_player_who_presses_nothing_loses(int game, int rank)
+    [MemberData(nameof(GamesIdleRanksAndSeeds))]
+    public void A_player_who_presses_nothing_loses(int game, int rank, int seed)
     {
         DuelRow row = DuelTable.Row(game);
-        using var rig = new MiniGameRig();
+        using var rig = new MiniGameRig(seed);
         rig.Plug(row.Entry);
 
         Assert.False(rig.Duel(rank, _ => { }), $"player {rig.PlayerScore}, opponent {rig.OpponentScore}");
@@ -64,6 +87,18 @@ public sealed class DuelTests
         {
             Assert.Equal(0, rig.PlayerScore);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(MashedGamesAndSeeds))]
+    public void A_blind_masher_loses_to_rank_two(int game, int seed)
+    {
+        DuelRow row = DuelTable.Row(game);
+        using var rig = new MiniGameRig(seed);
+        rig.Plug(row.Entry);
+
+        bool won = rig.Duel(2, new Masher(seed).Play);
+        Assert.False(won, $"player {rig.PlayerScore}, opponent {rig.OpponentScore} after {rig.World.Time.Time:0.0} s");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using CartridgeDuel.Engine.Events;
 using CartridgeDuel.Gameplay.Console;
 
-namespace CartridgeDuel.Bench.Attention;
+namespace CartridgeDuel.Game.Tests.MiniGames;
 
 /// <summary>
 /// A blind masher: seven presses a second, each on a button the game binds, picked at random without a look at the
@@ -25,7 +25,7 @@ public sealed class Masher
 
     public Masher(int seed) => _random = new Random(seed);
 
-    public void Play(Game.Tests.MiniGames.MiniGameRig rig)
+    public void Play(MiniGameRig rig)
     {
         MiniGame game = rig.MiniGame;
         if (_bound.Count == 0)
