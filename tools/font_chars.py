@@ -1,11 +1,15 @@
 """Prints every character the shipped font must cover, for tools/make-font.sh.
 
+The texts come from the game's tables of texts, one per language (TEXT_TABLES); the rest of the game and content
+sources are read too, for the few words shown outside the tables (each language's own name in the settings).
+
 Usage: font_chars.py REPO_ROOT
 """
 import pathlib
 import sys
 
 SOURCE_DIRS = ("src/Game", "src/Content")
+TEXT_TABLES = "src/Game/foundation/*Texts.cs"
 CJK_PUNCTUATION = "，。！？：、（）「」…—·；“”‘’《》【】～"
 
 
@@ -83,12 +87,17 @@ def main():
     for line in (root / "tools/font-extra-chars.txt").read_text(encoding="utf-8").splitlines():
         if not line.startswith("#"):
             chars.update(ch for ch in line if not ch.isspace())
+    tables = sorted(root.glob(TEXT_TABLES))
+    if not tables:
+        sys.exit(f"font_chars: no tables of texts at {TEXT_TABLES}")
+    sources = list(tables)
     for folder in SOURCE_DIRS:
-        for path in sorted((root / folder).rglob("*.cs")):
-            if "/obj/" in path.as_posix() or "/bin/" in path.as_posix():
-                continue
-            for text in literal_text(path.read_text(encoding="utf-8-sig")):
-                chars.update(ch for ch in text if ch.isprintable() and ord(ch) >= 0x20)
+        sources.extend(p for p in sorted((root / folder).rglob("*.cs")) if p not in tables)
+    for path in sources:
+        if "/obj/" in path.as_posix() or "/bin/" in path.as_posix():
+            continue
+        for text in literal_text(path.read_text(encoding="utf-8-sig")):
+            chars.update(ch for ch in text if ch.isprintable() and ord(ch) >= 0x20)
     sys.stdout.write("".join(sorted(chars)))
 
 

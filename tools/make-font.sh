@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Cuts the shipped game font out of Noto Sans CJK (Simplified Chinese face, Bold) down to the characters the
-# game can show: every character in string and character literals under src/Game and src/Content, printable
+# game can show: every text of the tables of texts (src/Game/foundation/*Texts.cs, every language), every other
+# string and character literal under src/Game and src/Content, printable
 # ASCII, common CJK punctuation and tools/font-extra-chars.txt. The cut face is converted from CFF to TrueType
 # outlines and written to src/Content/Fonts/GameFont.ttf beside its licence.
 #

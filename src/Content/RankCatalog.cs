@@ -8,7 +8,8 @@ namespace CartridgeDuel.Content;
 /// </summary>
 public static class RankCatalog
 {
-    public static readonly string[] Names = { "新手", "普通", "高手", "大师", "传奇" };
+    /// <summary>The rank names' keys in the game's texts.</summary>
+    public static readonly string[] Names = { "rank.0", "rank.1", "rank.2", "rank.3", "rank.4" };
 
     public static readonly Color[] Colors =
     {

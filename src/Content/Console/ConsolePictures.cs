@@ -2,19 +2,27 @@ using CartridgeDuel.Engine.Rendering;
 
 namespace CartridgeDuel.Content.Console;
 
-/// <summary>The console screen's own pictures at its 160 × 128 resolution: the cover with the logo, the win and the lose pictures.</summary>
+/// <summary>
+/// The console screen's own pictures at its 160 × 128 resolution: the cover with the logo, the win and the lose
+/// pictures, each lettered with its text (lines split at line feeds) in the pixel glyphs. A line of Latin letters
+/// is drawn a step smaller than a Chinese one, as it has more characters.
+/// </summary>
 internal static class ConsolePictures
 {
+    public const string CoverKey = "console.cover";
+    public const string WinKey = "console.win";
+    public const string LoseKey = "console.lose";
+
     private static readonly Color s_ink = Color.FromHex("#2B2D42");
 
-    public static Texture Cover() =>
-        Paint("ConsoleCover", Color.FromHex("#FFD23F"), Color.FromHex("#FF8C42"), "卡带对决", 3, Color.White, Color.FromHex("#3A86FF"));
+    public static Texture Cover(string text) =>
+        Paint("ConsoleCover", Color.FromHex("#FFD23F"), Color.FromHex("#FF8C42"), text, text.Contains('\n') ? 2 : 3, Color.White, Color.FromHex("#3A86FF"));
 
-    public static Texture Win() =>
-        Paint("ConsoleWin", Color.FromHex("#7CFC6A"), Color.FromHex("#2EC4B6"), "胜利!", 4, Color.FromHex("#FFE74C"), s_ink);
+    public static Texture Win(string text) =>
+        Paint("ConsoleWin", Color.FromHex("#7CFC6A"), Color.FromHex("#2EC4B6"), text, 4, Color.FromHex("#FFE74C"), s_ink);
 
-    public static Texture Lose() =>
-        Paint("ConsoleLose", Color.FromHex("#B46BFF"), Color.FromHex("#FF4F8B"), "失败", 4, Color.White, s_ink);
+    public static Texture Lose(string text) =>
+        Paint("ConsoleLose", Color.FromHex("#B46BFF"), Color.FromHex("#FF4F8B"), text, 4, Color.White, s_ink);
 
     private static Texture Paint(string name, Color stripeA, Color stripeB, string text, int scale, Color ink, Color outline)
     {
@@ -30,12 +38,26 @@ internal static class ConsolePictures
             }
         }
 
-        int width = PixelGlyphs.Measure(text, scale);
-        int left = (texture.Width - width) / 2;
-        int top = (texture.Height - (PixelGlyphs.Height * scale)) / 2;
-        FillBox(texture, left - 8, top - 8, width + 16, (PixelGlyphs.Height * scale) + 16, outline);
-        DrawText(texture, text, left + scale, top + scale, scale, s_ink);
-        DrawText(texture, text, left, top, scale, ink);
+        // Lines are a glyph's height apart plus two scaled pixels; each is centred on its own.
+        string[] lines = text.Split('\n');
+        int lineStep = (PixelGlyphs.Height + 2) * scale;
+        int height = (lines.Length * lineStep) - (2 * scale);
+        int width = 0;
+        foreach (string line in lines)
+        {
+            width = Math.Max(width, PixelGlyphs.Measure(line, scale));
+        }
+
+        int boxLeft = (texture.Width - width) / 2;
+        int top = (texture.Height - height) / 2;
+        FillBox(texture, boxLeft - 8, top - 8, width + 16, height + 16, outline);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int left = (texture.Width - PixelGlyphs.Measure(lines[i], scale)) / 2;
+            DrawText(texture, lines[i], left + scale, top + (i * lineStep) + scale, scale, s_ink);
+            DrawText(texture, lines[i], left, top + (i * lineStep), scale, ink);
+        }
+
         texture.MarkChanged();
         return texture;
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Animation;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Console;
 using CartridgeDuel.Gameplay.Economy;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Content.Console;
@@ -55,9 +57,9 @@ public static partial class ConsoleRigBuilder
 
         SceneObject screenQuad = CreatePart(console.Transform, "Screen", ScreenCentre);
         screenQuad.Add(new TargetQuadRenderer { Target = screen, Size = ScreenSize });
-        SceneObject overlay = ScreenPicture(console.Transform, "ScreenOverlay", ConsolePictures.Cover(), 1);
-        SceneObject win = ScreenPicture(console.Transform, "WinScreen", ConsolePictures.Win(), 2);
-        SceneObject lose = ScreenPicture(console.Transform, "LooseScreen", ConsolePictures.Lose(), 2);
+        SceneObject overlay = ScreenPicture(console.Transform, "ScreenOverlay", ConsolePictures.CoverKey, ConsolePictures.Cover, 1);
+        SceneObject win = ScreenPicture(console.Transform, "WinScreen", ConsolePictures.WinKey, ConsolePictures.Win, 2);
+        SceneObject lose = ScreenPicture(console.Transform, "LooseScreen", ConsolePictures.LoseKey, ConsolePictures.Lose, 2);
         win.SetActive(false);
         lose.SetActive(false);
         ScreenPrompt prompt = ScreenPromptBuilder.Build(console.Transform);
@@ -115,11 +117,22 @@ public static partial class ConsoleRigBuilder
         return part;
     }
 
-    private static SceneObject ScreenPicture(Transform console, string name, Texture picture, int order)
+    /// <summary>A picture of the console's screen, painted once per language with the text named <paramref name="key"/>.</summary>
+    private static SceneObject ScreenPicture(Transform console, string name, string key, Func<string, Texture> paint, int order)
     {
         SceneObject obj = CreatePart(console, name, ScreenCentre);
         float pixelsPerUnit = 100f;
-        obj.Add(new SpriteRenderer { Sprite = new Sprite(name, picture, pixelsPerUnit), SortingOrder = order });
+        IReadOnlyList<TextTable> tables = GameTexts.Of(console.Object.World).Tables;
+        var sprites = new Sprite[tables.Count];
+        var languages = new string[tables.Count];
+        for (int i = 0; i < tables.Count; i++)
+        {
+            languages[i] = tables[i].Language;
+            sprites[i] = new Sprite(name, paint(tables[i].Get(key)), pixelsPerUnit);
+        }
+
+        SpriteRenderer renderer = obj.Add(new SpriteRenderer { Sprite = sprites[0], SortingOrder = order });
+        obj.Add(new LanguagePicture { target = renderer, sprites = sprites, languages = languages });
         return obj;
     }
 }

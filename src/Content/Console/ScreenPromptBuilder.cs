@@ -55,6 +55,10 @@ public static class ScreenPromptBuilder
         Picture band = UiKit.Panel(obj.Transform, "Band", s_band, radius: 0f, shadow: false);
         UiKit.Place(band.Object, new Vector2(0.5f, BandCentre / ConsoleScreen.Height), Vector2.Zero, new Vector2(size.X, BandPixels * UnitsPerPixel));
         TextLabel text = UiKit.Label(band.Transform, "Text", "", MiniGameHint.TextPixels("") * UnitsPerPixel, Color.White, outline: 2f * UnitsPerPixel);
+
+        // Sized for the designed Chinese words; longer words in another language shrink to the band, down to a sixth of the screen.
+        text.MinFontSize = MiniGameHint.MinTextPixels * UnitsPerPixel;
+        text.Wrap = false;
         var icons = new Picture[IconSlots];
         for (int i = 0; i < IconSlots; i++)
         {

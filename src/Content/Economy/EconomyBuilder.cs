@@ -33,7 +33,7 @@ public static class EconomyBuilder
     public static MenuSelectGame BuildSelectMenu(Transform hud)
     {
         SceneObject root = ModalCard.Root(hud, "MenuSelectGame");
-        Transform card = ModalCard.Card(root, "选择游戏", 1900f);
+        Transform card = ModalCard.Card(root, "select.title", 1900f);
         // The grid grows downwards with the games and scrolls inside its window once it outgrows the card.
         SceneObject viewport = UiKit.Group(card, "Viewport");
         viewport.Get<UiRect>()!.Fill(new UiInsets(60f, 250f, 60f, 260f));
@@ -53,7 +53,7 @@ public static class EconomyBuilder
         viewport.Add(new ScrollView { Content = contentRect, Horizontal = false, Vertical = true });
         viewport.Add(new Picture { Color = Palette.Panel.WithAlpha(0f), HitTarget = true });
 
-        Button roulette = UiKit.Button(card, "bRoulette", "转盘", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
+        Button roulette = UiKit.Button(card, "bRoulette", "select.roulette", "retry", Palette.Shop, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
         return root.Add(new MenuSelectGame { PrefButton = BuildButtonTemplate(root), Content = content, bRoulette = roulette, gameNames = MiniGameCatalog.Names() });
     }
 

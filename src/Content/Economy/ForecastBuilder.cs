@@ -22,7 +22,7 @@ internal static class ForecastBuilder
     public static UnlockPrevision Build(Transform parent)
     {
         SceneObject root = ModalCard.Root(parent, "UnlockPrevision");
-        Transform card = ModalCard.Card(root, "新游戏", 1700f);
+        Transform card = ModalCard.Card(root, "forecast.title", 1700f);
 
         SceneObject frame = UiKit.Group(card, "Cartridge");
         UiKit.Place(frame, new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(640f, 640f));
@@ -40,8 +40,8 @@ internal static class ForecastBuilder
         TextLabel percent = UiKit.Label(card, "tPoucentage", "0", 180f, Palette.Play, outline: 12f);
         UiKit.Place(percent.Object, new Vector2(0.5f, 0f), new Vector2(0f, 1080f), new Vector2(700f, 220f));
 
-        Button unlock = UiKit.Button(card, "bUnlock", "看广告解锁", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
-        Button noThx = UiKit.Button(card, "bNoThx", "不，谢谢", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
+        Button unlock = UiKit.Button(card, "bUnlock", "forecast.unlock_ad", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
+        Button noThx = UiKit.Button(card, "bNoThx", "forecast.no_thanks", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
 
         TextLabel owned = UiKit.Label(card, "Owned", "已拥有!", 96f, Palette.Take, outline: 6f);
         UiKit.Place(owned.Object, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));

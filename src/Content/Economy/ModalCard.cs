@@ -24,13 +24,13 @@ internal static class ModalCard
     }
 
     /// <summary>The card, <paramref name="height"/> reference pixels tall, with a title band.</summary>
-    public static Transform Card(SceneObject root, string title, float height)
+    public static Transform Card(SceneObject root, string titleKey, float height)
     {
         Picture card = UiKit.Panel(root.Transform, "Card", Palette.Panel, radius: 72f);
         UiKit.Place(card.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f, height));
         Picture band = UiKit.Panel(card.Transform, "TitleBand", Palette.Candy, radius: 60f, shadow: false);
         UiKit.Place(band.Object, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(900f, 150f));
-        UiKit.Label(band.Transform, "Title", title, 92f, Palette.White, outline: 6f);
+        UiKit.Text(band.Transform, "Title", titleKey, 92f, Palette.White, outline: 6f);
         return card.Transform;
     }
 

@@ -14,7 +14,7 @@ public static class PracticeBuilder
     public static MenuPractice BuildCard(Transform hud)
     {
         SceneObject root = ModalCard.Root(hud, "MenuPractice");
-        Transform card = ModalCard.Card(root, MenuPractice.PracticeText, 1500f);
+        Transform card = ModalCard.Card(root, MenuPractice.PracticeKey, 1500f);
         TextLabel title = card.Find("TitleBand")!.Find("Title")!.Object.Get<TextLabel>()!;
 
         SceneObject frame = UiKit.Group(card, "Cartridge");
@@ -27,9 +27,9 @@ public static class PracticeBuilder
         UiKit.Place(subline.Object, new Vector2(0.5f, 0f), new Vector2(0f, 975f), new Vector2(960f, 100f));
 
         var buttonSize = new Vector2(440f, 180f);
-        Button practice = UiKit.Button(card, "bPractice", MenuPractice.PracticeText, "play", Palette.Take, new Vector2(0.5f, 1f), new Vector2(230f, -170f), buttonSize);
-        Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(-230f, -170f), buttonSize);
-        Button ok = UiKit.Button(card, "bOk", "好", "next", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(560f, 180f));
+        Button practice = UiKit.Button(card, "bPractice", MenuPractice.PracticeKey, "play", Palette.Take, new Vector2(0.5f, 1f), new Vector2(230f, -170f), buttonSize);
+        Button close = UiKit.Button(card, "bClose", "practice.close", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(-230f, -170f), buttonSize);
+        Button ok = UiKit.Button(card, "bOk", "practice.ok", "next", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(560f, 180f));
 
         return root.Add(new MenuPractice
         {

@@ -12,7 +12,7 @@ internal static class RewardPanelBuilder
     public static EarnCoin Build(Transform parent)
     {
         SceneObject root = ModalCard.Root(parent, "EarnCoin");
-        Transform card = ModalCard.Card(root, "奖励", 1300f);
+        Transform card = ModalCard.Card(root, "reward.title", 1300f);
 
         Picture candy = UiKit.Icon(card, "CandyIcon", "candy", Palette.Candy);
         UiKit.Place(candy.Object, new Vector2(0.5f, 0f), new Vector2(-250f, 450f), new Vector2(300f, 300f));
@@ -24,8 +24,8 @@ internal static class RewardPanelBuilder
         TextLabel total = UiKit.Label(card, "baCandy", "0", 84f, Palette.Ink);
         UiKit.Place(total.Object, new Vector2(0.5f, 0f), new Vector2(60f, 690f), new Vector2(300f, 110f));
 
-        Button reward = UiKit.Button(card, "bReward", "双倍", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
-        Button takeIt = UiKit.Button(card, "bTakeIt", "领取", "candy", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(560f, 150f));
+        Button reward = UiKit.Button(card, "bReward", "reward.double", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
+        Button takeIt = UiKit.Button(card, "bTakeIt", "reward.take", "candy", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(560f, 150f));
 
         // Hidden until 2 s after each display, the first one too.
         takeIt.Object.SetActive(false);

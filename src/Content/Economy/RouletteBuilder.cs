@@ -33,9 +33,9 @@ public static class RouletteBuilder
     public static RouletteUi BuildButtons(Transform hud)
     {
         SceneObject root = UiKit.Group(hud, "RouletteUi");
-        Button stop = UiKit.Button(root.Transform, "bStop", "停", "hand", Palette.Fight, s_anchor, new Vector2(0f, 60f), new Vector2(560f, 220f));
-        Button retry = UiKit.Button(root.Transform, "bRetry", "再转", "tv", Palette.Take, s_anchor, new Vector2(-275f, 60f), s_size);
-        Button validate = UiKit.Button(root.Transform, "bValidate", "确定", "play", Palette.Play, s_anchor, new Vector2(275f, 60f), s_size);
+        Button stop = UiKit.Button(root.Transform, "bStop", "roulette.stop", "hand", Palette.Fight, s_anchor, new Vector2(0f, 60f), new Vector2(560f, 220f));
+        Button retry = UiKit.Button(root.Transform, "bRetry", "roulette.retry", "tv", Palette.Take, s_anchor, new Vector2(-275f, 60f), s_size);
+        Button validate = UiKit.Button(root.Transform, "bValidate", "roulette.ok", "play", Palette.Play, s_anchor, new Vector2(275f, 60f), s_size);
         stop.Object.SetActive(false);
         retry.Object.SetActive(false);
         validate.Object.SetActive(false);

@@ -27,7 +27,7 @@ internal static class ShopBuilder
         SceneObject root = ModalCard.Root(hud, "MenuShop");
         Picture shade = root.Transform.Find("Shade")!.Object.Get<Picture>()!;
         var closeBack = shade.Object.Add(new Button { Target = shade, Feedback = ButtonFeedback.None });
-        Transform card = ModalCard.Card(root, "商店", CardHeight);
+        Transform card = ModalCard.Card(root, "shop.title", CardHeight);
 
         Picture wallet = UiKit.Panel(card, "Wallet", Palette.Candy.WithAlpha(0.22f), radius: 55f, shadow: false);
         UiKit.Place(wallet.Object, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(420f, 110f));
@@ -49,12 +49,12 @@ internal static class ShopBuilder
         ScrollView scroll = viewport.Add(new ScrollView { Content = contentRect, Horizontal = true, Vertical = false, Glide = false });
         viewport.Add(new Picture { Color = Palette.Panel.WithAlpha(0f), HitTarget = true });
 
-        TextLabel empty = UiKit.Label(viewport.Transform, "Empty", "卡带全部拥有了!", 80f, Palette.Ink);
+        TextLabel empty = UiKit.Text(viewport.Transform, "Empty", "shop.all_owned", 80f, Palette.Ink);
         empty.Object.SetActive(false);
 
         Button back = Round(card, "bBack", "back", -1f);
         Button next = Round(card, "bNext", "next", 1f);
-        Button close = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
+        Button close = UiKit.Button(card, "bClose", "shop.close", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(560f, 160f));
 
         return root.Add(new MenuShop
         {

@@ -13,7 +13,7 @@ public static class ShopCatalog
         {
             if (entry.Offered)
             {
-                list.Add(new GameShop { nameOfGame = entry.Name, nbGame = entry.Number, price = entry.Price, nbRewardToUnlock = entry.Advertisements });
+                list.Add(new GameShop { nameOfGame = entry.NameKey, nbGame = entry.Number, price = entry.Price, nbRewardToUnlock = entry.Advertisements });
             }
         }
 

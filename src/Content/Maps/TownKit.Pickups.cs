@@ -82,7 +82,7 @@ public sealed partial class TownKit
         var lookAt = signObj.Add(new LookAtConstraint { KeepUpright = true });
         lookAt.Sources.Add(new LookAtSource());
         Picture panel = UiKit.Panel(signObj.Transform, "Panel", TownExit.ClosedColor, 40f);
-        UiKit.Label(panel.Object.Transform, "Text", "打败所有对手后乘车离开", 52f, Color.White, outline: 5f);
+        UiKit.Text(panel.Object.Transform, "Text", "stop.sign", 52f, Color.White, outline: 5f);
         return obj.Add(new TownExit { sign = panel, signLookAt = lookAt });
     }
 

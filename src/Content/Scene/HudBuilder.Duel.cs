@@ -19,8 +19,8 @@ public static partial class HudBuilder
         Picture panel = UiKit.Panel(hud, "Challenge", Palette.Panel.WithAlpha(0.95f), radius: 70f);
         UiKit.Place(panel.Object, new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(1000f, 300f));
         menu.challenge = panel.Object;
-        menu.playerScore = ScoreSide(panel.Transform, "Player", "你", s_playerColor, 0.25f, out _);
-        menu.challengerScore = ScoreSide(panel.Transform, "Challenger", "对手", s_opponentColor, 0.75f, out TextLabel challengerTitle);
+        menu.playerScore = ScoreSide(panel.Transform, "Player", "duel.you", s_playerColor, 0.25f, out _);
+        menu.challengerScore = ScoreSide(panel.Transform, "Challenger", "duel.opponent", s_opponentColor, 0.75f, out TextLabel challengerTitle);
         menu.challengerTitle = challengerTitle;
         TextLabel versus = UiKit.Label(panel.Transform, "Versus", "VS", 90f, Palette.Play, outline: 8f);
         UiKit.Place(versus.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 160f));
@@ -31,7 +31,7 @@ public static partial class HudBuilder
     {
         Picture side = UiKit.Panel(panel, name, color, radius: 56f, shadow: false);
         UiKit.Place(side.Object, new Vector2(anchorX, 0.5f), Vector2.Zero, new Vector2(420f, 250f));
-        heading = UiKit.Label(side.Transform, "Title", title, 58f, Color.White, outline: 5f);
+        heading = UiKit.Text(side.Transform, "Title", title, 58f, Color.White, outline: 5f);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(400f, 80f));
         SceneObject bubble = UiKit.Group(side.Transform, "Bubble");
         UiKit.Place(bubble, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(400f, 170f));

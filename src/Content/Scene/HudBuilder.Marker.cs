@@ -87,7 +87,7 @@ public static partial class HudBuilder
         UiKit.Place(pill.Object, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(1040f, 130f));
         Picture bus = UiKit.Icon(pill.Transform, "Icon", "bus", Color.White);
         UiKit.Place(bus.Object, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(90f, 90f));
-        TextLabel text = UiKit.Label(pill.Transform, "Text", "全镇的对手都打败了！去公交车站", 56f, Color.White, outline: 4f);
+        TextLabel text = UiKit.Text(pill.Transform, "Text", "hud.town_cleared", 56f, Color.White, outline: 4f);
         text.Rect!.Fill(new UiInsets(140f, 0f, 30f, 0f));
         pill.Object.SetActive(false);
         return pill.Object;

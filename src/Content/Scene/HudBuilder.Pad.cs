@@ -2,10 +2,12 @@ using System.Numerics;
 using CartridgeDuel.Content.Console;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Input;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Content.Scene;
 
@@ -46,8 +48,8 @@ public static partial class HudBuilder
             rightArrow = Arrow(t, "Right", "next", new Vector2(ArrowReach, 0f), ConsoleRigBuilder.PadRight),
             one = Round(t, "One", "A", s_oneFace, ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.RightPadCentre + ConsoleRigBuilder.OneOffset), new Vector2(30f, -30f)),
             two = Round(t, "Two", "B", s_twoFace, ConsoleRigBuilder.RaisedViewFraction(ConsoleRigBuilder.RightPadCentre + ConsoleRigBuilder.TwoOffset), new Vector2(-30f, 30f)),
-            select = Pill(t, "Select", "选择", s_selectCentre),
-            start = Pill(t, "Start", "开始", s_startCentre),
+            select = Pill(t, "Select", "pad.select", s_selectCentre),
+            start = Pill(t, "Start", "pad.start", s_startCentre),
         };
         pad.Add(manager);
         foreach (Button? button in new[] { manager.upArrow, manager.downArrow, manager.leftArrow, manager.rightArrow, manager.one, manager.two, manager.select, manager.start })
@@ -86,7 +88,40 @@ public static partial class HudBuilder
     private static Vector2 CapAnchor(ButtonManager manager, Button button) =>
         button == manager.upArrow ? s_sideHint : button == manager.start || button == manager.select ? s_aboveHint : s_cornerHint;
 
-    private static void Keycap(List<SceneObject> group, Button button, string text, Vector2 anchor)
+    /// <summary>
+    /// A keycap showing <paramref name="cap"/>: a key's sign as it is ("Z", "↑"), or the name of a key's name in the
+    /// game's texts, then as wide as that name is longest in any language.
+    /// </summary>
+    private static void Keycap(List<SceneObject> group, Button button, string cap, Vector2 anchor)
+    {
+        TextCatalog texts = GameTexts.Of(button.World);
+        if (texts.Tables[0].Contains(cap))
+        {
+            float width = 0f;
+            foreach (TextTable table in texts.Tables)
+            {
+                width = MathF.Max(width, KeycapWidth(table.Get(cap)));
+            }
+
+            Cap(group, button, "Key " + cap, width, anchor).TextKey = cap;
+            return;
+        }
+
+        Cap(group, button, "Key " + cap, KeycapWidth(cap), anchor).Text = cap;
+    }
+
+    private static TextLabel Cap(List<SceneObject> group, Button button, string name, float width, Vector2 anchor)
+    {
+        Picture cap = UiKit.Panel(button.Transform, name, s_keycapFace, radius: 18f, shadow: false);
+        cap.HitTarget = false;
+        UiKit.Place(cap.Object, anchor, Vector2.Zero, new Vector2(width, 70f));
+        TextLabel label = UiKit.Label(cap.Transform, "Text", string.Empty, 50f, Color.White, outline: 0f);
+        cap.Object.SetActive(false);
+        group.Add(cap.Object);
+        return label;
+    }
+
+    private static float KeycapWidth(string text)
     {
         float width = 40f;
         foreach (char c in text)
@@ -94,12 +129,7 @@ public static partial class HudBuilder
             width += c > 0x2E80 ? 52f : 34f;
         }
 
-        Picture cap = UiKit.Panel(button.Transform, "Key " + text, s_keycapFace, radius: 18f, shadow: false);
-        cap.HitTarget = false;
-        UiKit.Place(cap.Object, anchor, Vector2.Zero, new Vector2(width, 70f));
-        UiKit.Label(cap.Transform, "Text", text, 50f, Color.White, outline: 0f);
-        cap.Object.SetActive(false);
-        group.Add(cap.Object);
+        return width;
     }
 
     // Arrows repeat while held (steering games read one press a frame) and tilt the console's d-pad.
@@ -139,7 +169,7 @@ public static partial class HudBuilder
         UiKit.Place(obj, anchor, Vector2.Zero, new Vector2(220f, 100f));
         var picture = obj.Add(new Picture { Color = s_pillFace, CornerRadius = 50f });
         var button = obj.Add(new Button { Target = picture });
-        UiKit.Label(obj.Transform, "Label", label, 52f, Color.White, outline: 4f);
+        UiKit.Text(obj.Transform, "Label", label, 52f, Color.White, outline: 4f);
         return button;
     }
 }

@@ -26,18 +26,18 @@ public static partial class HudBuilder
         SceneObject root = UiKit.Group(canvas, "MenuGame");
         var hud = new MenuGame
         {
-            bBack = UiKit.Button(root.Transform, "bBack", "返回", "back", Palette.Back, s_topLeft, new Vector2(195f, 150f), s_smallSize),
-            bBag = UiKit.Button(root.Transform, "bBag", "背包", "bag", Palette.Bag, s_topLeft, new Vector2(195f, 330f), s_smallSize),
-            bCloseBag = UiKit.Button(root.Transform, "bCloseBag", "关闭", "close", Palette.Fight, s_topLeft, new Vector2(195f, 330f), s_smallSize),
-            bShopRaccourci = UiKit.Button(root.Transform, "bShopRaccourci", "小店", "shop", Palette.Shop, s_topRight, new Vector2(-215f, 330f), s_smallSize),
-            bTurnDownPage = UiKit.Button(root.Transform, "bTurnDownPage", "上页", "back", Palette.Play, new Vector2(0f, 0.62f), new Vector2(195f, 0f), s_smallSize),
-            bTurnPage = UiKit.Button(root.Transform, "bTurnPage", "下页", "next", Palette.Play, new Vector2(1f, 0.62f), new Vector2(-195f, 0f), s_smallSize),
+            bBack = UiKit.Button(root.Transform, "bBack", "hud.back", "back", Palette.Back, s_topLeft, new Vector2(195f, 150f), s_smallSize),
+            bBag = UiKit.Button(root.Transform, "bBag", "hud.bag", "bag", Palette.Bag, s_topLeft, new Vector2(195f, 330f), s_smallSize),
+            bCloseBag = UiKit.Button(root.Transform, "bCloseBag", "hud.close_bag", "close", Palette.Fight, s_topLeft, new Vector2(195f, 330f), s_smallSize),
+            bShopRaccourci = UiKit.Button(root.Transform, "bShopRaccourci", "hud.shop_shortcut", "shop", Palette.Shop, s_topRight, new Vector2(-215f, 330f), s_smallSize),
+            bTurnDownPage = UiKit.Button(root.Transform, "bTurnDownPage", "hud.page_prev", "back", Palette.Play, new Vector2(0f, 0.62f), new Vector2(195f, 0f), s_smallSize),
+            bTurnPage = UiKit.Button(root.Transform, "bTurnPage", "hud.page_next", "next", Palette.Play, new Vector2(1f, 0.62f), new Vector2(-195f, 0f), s_smallSize),
             // Where the back button stands while roaming: it is hidden from the practice press to the run's end.
-            bStopPractice = UiKit.Button(root.Transform, "bStopPractice", "结束", "close", Palette.Fight, s_topLeft, new Vector2(195f, 150f), s_smallSize),
-            bFight = UiKit.Button(root.Transform, "bFight", "战斗", "fight", Palette.Fight, s_offered, Vector2.Zero, s_offeredSize),
-            bShop = UiKit.Button(root.Transform, "bShop", "商店", "shop", Palette.Shop, s_offered, Vector2.Zero, s_offeredSize),
-            bCollectible = UiKit.Button(root.Transform, "bCollectible", "拾取", "hand", Palette.Take, s_offered, Vector2.Zero, s_offeredSize),
-            bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "领取", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
+            bStopPractice = UiKit.Button(root.Transform, "bStopPractice", "hud.stop_practice", "close", Palette.Fight, s_topLeft, new Vector2(195f, 150f), s_smallSize),
+            bFight = UiKit.Button(root.Transform, "bFight", "hud.fight", "fight", Palette.Fight, s_offered, Vector2.Zero, s_offeredSize),
+            bShop = UiKit.Button(root.Transform, "bShop", "hud.shop", "shop", Palette.Shop, s_offered, Vector2.Zero, s_offeredSize),
+            bCollectible = UiKit.Button(root.Transform, "bCollectible", "hud.take", "hand", Palette.Take, s_offered, Vector2.Zero, s_offeredSize),
+            bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "hud.collect", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
         };
 
         BuildMarker(root.Transform);
@@ -81,7 +81,7 @@ public static partial class HudBuilder
         panel.HitTarget = false;
         Picture hand = UiKit.Icon(panel.Transform, "Hand", "hand", Palette.Candy);
         UiKit.Place(hand.Object, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(140f, 140f));
-        TextLabel text = UiKit.Label(panel.Transform, "Text", "拖动屏幕来走路", 76f, Palette.Ink);
+        TextLabel text = UiKit.Text(panel.Transform, "Text", "hud.drag_hint", 76f, Palette.Ink);
         text.Rect!.Fill(new UiInsets(190f, 0f, 30f, 0f));
         panel.Object.Add<TutoGame>();
     }

@@ -15,7 +15,7 @@ public static class PadKeys
     /// <summary>A pad button's keys: <see cref="PadKey"/> is the key the gamepad's <see cref="Pad"/> stands for (the same key unless said).</summary>
     public readonly record struct Row(Func<ButtonManager, Button?> Widget, Key Key, PadButton Pad, Key PadKey, string KeyCap, string? PadCap);
 
-    /// <summary>Enter and Backspace go by their short Chinese names, which fit over the pills.</summary>
+    /// <summary>Enter and Backspace go by their short names in the shown language (keys of the game's texts), which fit over the pills.</summary>
     public static readonly Row[] Rows =
     [
         new(m => m.upArrow, Key.Up, PadButton.DPadUp, Key.Up, "↑", null),
@@ -24,8 +24,8 @@ public static class PadKeys
         new(m => m.rightArrow, Key.Right, PadButton.DPadRight, Key.Right, "→", null),
         new(m => m.one, Key.Z, PadButton.FaceSouth, Key.Z, "Z", "A"),
         new(m => m.two, Key.X, PadButton.FaceEast, Key.X, "X", "B"),
-        new(m => m.start, Key.Enter, PadButton.Start, Key.Pause, "回车", "START"),
-        new(m => m.select, Key.Backspace, PadButton.Select, Key.Backspace, "退格", "SELECT"),
+        new(m => m.start, Key.Enter, PadButton.Start, Key.Pause, "key.enter", "START"),
+        new(m => m.select, Key.Backspace, PadButton.Select, Key.Backspace, "key.backspace", "SELECT"),
     ];
 
     /// <summary>Keys that press a card's focused or default button before the pad's own (Space presses no pad button).</summary>

@@ -44,14 +44,14 @@ public static class PublisherBuilder
         Picture art = UiKit.Panel(panel.Transform, "AdArt", Palette.Candy, radius: 80f);
         UiKit.Place(art.Object, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1000f, 1300f));
         UiKit.Icon(art.Transform, "AdIcon", "candy", Color32White()).Rect!.Fill(new UiInsets(220f, 200f, 220f, 500f));
-        TextLabel pitch = UiKit.Label(art.Transform, "AdText", "超级糖果!", 120f, Palette.White, outline: 8f);
+        TextLabel pitch = UiKit.Text(art.Transform, "AdText", "ad.pitch", 120f, Palette.White, outline: 8f);
         UiKit.Place(pitch.Object, new Vector2(0.5f, 0.82f), Vector2.Zero, new Vector2(900f, 200f));
-        TextLabel tag = UiKit.Label(panel.Transform, "AdTag", "广告", 64f, Palette.White);
+        TextLabel tag = UiKit.Text(panel.Transform, "AdTag", "ad.tag", 64f, Palette.White);
         UiKit.Place(tag.Object, new Vector2(0.5f, 0.06f), Vector2.Zero, new Vector2(600f, 100f));
         TextLabel countdown = UiKit.Label(panel.Transform, "AdCountdown", "", 96f, Palette.Play, outline: 6f);
         UiKit.Place(countdown.Object, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(900f, 140f));
 
-        Button close = UiKit.Button(panel.Transform, "AdClose", "关闭", "close", Palette.Fight, new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(560f, 170f));
+        Button close = UiKit.Button(panel.Transform, "AdClose", "ad.close", "close", Palette.Fight, new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(560f, 170f));
         close.Clicked.AddListener(ads.Close);
         panel.SetActive(false);
 
@@ -59,38 +59,29 @@ public static class PublisherBuilder
         return screen;
     }
 
-    /// <summary>What each input does, listed under the switches: a player at a desk meets the keys here first.</summary>
-    private const string Controls =
-        "鼠标：点按钮，拖动屏幕走路和转身\n" +
-        "W A S D：走路和转身\n" +
-        "方向键 Z X：游戏机的方向键和 A B\n" +
-        "回车 / 退格：开始 / 选择\n" +
-        "Esc：关闭或返回    F11：全屏\n" +
-        "手柄：十字键、A B、开始、选择";
-
     private static SceneObject BuildSettingsPanel(Transform parent, SettingManager settings)
     {
         Picture shade = UiKit.Panel(parent, "SettingsShade", Palette.Shade, radius: 0f, shadow: false);
         Picture card = UiKit.Panel(shade.Transform, "SettingsCard", Palette.Panel, radius: 72f);
         UiKit.Place(card.Object, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(1040f, 1640f));
-        TextLabel title = UiKit.Label(card.Transform, "Title", "设置", 110f, Palette.Ink);
+        TextLabel title = UiKit.Text(card.Transform, "Title", "settings.title", 110f, Palette.Ink);
         UiKit.Place(title.Object, new Vector2(0.5f, 0.07f), Vector2.Zero, new Vector2(800f, 160f));
 
         // Each sound is a row: its switch on the left, its volume bar on the right (card 1040 wide: 50 margins,
         // 440 + 60 + 440).
-        Button effects = UiKit.Button(card.Transform, "bEffects", "音效", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
-        Button music = UiKit.Button(card.Transform, "bMusic", "音乐", "note", Palette.Take, new Vector2(0.5f, 0.31f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        Button effects = UiKit.Button(card.Transform, "bEffects", "settings.effects_on", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        Button music = UiKit.Button(card.Transform, "bMusic", "settings.music_on", "note", Palette.Take, new Vector2(0.5f, 0.31f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
         (Slider effectsBar, TextLabel effectsLevel) = VolumeBar(card.Transform, "sEffects", 0.19f);
         (Slider musicBar, TextLabel musicLevel) = VolumeBar(card.Transform, "sMusic", 0.31f);
 
-        TextLabel heading = UiKit.Label(card.Transform, "ControlsTitle", "操作", 70f, Palette.Ink);
+        TextLabel heading = UiKit.Text(card.Transform, "ControlsTitle", "settings.controls", 70f, Palette.Ink);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0.405f), Vector2.Zero, new Vector2(800f, 100f));
-        TextLabel controls = UiKit.Label(card.Transform, "Controls", Controls, 48f, Palette.Ink);
+        TextLabel controls = UiKit.Text(card.Transform, "Controls", "settings.controls_list", 48f, Palette.Ink);
         UiKit.Place(controls.Object, new Vector2(0.5f, 0.61f), Vector2.Zero, new Vector2(900f, 520f));
         controls.HorizontalAlign = HorizontalTextAlign.Left;
         controls.VerticalAlign = VerticalTextAlign.Top;
 
-        Button close = UiKit.Button(card.Transform, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(560f, 170f));
+        Button close = UiKit.Button(card.Transform, "bClose", "settings.close", "close", Palette.Back, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(560f, 170f));
         var switches = shade.Object.Add(new SettingsPanel
         {
             settings = settings,
@@ -126,7 +117,7 @@ public static class PublisherBuilder
         Picture pill = UiKit.Panel(parent, "NoInternet", Palette.Fight, radius: 50f);
         pill.HitTarget = false;
         UiKit.Place(pill.Object, new Vector2(0.5f, 0.03f), Vector2.Zero, new Vector2(700f, 100f));
-        UiKit.Label(pill.Transform, "Text", "无网络连接", 56f, Palette.White);
+        UiKit.Text(pill.Transform, "Text", "notice.offline", 56f, Palette.White);
         pill.Object.SetActive(false);
         return pill.Object;
     }

@@ -18,7 +18,7 @@ public static class RecordsBuilder
     public static MenuRecords Build(Transform home)
     {
         SceneObject root = ModalCard.Root(home, "MenuRecords");
-        Transform card = ModalCard.Card(root, MenuRecords.Title, 2300f);
+        Transform card = ModalCard.Card(root, MenuRecords.TitleKey, 2300f);
         int count = MiniGameCatalog.Entries.Count;
         var menu = new MenuRecords
         {
@@ -38,7 +38,7 @@ public static class RecordsBuilder
             menu.dates[i] = Cell(row.Transform, "Date", 680f, 260f, HorizontalTextAlign.Right, Palette.Ink);
         }
 
-        menu.bClose = UiKit.Button(card, "bClose", "关闭", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(560f, 170f));
+        menu.bClose = UiKit.Button(card, "bClose", "records.close", "close", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(560f, 170f));
         return root.Add(menu);
     }
 

@@ -15,19 +15,19 @@ public static class SaveNoticeBuilder
     public static SaveNotice Build(SceneObject gameRoot)
     {
         Canvas canvas = UiKit.ScreenCanvas(gameRoot.World, "Notices", 90, gameRoot.Transform);
-        SceneObject unsaved = Pill(canvas, "SaveNotice", SaveNotice.Text, 0.075f, 820f);
+        SceneObject unsaved = Pill(canvas, "SaveNotice", SaveNotice.TextKey, 0.075f, 820f);
 
         // 110 px below the first pill's centre plus a 30 px gap, on the 2688 px reference height: 0.075 + 140 / 2688.
-        SceneObject setAside = Pill(canvas, "SetAsideNotice", SaveNotice.SetAsideText, 0.127f, 1040f);
+        SceneObject setAside = Pill(canvas, "SetAsideNotice", SaveNotice.SetAsideTextKey, 0.127f, 1040f);
         return gameRoot.Add(new SaveNotice { notice = unsaved, setAsideNotice = setAside });
     }
 
-    private static SceneObject Pill(Canvas canvas, string name, string text, float top, float width)
+    private static SceneObject Pill(Canvas canvas, string name, string textKey, float top, float width)
     {
         Picture pill = UiKit.Panel(canvas.Transform, name, Palette.Fight, radius: 50f);
         pill.HitTarget = false;
         UiKit.Place(pill.Object, new Vector2(0.5f, top), Vector2.Zero, new Vector2(width, 110f));
-        UiKit.Label(pill.Transform, "Text", text, 60f, Palette.White);
+        UiKit.Text(pill.Transform, "Text", textKey, 60f, Palette.White);
         pill.Object.SetActive(false);
         return pill.Object;
     }

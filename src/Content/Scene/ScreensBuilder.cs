@@ -14,14 +14,14 @@ public static class ScreensBuilder
         SceneObject root = UiKit.Group(canvas, "MenuHome");
         Picture band = UiKit.Panel(root.Transform, "TitleBand", Palette.Panel.WithAlpha(0.92f), radius: 90f);
         UiKit.Place(band.Object, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1080f, 560f));
-        TextLabel title = UiKit.Label(band.Transform, "Title", "卡带对决", 190f, Palette.Fight, outline: 10f);
+        TextLabel title = UiKit.Text(band.Transform, "Title", "home.title", 190f, Palette.Fight, outline: 10f);
         UiKit.Place(title.Object, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000f, 260f));
-        TextLabel subtitle = UiKit.Label(band.Transform, "Subtitle", "走遍小镇，挑战所有对手!", 64f, Palette.Ink);
+        TextLabel subtitle = UiKit.Text(band.Transform, "Subtitle", "home.subtitle", 64f, Palette.Ink);
         UiKit.Place(subtitle.Object, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000f, 110f));
 
-        Button play = UiKit.Button(root.Transform, "bPlay", "开始", "play", Palette.Play, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 240f));
+        Button play = UiKit.Button(root.Transform, "bPlay", "home.play", "play", Palette.Play, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 240f));
         Button setting = UiKit.Button(root.Transform, "bSetting", "", "gear", Palette.Back, new Vector2(1f, 0f), new Vector2(-130f, 150f), new Vector2(170f, 170f));
-        Button records = UiKit.Button(root.Transform, "bRecords", MenuRecords.Title, "page", Palette.Bag, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(520f, 170f));
+        Button records = UiKit.Button(root.Transform, "bRecords", MenuRecords.TitleKey, "page", Palette.Bag, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(520f, 170f));
         MenuRecords card = RecordsBuilder.Build(root.Transform);
         card.Object.SetActive(false);
         return root.Add(new MenuHome { bPlay = play, bSetting = setting, bRecords = records, menuRecords = card });
@@ -29,15 +29,15 @@ public static class ScreensBuilder
 
     public static MenuWin BuildWin(Transform canvas)
     {
-        SceneObject root = ResultCard(canvas, "MenuWin", "胜利!", "全镇的对手都被你打败了!", Palette.Play);
-        Button next = UiKit.Button(root.Transform.Find("Card")!, "bNext", "下一关", "next", Palette.Take, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
+        SceneObject root = ResultCard(canvas, "MenuWin", "win.title", "win.text", Palette.Play);
+        Button next = UiKit.Button(root.Transform.Find("Card")!, "bNext", "win.next", "next", Palette.Take, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
         return root.Add(new MenuWin { bNext = next });
     }
 
     public static MenuLose BuildLose(Transform canvas)
     {
-        SceneObject root = ResultCard(canvas, "MenuLose", "失败", "再来一次吧!", Palette.Back);
-        Button retry = UiKit.Button(root.Transform.Find("Card")!, "bRetry", "重试", "retry", Palette.Fight, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
+        SceneObject root = ResultCard(canvas, "MenuLose", "lose.title", "lose.text", Palette.Back);
+        Button retry = UiKit.Button(root.Transform.Find("Card")!, "bRetry", "lose.retry", "retry", Palette.Fight, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(680f, 200f));
         return root.Add(new MenuLose { bRetry = retry });
     }
 
@@ -47,9 +47,9 @@ public static class ScreensBuilder
         UiKit.Panel(root.Transform, "Shade", Palette.Shade, radius: 0f, shadow: false);
         Picture card = UiKit.Panel(root.Transform, "Card", Palette.Panel, radius: 90f);
         UiKit.Place(card.Object, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1040f, 1100f));
-        TextLabel heading = UiKit.Label(card.Transform, "Title", title, 200f, accent, outline: 10f);
+        TextLabel heading = UiKit.Text(card.Transform, "Title", title, 200f, accent, outline: 10f);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(960f, 280f));
-        TextLabel text = UiKit.Label(card.Transform, "Text", line, 64f, Palette.Ink);
+        TextLabel text = UiKit.Text(card.Transform, "Text", line, 64f, Palette.Ink);
         UiKit.Place(text.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 200f));
         return root;
     }

@@ -3,6 +3,7 @@ using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Content.Ui;
 
@@ -69,8 +70,33 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A big rounded button: icon on the left, label on the right, soft shadow, squash on press.</summary>
-    public static Button Button(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
+    /// <summary>A label showing the text named <paramref name="key"/> in the shown language, following its changes.</summary>
+    public static TextLabel Text(Transform parent, string name, string key, float fontSize, Color color, float outline = 0f)
+    {
+        GameTexts.Of(parent.Object.World);
+        TextLabel label = Label(parent, name, string.Empty, fontSize, color, outline);
+        label.TextKey = key;
+        return label;
+    }
+
+    /// <summary>A big rounded button with the text named <paramref name="key"/> (none: an icon alone): icon on the left, label on the right, soft shadow, squash on press.</summary>
+    public static Button Button(Transform parent, string name, string key, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        Button button = NumberButton(parent, name, string.Empty, icon, color, anchor, offset, size, iconOnly: string.IsNullOrEmpty(key));
+        if (!string.IsNullOrEmpty(key))
+        {
+            GameTexts.Of(parent.Object.World);
+            button.Object.Transform.Find("Label")!.Object.Get<TextLabel>()!.TextKey = key;
+        }
+
+        return button;
+    }
+
+    /// <summary>A big rounded button whose label is a figure the game writes (a price, a count), shown as it is.</summary>
+    public static Button NumberButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        NumberButton(parent, name, label, icon, color, anchor, offset, size, iconOnly: false);
+
+    private static Button NumberButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size, bool iconOnly)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         Place(obj, anchor, offset, size);
@@ -78,7 +104,6 @@ public static class UiKit
         var button = obj.Add(new Button { Target = face });
 
         float iconSize = size.Y * 0.62f;
-        bool iconOnly = string.IsNullOrEmpty(label);
         Picture glyph = Icon(obj.Transform, "Icon", icon, Color.White);
         UiRect iconRect = glyph.Rect!;
         iconRect.AnchorMin = iconRect.AnchorMax = iconOnly ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f);

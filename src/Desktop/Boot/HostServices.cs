@@ -25,6 +25,12 @@ public sealed record HostServices
     /// <summary>With the developer keys: the mini-game every duel plays (--duel-game), or none.</summary>
     public int? DuelGame { get; init; }
 
+    /// <summary>The language asked for this run (--language), or none.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The system's language from its locale variables ("zh", "en"), for a first start.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     /// <summary>Also registered as the world's <see cref="IAudioOutput"/> service.</summary>
     public required IAudioOutput Audio { get; init; }
 

@@ -22,6 +22,7 @@ public sealed class CartridgeContent : IGameContent
         {
             Ads = services.Ads == Options.AdsMode.Off ? Gameplay.Publisher.AdsMode.Off : Gameplay.Publisher.AdsMode.Simulated,
         });
+        world.AddService(new LanguageOptions { ForRun = services.Language, System = services.SystemLanguage });
         world.AddService(new DevOptions { Keys = services.Dev, DuelGame = services.Dev ? services.DuelGame : null });
         GameScene.Build(world);
     }

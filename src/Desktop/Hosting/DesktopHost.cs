@@ -137,6 +137,8 @@ internal sealed class DesktopHost : IDisposable
             Ads = _options.Ads,
             Dev = _options.Dev,
             DuelGame = _options.DuelGame,
+            Language = _options.Language,
+            SystemLanguage = Options.SystemLanguage.FromEnvironment(),
             Audio = audio,
             Keys = keys,
             HoldKey = input.Hold,

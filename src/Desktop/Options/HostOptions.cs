@@ -15,6 +15,9 @@ public sealed record HostOptions
 
     public AdsMode Ads { get; init; } = AdsMode.Simulated;
 
+    /// <summary>The language of this run's texts ("zh", "en"), over the stored choice; none leaves it to the game.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Run this many frames, then exit with 0; none runs until the window closes.</summary>
     public int? Frames { get; init; }
 

@@ -16,6 +16,7 @@ public static class OptionParser
           --windowed WxH         open a window of W by H pixels
           --fullscreen           start in fullscreen (F11 toggles)
           --ads off|sim          no advertisements, or simulated ones (default: sim)
+          --language zh|en       show the texts in Chinese or English for this run (the settings panel keeps a choice)
           --frames N             run N frames, then exit
           --screenshot FILE      save the last drawn frame as a PNG at FILE
           --export-sounds DIR    write every sound as a WAV file into DIR and exit
@@ -75,7 +76,7 @@ public static class OptionParser
                 case "--bench-baseline":
                     options = options with { BenchBaseline = true };
                     break;
-                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--frames" or "--screenshot" or "--export-sounds" or "--duel-game":
+                case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--language" or "--frames" or "--screenshot" or "--export-sounds" or "--duel-game":
                     string? value = inline;
                     if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -158,6 +159,14 @@ public static class OptionParser
                 }
 
                 error = $"--duel-game needs a mini-game number, not '{value}'";
+                return options;
+            case "--language":
+                if (value is "zh" or "en")
+                {
+                    return options with { Language = value };
+                }
+
+                error = $"--language takes 'zh' or 'en', not '{value}'";
                 return options;
             case "--ads":
                 if (value is "off" or "sim")

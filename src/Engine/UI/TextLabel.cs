@@ -1,11 +1,14 @@
 using System.Text;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Rendering;
 
 namespace CartridgeDuel.Engine.UI;
 
 /// <summary>
 /// A line or block of text of any Unicode characters (CJK included) in its rectangle. The host shapes and draws it
-/// with the shipped font; sizes are reference pixels. Labels let hits through by default.
+/// with the shipped font; sizes are reference pixels. Labels let hits through by default. A label given a
+/// <see cref="TextKey"/> shows that key's text from the world's <see cref="TextCatalog"/> and follows its language,
+/// shown or hidden, template or copy; setting <see cref="Text"/> shows that text as it is.
 /// </summary>
 public sealed class TextLabel : UiGraphic
 {
@@ -24,17 +27,74 @@ public sealed class TextLabel : UiGraphic
 
     public float OutlineWidth;
 
+    /// <summary>
+    /// The smallest glyph height (reference pixels) the host may shrink the text to when it is wider than its
+    /// rectangle; at or above <see cref="FontSize"/> it never shrinks and only wraps.
+    /// </summary>
+    public float MinFontSize;
+
     [Scene.SceneSet]
     private string _text = string.Empty;
+
+    [Scene.SceneSet]
+    private string? _key;
+
+    private TextCatalog? _catalog;
+    private int _version = -1;
 
     public TextLabel() => HitTarget = false;
 
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get
+        {
+            if (_key != null)
+            {
+                Resolve(_key);
+            }
+
+            return _text;
+        }
+
+        set
+        {
+            _key = null;
+            _text = value ?? string.Empty;
+        }
+    }
+
+    /// <summary>The name of the shown text in the world's texts, or none when the text was set as it is.</summary>
+    public string? TextKey
+    {
+        get => _key;
+        set
+        {
+            _key = value;
+            _version = -1;
+        }
     }
 
     /// <summary>The characters of the text as Unicode scalar values (what the host looks up in the font); no allocation.</summary>
-    public StringRuneEnumerator Runes => _text.EnumerateRunes();
+    public StringRuneEnumerator Runes => Text.EnumerateRunes();
+
+    /// <summary>Looks the key up again only after the language changed; no allocation.</summary>
+    private void Resolve(string key)
+    {
+        if (_catalog == null && IsAttached)
+        {
+            _catalog = World.GetService<TextCatalog>();
+        }
+
+        if (_catalog == null)
+        {
+            _text = key;
+            return;
+        }
+
+        if (_version != _catalog.Version)
+        {
+            _text = _catalog.Get(key);
+            _version = _catalog.Version;
+        }
+    }
 }

@@ -169,7 +169,7 @@ public sealed partial class MenuGame
         }
 
         this.PlaySoundAtPitch("8bit_Countdown", CountdownVolume, GoPitch);
-        textChrono.Text = "开";
+        textChrono.TextKey = "duel.go";
         InvokeCallback(ChronoGoSeconds, _hideChronoCall ??= HideChrono, false);
     }
 

@@ -13,7 +13,7 @@ namespace CartridgeDuel.Gameplay.Console;
 public sealed partial class MenuGame
 {
     /// <summary>The right side's title while a run shows its clock there.</summary>
-    public const string ClockTitle = "时间";
+    public const string ClockTitleKey = "practice.clock";
 
     public Button? bStopPractice;
     public TextLabel? challengerTitle;
@@ -21,7 +21,7 @@ public sealed partial class MenuGame
 
     // Delayed calls are kept so that starting a run allocates nothing on its way.
     private Action? _plugPracticeCall;
-    private string? _challengerTitleText;
+    private string? _challengerTitleKey;
     private int _clockTenths = -1;
 
     public bool IsPractising => player.character != null && player.character.IsPractising;
@@ -71,8 +71,8 @@ public sealed partial class MenuGame
             return;
         }
 
-        _challengerTitleText ??= challengerTitle.Text;
-        challengerTitle.Text = on ? ClockTitle : _challengerTitleText;
+        _challengerTitleKey ??= challengerTitle.TextKey;
+        challengerTitle.TextKey = on ? ClockTitleKey : _challengerTitleKey;
     }
 
     public void ShowPracticeResult(PracticeOutcome outcome)

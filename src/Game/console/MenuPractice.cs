@@ -8,11 +8,12 @@ namespace CartridgeDuel.Gameplay.Console;
 /// <summary>
 /// The practice card. Offered from a cartridge of the open bag: the game, its best time and "练习". After a run:
 /// its time, with "新纪录!" and the old best when it beat it, or the best beside it; the avatar waits until it closes.
+/// Its lines are written again when the language changes while it is up.
 /// </summary>
 public sealed class MenuPractice : AMenu
 {
-    public const string PracticeText = "练习";
-    public const string RecordText = "新纪录!";
+    public const string PracticeKey = "practice.title";
+    public const string RecordKey = "practice.record";
 
     [Required]
     public TextLabel title = null!;
@@ -28,12 +29,14 @@ public sealed class MenuPractice : AMenu
     [Required]
     public Button bOk = null!;
 
-    /// <summary>Each game's name, game n at index n; a game past its end is titled "练习".</summary>
+    /// <summary>Each game's name's key in the game's texts, game n at index n; a game past its end is titled "练习".</summary>
     public List<string> gameNames = new();
 
     private int _offered = -1;
     private bool _holdsControl;
     private bool _listening;
+    private PracticeOutcome? _result;
+    private Action? _rewrite;
 
     /// <summary>The game offered for practice while the card offers one; else -1.</summary>
     public int Offered => _offered;
@@ -52,6 +55,21 @@ public sealed class MenuPractice : AMenu
         bOk.Clicked.AddListener(Hide);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        texts.Changed += _rewrite ??= Rewrite;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_rewrite != null)
+        {
+            texts.Changed -= _rewrite;
+        }
+    }
+
     /// <summary>Offers a run of <paramref name="nbGame"/> when a run may start now; else shows nothing.</summary>
     public void Offer(int nbGame)
     {
@@ -61,11 +79,8 @@ public sealed class MenuPractice : AMenu
         }
 
         _offered = nbGame;
-        ShowGame(nbGame);
-        PracticeRecord? best = dataManager.GetPracticeRecord(nbGame);
-        line.Text = best != null ? "最佳 " + PracticeTimes.Seconds(best.ms) : "还没有纪录";
-        MiniGame? template = resourcesManager.GetMiniGame(nbGame);
-        subline.Text = template != null ? "目标 " + template.scoreToBeat.ToString(System.Globalization.CultureInfo.InvariantCulture) + " 分" : string.Empty;
+        _result = null;
+        WriteOffer(nbGame);
         ShowButtons(offer: true);
         Display();
     }
@@ -73,16 +88,8 @@ public sealed class MenuPractice : AMenu
     public void ShowResult(PracticeOutcome outcome)
     {
         _offered = -1;
-        ShowGame(outcome.NbGame);
-        if (outcome.IsRecord)
-        {
-            title.Text = RecordText;
-        }
-
-        line.Text = "用时 " + PracticeTimes.Seconds(outcome.Ms);
-        subline.Text = !outcome.HadBest ? "第一个纪录"
-            : outcome.IsRecord ? "旧纪录 " + PracticeTimes.Seconds(outcome.PreviousBestMs)
-            : "最佳 " + PracticeTimes.Seconds(outcome.BestMs);
+        _result = outcome;
+        WriteResult(outcome);
         ShowButtons(offer: false);
         if (!_holdsControl)
         {
@@ -96,6 +103,7 @@ public sealed class MenuPractice : AMenu
     public override void Hide()
     {
         _offered = -1;
+        _result = null;
         if (_holdsControl)
         {
             _holdsControl = false;
@@ -115,9 +123,44 @@ public sealed class MenuPractice : AMenu
         }
     }
 
+    private void Rewrite()
+    {
+        if (_result is PracticeOutcome result)
+        {
+            WriteResult(result);
+        }
+        else if (_offered >= 0)
+        {
+            WriteOffer(_offered);
+        }
+    }
+
+    private void WriteOffer(int nbGame)
+    {
+        ShowGame(nbGame);
+        PracticeRecord? best = dataManager.GetPracticeRecord(nbGame);
+        line.Text = best != null ? texts.Format("practice.best", PracticeTimes.Seconds(texts, best.ms)) : texts["practice.no_record"];
+        MiniGame? template = resourcesManager.GetMiniGame(nbGame);
+        subline.Text = template != null ? texts.Format("practice.goal", template.scoreToBeat) : string.Empty;
+    }
+
+    private void WriteResult(PracticeOutcome outcome)
+    {
+        ShowGame(outcome.NbGame);
+        if (outcome.IsRecord)
+        {
+            title.TextKey = RecordKey;
+        }
+
+        line.Text = texts.Format("practice.time", PracticeTimes.Seconds(texts, outcome.Ms));
+        subline.Text = !outcome.HadBest ? texts["practice.first_record"]
+            : outcome.IsRecord ? texts.Format("practice.old_record", PracticeTimes.Seconds(texts, outcome.PreviousBestMs))
+            : texts.Format("practice.best", PracticeTimes.Seconds(texts, outcome.BestMs));
+    }
+
     private void ShowGame(int nbGame)
     {
-        title.Text = nbGame >= 0 && nbGame < gameNames.Count && gameNames[nbGame].Length > 0 ? gameNames[nbGame] : PracticeText;
+        title.TextKey = nbGame >= 0 && nbGame < gameNames.Count && gameNames[nbGame].Length > 0 ? gameNames[nbGame] : PracticeKey;
         if (cart != null)
         {
             cart.Sprite = resourcesManager.GetCartSprite(nbGame);

@@ -14,8 +14,8 @@ public sealed class MiniGame : QuarnBehaviour
     public int scoreToBeat;
 
     /// <summary>
-    /// The opening prompt's words, their size in console pixels and the buttons it shows, for the console to show
-    /// large before the game runs.
+    /// The opening prompt's words (their key in the game's texts), their designed size in console pixels and the
+    /// buttons it shows, for the console to show large before the game runs.
     /// </summary>
     public string prompt = "";
     public float promptPixels;

@@ -28,7 +28,7 @@ public sealed class ScreenPrompt : QuarnBehaviour
             return;
         }
 
-        text.Text = miniGame.prompt;
+        text.TextKey = miniGame.prompt;
         text.FontSize = miniGame.promptPixels * unitsPerPixel;
         int shown = Math.Min(miniGame.promptIcons.Length, icons.Length);
         for (int i = 0; i < icons.Length; i++)

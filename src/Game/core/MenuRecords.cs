@@ -7,7 +7,8 @@ namespace CartridgeDuel.Gameplay.Core;
 /// <summary>The records card of the home screen: every owned game, in the order it was acquired, with its best practice time and the day it was set.</summary>
 public sealed class MenuRecords : AMenu
 {
-    public const string Title = "纪录";
+    /// <summary>The card's title in the game's texts.</summary>
+    public const string TitleKey = "records.title";
 
     /// <summary>Shown for a game that has no record yet.</summary>
     public const string NoRecord = "-";
@@ -21,10 +22,11 @@ public sealed class MenuRecords : AMenu
     public TextLabel[] bests = Array.Empty<TextLabel>();
     public TextLabel[] dates = Array.Empty<TextLabel>();
 
-    /// <summary>Each game's name, game n at index n.</summary>
+    /// <summary>Each game's name's key in the game's texts, game n at index n.</summary>
     public List<string> gameNames = new();
 
     private bool _listening;
+    private Action? _fill;
 
     protected override void OnCreate()
     {
@@ -40,6 +42,28 @@ public sealed class MenuRecords : AMenu
 
     public override void Display()
     {
+        Fill();
+        base.Display();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        texts.Changed += _fill ??= Fill;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_fill != null)
+        {
+            texts.Changed -= _fill;
+        }
+    }
+
+    /// <summary>The rows, again at a change of language while the card is up.</summary>
+    private void Fill()
+    {
         List<int> games = dataManager.GetGames();
         List<PracticeRecord> records = dataManager.GetPracticeRecords();
         for (int i = 0; i < rows.Length; i++)
@@ -53,11 +77,17 @@ public sealed class MenuRecords : AMenu
 
             int n = games[i];
             PracticeRecord? best = DataManager.BestOf(records, n);
-            names[i].Text = n >= 0 && n < gameNames.Count ? gameNames[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            bests[i].Text = best != null ? PracticeTimes.Seconds(best.ms) : NoRecord;
+            if (n >= 0 && n < gameNames.Count)
+            {
+                names[i].TextKey = gameNames[n];
+            }
+            else
+            {
+                names[i].Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            bests[i].Text = best != null ? PracticeTimes.Seconds(texts, best.ms) : NoRecord;
             dates[i].Text = best != null ? best.date : string.Empty;
         }
-
-        base.Display();
     }
 }

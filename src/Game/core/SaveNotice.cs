@@ -14,9 +14,9 @@ public sealed class SaveNotice : QuarnBehaviour
     // Delayed calls are kept so that scheduling one allocates nothing.
     private Action? _hideNoticeCall;
 
-    public const string Text = "无法记录进度";
+    public const string TextKey = "notice.save_failed";
 
-    public const string SetAsideText = "进度无法打开，已重新开始";
+    public const string SetAsideTextKey = "notice.save_set_aside";
 
     public SceneObject? notice;
 

@@ -28,7 +28,7 @@ public class BagBehaviour : QuarnBehaviour
             if (filled && j < page.names.Length && page.names[j] != null)
             {
                 int n = games[i];
-                page.names[j].Text = n >= 0 && n < gameNames.Count ? gameNames[n] : string.Empty;
+                page.names[j].TextKey = n >= 0 && n < gameNames.Count ? gameNames[n] : string.Empty;
             }
 
             if (j < page.cartouches.Length && page.cartouches[j] != null)
@@ -39,7 +39,7 @@ public class BagBehaviour : QuarnBehaviour
             if (filled && j < page.bests.Length && page.bests[j] != null)
             {
                 PracticeRecord? best = DataManager.BestOf(records, games[i]);
-                page.bests[j]!.Text = best != null ? PracticeTimes.Seconds(best.ms) : string.Empty;
+                page.bests[j]!.Text = best != null ? PracticeTimes.Seconds(texts, best.ms) : string.Empty;
             }
         }
     }

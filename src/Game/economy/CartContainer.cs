@@ -107,7 +107,7 @@ public sealed partial class CartContainer : QuarnBehaviour
         bool hadGame = _gameCart != null;
         if (_tNameGame != null)
         {
-            _tNameGame.Text = game.nameOfGame;
+            _tNameGame.TextKey = game.nameOfGame;
         }
 
         if (tempCarImage != null)

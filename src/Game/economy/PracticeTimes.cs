@@ -1,8 +1,9 @@
 using System.Globalization;
+using CartridgeDuel.Engine.Localization;
 
 namespace CartridgeDuel.Gameplay.Economy;
 
-/// <summary>How practice times read: the running clock in tenths ("12.3"), a stored time in hundredths with its unit ("12.34秒").</summary>
+/// <summary>How practice times read: the running clock in tenths ("12.3"), a stored time in hundredths with its unit in the shown language.</summary>
 public static class PracticeTimes
 {
     /// <summary>Texts of the running clock are made together the first time one is asked for, so its ticks allocate nothing: 0.0 to 999.9 s.</summary>
@@ -17,8 +18,8 @@ public static class PracticeTimes
     }
 
     /// <summary>A stored time in milliseconds: two records a few hundredths apart must not read the same.</summary>
-    public static string Seconds(int ms) =>
-        (ms / 1000.0).ToString("0.00", CultureInfo.InvariantCulture) + "秒";
+    public static string Seconds(TextCatalog texts, int ms) =>
+        texts.Format("practice.seconds", (ms / 1000.0).ToString("0.00", CultureInfo.InvariantCulture));
 
     private static string[] MakeClockTexts()
     {

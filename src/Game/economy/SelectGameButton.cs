@@ -24,11 +24,12 @@ public class SelectGameButton : QuarnBehaviour
         }
     }
 
-    public void ShowName(string name)
+    /// <summary>Shows the game's name, <paramref name="key"/> in the game's texts.</summary>
+    public void ShowName(string key)
     {
         if (title != null)
         {
-            title.Text = name;
+            title.TextKey = key;
         }
     }
 }

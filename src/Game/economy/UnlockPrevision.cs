@@ -165,7 +165,7 @@ public class UnlockPrevision : AMenu
         float f = (float)_countShown / _currentModulo;
         int p = (int)MathF.Round(f * 100f, MidpointRounding.ToEven);
         AnimateGauge(f, p);
-        SetNoThxText(_unlocked ? "解锁" : "不，谢谢");
+        SetNoThxText(_unlocked ? "forecast.unlock" : "forecast.no_thanks");
         bool owned = dataManager.GetGames().Contains(_currentUnlockGame);
         if (bUnlock != null)
         {
@@ -240,11 +240,11 @@ public class UnlockPrevision : AMenu
         }
     }
 
-    private void SetNoThxText(string text)
+    private void SetNoThxText(string key)
     {
         if (tNoThx != null)
         {
-            tNoThx.Text = text;
+            tNoThx.TextKey = key;
         }
     }
 

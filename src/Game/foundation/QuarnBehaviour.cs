@@ -1,4 +1,5 @@
 using System.Collections;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Engine.UI;
@@ -10,7 +11,7 @@ namespace CartridgeDuel.Gameplay.Foundation;
 
 /// <summary>
 /// Base of every game behaviour: the static service hub (filled by the first creation hook that finds the scene's
-/// single Game, DataManager, ResourcesManager, Player and Cam), deferred callbacks, screen scales, the on-screen
+/// single Game, DataManager, ResourcesManager, Player and Cam, and the world's texts), deferred callbacks, screen scales, the on-screen
 /// keyboard and the quit/destroy distinction.
 /// </summary>
 public abstract class QuarnBehaviour : Behaviour
@@ -64,6 +65,9 @@ public abstract class QuarnBehaviour : Behaviour
         get => CAM!;
         set { }
     }
+
+    /// <summary>The world's texts in the shown language, and the event of a change of language.</summary>
+    public TextCatalog texts => GameTexts.Of(World);
 
     /// <summary>True when the five scene slots all hold live objects (the publisher slot takes no part).</summary>
     public bool IsInit() => GAME != null && DATAMANAGER != null && RESOURCESMANAGER != null && PLAYER != null && CAM != null;

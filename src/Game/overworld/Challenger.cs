@@ -65,7 +65,7 @@ public class Challenger : QuarnBehaviour
 
         if (title != null)
         {
-            title.Text = resourcesManager.ranks[rank];
+            title.TextKey = resourcesManager.ranks[rank];
         }
 
         SetDestination();

@@ -1,6 +1,7 @@
-using System.Globalization;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
@@ -14,6 +15,10 @@ public sealed class AdScreen : Behaviour
     public bool IsRewarded { get; private set; }
 
     public float CountdownLeft { get; private set; }
+
+    // The whole seconds and the language last written, so that the text is made only when one of them changes.
+    private int _shownSeconds = -1;
+    private int _shownVersion = -1;
 
     /// <summary>The panel is on screen (it can be lost under an open advertisement: hidden, destroyed).</summary>
     public bool IsShowing => panel != null && panel.IsActiveInHierarchy;
@@ -31,6 +36,7 @@ public sealed class AdScreen : Behaviour
         if (countdown != null)
         {
             countdown.Text = "";
+            _shownSeconds = -1;
         }
 
         ShowClose(rewarded);
@@ -42,7 +48,14 @@ public sealed class AdScreen : Behaviour
         CountdownLeft = MathF.Max(0f, secondsLeft);
         if (countdown != null)
         {
-            countdown.Text = "奖励倒计时 " + MathF.Ceiling(CountdownLeft).ToString(CultureInfo.InvariantCulture);
+            int seconds = (int)MathF.Ceiling(CountdownLeft);
+            TextCatalog texts = GameTexts.Of(World);
+            if (seconds != _shownSeconds || texts.Version != _shownVersion)
+            {
+                _shownSeconds = seconds;
+                _shownVersion = texts.Version;
+                countdown.Text = texts.Format("ad.countdown", seconds);
+            }
         }
     }
 

@@ -1,4 +1,6 @@
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
@@ -6,6 +8,8 @@ namespace CartridgeDuel.Gameplay.Publisher;
 /// The settings panel: sound effects and music, each a switch and a volume, kept in the toolkit's settings store.
 /// A volume is 0 to 100 %: 0 is the switch off, and the switch on plays at the last level above 0, so the switches'
 /// stored keys keep their meaning and a level survives switching off and on again.
+/// The shown language is kept there too: at start it is the one asked for the run, else the stored choice, else
+/// the system's, else Chinese.
 /// </summary>
 [ExecutionOrder(-10)]
 public sealed class SettingManager : Behaviour
@@ -14,6 +18,7 @@ public sealed class SettingManager : Behaviour
     private const string MusicKey = "MUSIC";
     private const string EffectsLevelKey = "SOUNDFX_LEVEL";
     private const string MusicLevelKey = "MUSIC_LEVEL";
+    private const string LanguageKey = "LANGUAGE";
 
     public const int MaxVolume = 100;
 
@@ -61,6 +66,24 @@ public sealed class SettingManager : Behaviour
         }
     }
 
+    /// <summary>The shown language's code ("zh", "en").</summary>
+    public string Language => GameTexts.Of(World).Language;
+
+    /// <summary>The language a player chose and stored, or none.</summary>
+    public string? StoredLanguage => GameTexts.Known(data.GetString(LanguageKey, string.Empty));
+
+    /// <summary>Shows every text in <paramref name="language"/> at once and keeps the choice; an unknown code changes nothing.</summary>
+    public void ChooseLanguage(string language)
+    {
+        if (GameTexts.Known(language) == null || !GameTexts.Of(World).SetLanguage(language))
+        {
+            return;
+        }
+
+        data.SetString(LanguageKey, language);
+        World.Log.Info("[SETTINGS] language " + language);
+    }
+
     public bool IsShown => panel != null && panel.IsSelfActive;
 
     public void Show()
@@ -79,6 +102,14 @@ public sealed class SettingManager : Behaviour
             panel.SetActive(false);
             World.Log.Info("[SETTINGS] panel closed");
         }
+    }
+
+    protected override void OnCreate()
+    {
+        LanguageOptions? options = World.GetService<LanguageOptions>();
+        string language = GameTexts.Known(options?.ForRun) ?? StoredLanguage ?? GameTexts.Known(options?.System) ?? GameTexts.Chinese;
+        TextCatalog texts = GameTexts.Of(World);
+        texts.SetLanguage(language);
     }
 
     public void ToggleEffects() => EffectsOn = !EffectsOn;

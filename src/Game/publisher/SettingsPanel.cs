@@ -67,8 +67,8 @@ public sealed class SettingsPanel : Behaviour
         _refreshing = true;
         try
         {
-            Show(effectsButton, effectsSlider, effectsLevel, "音效", settings.EffectsVolume);
-            Show(musicButton, musicSlider, musicLevel, "音乐", settings.MusicVolume);
+            Show(effectsButton, effectsSlider, effectsLevel, "settings.effects_on", "settings.effects_off", settings.EffectsVolume);
+            Show(musicButton, musicSlider, musicLevel, "settings.music_on", "settings.music_off", settings.MusicVolume);
         }
         finally
         {
@@ -76,7 +76,7 @@ public sealed class SettingsPanel : Behaviour
         }
     }
 
-    private void Show(Button? button, Slider? slider, TextLabel? level, string name, int volume)
+    private void Show(Button? button, Slider? slider, TextLabel? level, string onKey, string offKey, int volume)
     {
         bool on = volume > 0;
         if (slider != null)
@@ -103,7 +103,7 @@ public sealed class SettingsPanel : Behaviour
         TextLabel? label = button.Object.Transform.Find("Label")?.Object.Get<TextLabel>();
         if (label != null)
         {
-            label.Text = name + (on ? " 开" : " 关");
+            label.TextKey = on ? onKey : offKey;
         }
     }
 

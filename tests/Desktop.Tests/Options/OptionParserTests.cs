@@ -20,6 +20,9 @@ public sealed class OptionParserTests
     [InlineData("--bench-stats --frames 600", "stats frames=600")]
     [InlineData("--bench-stats --bench-baseline --frames 600", "stats baseline frames=600")]
     [InlineData("--dev --duel-game 7", "dev duel=7")]
+    [InlineData("--language en", "language=en")]
+    [InlineData("--language=zh", "language=zh")]
+    [InlineData("", "language= ")]
     public void ValidCommandLinesGiveTheirOptions(string line, string expected)
     {
         ParseResult result = OptionParser.Parse(Split(line));
@@ -52,6 +55,9 @@ public sealed class OptionParserTests
     [InlineData("--duel-game 3", "--duel-game is a developer option: add --dev")]
     [InlineData("--bench-stats --bench-baseline", "--bench-baseline goes with --bench-stats and --frames")]
     [InlineData("--dev --duel-game -1", "--duel-game needs a mini-game number, not '-1'")]
+    [InlineData("--language fr", "--language takes 'zh' or 'en', not 'fr'")]
+    [InlineData("--language ZH", "--language takes 'zh' or 'en', not 'ZH'")]
+    [InlineData("--language", "option --language needs a value")]
     public void BadCommandLinesGiveOneLineErrors(string line, string error)
     {
         ParseResult result = OptionParser.Parse(Split(line));
@@ -78,5 +84,5 @@ public sealed class OptionParserTests
     private static string Describe(HostOptions o) =>
         $"ads={o.Ads} seed={o.Seed} window={o.WindowWidth}x{o.WindowHeight} frames={o.Frames} shot={o.ScreenshotPath} "
         + $"data={o.DataDir} export={o.ExportSoundsDir} {(o.Dev ? "dev" : "")} {(o.Fullscreen ? "fullscreen" : "")} {(o.ResetProgress ? "reset" : "")} "
-        + $"{(o.BenchStats ? "stats" : "")} {(o.BenchBaseline ? "baseline" : "")} duel={o.DuelGame}";
+        + $"{(o.BenchStats ? "stats" : "")} {(o.BenchBaseline ? "baseline" : "")} duel={o.DuelGame} language={o.Language} ";
 }

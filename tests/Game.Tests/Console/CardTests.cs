@@ -188,7 +188,8 @@ public sealed class CardTests
         }
 
         IReadOnlyList<MiniGameEntry> catalog = MiniGameCatalog.Entries;
-        Assert.Equal([catalog[0].Name, catalog[3].Name, catalog[1].Name], names);
+        Engine.Localization.TextTable chinese = Gameplay.Foundation.ChineseTexts.Create();
+        Assert.Equal([chinese.Get(catalog[0].NameKey), chinese.Get(catalog[3].NameKey), chinese.Get(catalog[1].NameKey)], names);
         Assert.All(names, n => Assert.False(string.IsNullOrEmpty(n)));
     }
 

@@ -37,6 +37,27 @@ public sealed class GlyphCoverageTests
                 + string.Join(", ", missing.Select(m => $"'{char.ConvertFromUtf32(m.Key)}' U+{m.Key:X4} in {m.Value}")));
     }
 
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void The_font_covers_every_character_of_every_text_of_each_language(string language)
+    {
+        Engine.Localization.TextTable table = language == "zh" ? Gameplay.Foundation.ChineseTexts.Create() : Gameplay.Foundation.EnglishTexts.Create();
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (KeyValuePair<string, string> entry in table)
+        {
+            foreach (Rune rune in entry.Value.EnumerateRunes())
+            {
+                if (!Rune.IsControl(rune) && !_covered.Contains(rune.Value))
+                {
+                    missing.Add($"'{rune}' U+{rune.Value:X4} in {entry.Key}");
+                }
+            }
+        }
+
+        Assert.True(missing.Count == 0, "GameFont.ttf lacks glyphs; run tools/make-font.sh. Missing: " + string.Join(", ", missing));
+    }
+
     [Fact]
     public void The_font_covers_printable_ascii_and_the_texts_every_screen_uses()
     {

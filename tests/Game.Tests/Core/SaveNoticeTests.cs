@@ -23,7 +23,7 @@ public sealed class SaveNoticeTests
         store.Full = true;
         app.Wait(1f);
         Assert.True(notice.notice.IsActiveInHierarchy);
-        Assert.Equal(SaveNotice.Text, notice.notice.FindInChildren<Engine.UI.TextLabel>()!.Text);
+        Assert.Equal("无法记录进度", notice.notice.FindInChildren<Engine.UI.TextLabel>()!.Text);
 
         app.Wait(7f);
         Assert.False(notice.notice.IsActiveInHierarchy);
@@ -87,7 +87,7 @@ public sealed class SaveNoticeTests
             Assert.Equal(damaged, notice.IsActiveInHierarchy);
             if (damaged)
             {
-                Assert.Equal(SaveNotice.SetAsideText, notice.FindInChildren<Engine.UI.TextLabel>()!.Text);
+                Assert.Equal("进度无法打开，已重新开始", notice.FindInChildren<Engine.UI.TextLabel>()!.Text);
             }
 
             app.Wait(7f);

@@ -53,10 +53,11 @@ public sealed class BagTests
         rig.Game.Data.SetGames([12, 0, 5, 1, 2, 3, 4, 6, 7, 9]);
         rig.Bag.OpenBag();
 
-        Assert.Equal(MiniGameCatalog.Get(12).Name, rig.Pages[0].names[0].Text);
-        Assert.Equal(MiniGameCatalog.Get(5).Name, rig.Pages[0].names[2].Text);
+        Engine.Localization.TextTable chinese = Gameplay.Foundation.ChineseTexts.Create();
+        Assert.Equal(chinese.Get(MiniGameCatalog.Get(12).NameKey), rig.Pages[0].names[0].Text);
+        Assert.Equal(chinese.Get(MiniGameCatalog.Get(5).NameKey), rig.Pages[0].names[2].Text);
         rig.Bag.TurnPage(1);
-        Assert.Equal(MiniGameCatalog.Get(9).Name, rig.Pages[1].names[1].Text);
+        Assert.Equal(chinese.Get(MiniGameCatalog.Get(9).NameKey), rig.Pages[1].names[1].Text);
         Assert.All(rig.Pages[0].names, name => Assert.NotEqual(string.Empty, name.Text));
         Assert.Same(rig.Pages[1].cartouches[1].Transform, rig.Pages[1].names[1].Transform.Parent);
     }

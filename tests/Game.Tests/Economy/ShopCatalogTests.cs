@@ -17,7 +17,7 @@ public sealed class ShopCatalogTests
         Assert.All(shop.ListOfGameInShop, g =>
         {
             MiniGameEntry entry = MiniGameCatalog.Get(g.nbGame);
-            Assert.Equal((entry.Name, entry.Price, entry.Advertisements), (g.nameOfGame, g.price, g.nbRewardToUnlock));
+            Assert.Equal((entry.NameKey, entry.Price, entry.Advertisements), (g.nameOfGame, g.price, g.nbRewardToUnlock));
             Assert.True(g.nbGame < resources.numberCartObj && g.nbGame < resources.numberCartSprite);
             Assert.True(g.price >= 0 && g.nbRewardToUnlock >= 1);
         });

@@ -30,7 +30,7 @@ public static class PracticeRoad
         Assert.True(app.Character.IsPractising);
         Assert.False(app.Hud.IsBagOpen);
         DuelRoad.WaitForTheDuel(app);
-        Assert.Equal(MenuGame.ClockTitle, app.Hud.challengerTitle!.Text);
+        Assert.Equal("时间", app.Hud.challengerTitle!.Text);
     }
 
     /// <summary>Taps the pad's A every <paramref name="period"/> seconds until the run is over and its result shows; the result card.</summary>

@@ -35,7 +35,7 @@ public sealed class PracticeTests
             Assert.True(before == store.Writes.GetValueOrDefault(RecordsKey), "stored before the run was over");
             MenuPractice card = PracticeRoad.TapToTheEnd(app, period);
             PracticeRecord best = app.Data.GetPracticeRecord(0)!;
-            seen.Add((card.title.Text == MenuPractice.RecordText, best.ms, card.title.Text, card.subline.Text));
+            seen.Add((card.title.Text == "新纪录!", best.ms, card.title.Text, card.subline.Text));
             app.Tap(card.bOk);
             Assert.True(app.Player.IsControllable);
             Assert.Equal(road, Road(app));
@@ -45,8 +45,8 @@ public sealed class PracticeTests
         Assert.Equal([true, false, true], seen.ConvertAll(s => s.Record));
         Assert.Equal(seen[0].Ms, seen[1].Ms);
         Assert.True(seen[2].Ms < seen[0].Ms, $"{seen[2].Ms} ms is not quicker than {seen[0].Ms} ms");
-        Assert.Equal("最佳 " + PracticeTimes.Seconds(seen[0].Ms), seen[1].Subline);
-        Assert.Equal("旧纪录 " + PracticeTimes.Seconds(seen[0].Ms), seen[2].Subline);
+        Assert.Equal("最佳 " + ChineseSeconds(seen[0].Ms), seen[1].Subline);
+        Assert.Equal("旧纪录 " + ChineseSeconds(seen[0].Ms), seen[2].Subline);
         Assert.Equal(new Dictionary<string, int> { [RecordsKey] = 2 }, store.Writes);
         Assert.Single(app.Data.GetPracticeRecords());
         Assert.Equal(3, analytics.Lines.FindAll(l => l.Contains("\"practice_finished\"") && l.Contains("\"complete\":true")).Count);
@@ -73,7 +73,7 @@ public sealed class PracticeTests
         MenuRecords records = second.Game.menuHome.menuRecords!;
         Assert.True(records.Object.IsActiveInHierarchy);
         Assert.Equal(
-            [(PracticeTimes.Seconds(ms), DateTime.Now.ToString("yyyy-MM-dd")), (MenuRecords.NoRecord, string.Empty), (MenuRecords.NoRecord, string.Empty)],
+            [(ChineseSeconds(ms), DateTime.Now.ToString("yyyy-MM-dd")), (MenuRecords.NoRecord, string.Empty), (MenuRecords.NoRecord, string.Empty)],
             new[] { 0, 1, 2 }.Select(i => (records.bests[i].Text, records.dates[i].Text)));
         Assert.False(records.rows[3].IsSelfActive);
         Assert.True(second.PressKey(Key.Escape));
@@ -83,7 +83,7 @@ public sealed class PracticeTests
         second.Tap(second.Hud.bBag);
         BagBehaviour bag = second.Character.bag!.Bag!;
         Assert.True(second.WaitFor(() => bag.pages[0].cartouches[0].IsActiveInHierarchy, 2f));
-        Assert.Equal([PracticeTimes.Seconds(ms), string.Empty], new[] { bag.pages[0].bests[0]!.Text, bag.pages[0].bests[1]!.Text });
+        Assert.Equal([ChineseSeconds(ms), string.Empty], new[] { bag.pages[0].bests[0]!.Text, bag.pages[0].bests[1]!.Text });
     }
 
     [Fact]
@@ -161,6 +161,9 @@ public sealed class PracticeTests
         Assert.InRange(app.Character.PracticeSeconds, seconds + 0.9f, seconds + 1.1f);
     }
 
+    /// <summary>A stored time as the Chinese texts read it: hundredths and "秒".</summary>
+    private static string ChineseSeconds(int ms) => (ms / 1000.0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "秒";
+
     public enum Busy
     {
         ChallengerTargeted,
@@ -203,7 +206,7 @@ public sealed class PracticeTests
         {
             Assert.True(app.Character.DuelGoesOn);
             Assert.NotNull(app.Character.challengerTargeted);
-            Assert.NotEqual(MenuGame.ClockTitle, app.Hud.challengerTitle!.Text);
+            Assert.NotEqual("时间", app.Hud.challengerTitle!.Text);
         }
     }
 
@@ -250,7 +253,7 @@ public sealed class PracticeTests
         app.Tap(app.Game.menuHome!.bPlay);
         PracticeRoad.StartFromBag(app, 0);
         MenuPractice card = PracticeRoad.TapToTheEnd(app, DuelRoad.AttentiveTapPeriod);
-        Assert.Equal(MenuPractice.RecordText, card.title.Text);
+        Assert.Equal("新纪录!", card.title.Text);
         app.Tap(card.bOk);
         return app.Data.GetPracticeRecord(0)!.ms;
     }

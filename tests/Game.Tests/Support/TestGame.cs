@@ -39,6 +39,11 @@ public sealed class TestGame : IDisposable
             World.AddService(options.Publisher);
         }
 
+        if (options.Language != null)
+        {
+            World.AddService(options.Language);
+        }
+
         RegisterContent(options);
         using (World.BeginBuild())
         {

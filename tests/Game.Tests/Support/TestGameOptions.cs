@@ -26,4 +26,7 @@ public sealed class TestGameOptions
 
     /// <summary>Publisher host choices; none leaves the managers on their defaults.</summary>
     public PublisherOptions? Publisher { get; init; }
+
+    /// <summary>The host's say in the language (the run's choice, the system's); none leaves the game on its own rule.</summary>
+    public LanguageOptions? Language { get; init; }
 }

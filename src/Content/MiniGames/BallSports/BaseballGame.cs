@@ -84,8 +84,8 @@ public static class BaseballGame
         Background = Background,
         Picture = () => [(Pitcher, 18, 1), (Ball, 16, 14), (Swing, 1, 10)],
         Plastic = Color.FromHex("#7A5CFF"),
-        Prompt = new("球来就打!", HintIcons.A),
-        Name = "全垒打",
+        Prompt = new("game.baseball.prompt", HintIcons.A),
+        NameKey = "game.baseball.name",
         // The longest of the ball games to win: about three wins of candy, or three advertisements, like the snake game.
         Price = 300,
         Advertisements = 3,

@@ -68,8 +68,8 @@ public static class BasketballGame
         Background = Background,
         Picture = () => [(s_board, 26, 1), (s_hoop, 13, 12), (Ball, 6, 3), (Player, 2, 12)],
         Plastic = Color.FromHex("#FF6A2B"),
-        Prompt = new("看准投篮!", HintIcons.A),
-        Name = "投篮高手",
+        Prompt = new("game.basketball.prompt", HintIcons.A),
+        NameKey = "game.basketball.name",
         // One button and one rhythm, quick to learn: about two to three wins of candy or three advertisements.
         Price = 250,
         Advertisements = 3,

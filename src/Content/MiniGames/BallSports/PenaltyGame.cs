@@ -103,8 +103,8 @@ public static class PenaltyGame
         Background = Background,
         Picture = () => [(s_smallGoal, 1, 1), (Keeper, 7, 6), (Ball, 19, 19)],
         Plastic = Color.FromHex("#1FBF8F"),
-        Prompt = new("瞄准射门!", HintIcons.Left, HintIcons.Right, HintIcons.A),
-        Name = "点球大战",
+        Prompt = new("game.penalty.prompt", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        NameKey = "game.penalty.name",
         // Aim and timing to learn, duels of about 25 s: like the ship game, about two to three wins of candy or three advertisements.
         Price = 250,
         Advertisements = 3,

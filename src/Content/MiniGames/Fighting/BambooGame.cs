@@ -28,8 +28,8 @@ public static class BambooGame
         Background = Background,
         Picture = () => [(BushiArt.Top, 1, 0), (BushiArt.Stump, 1, 12), (BushiArt.Swing, 10, 5), (BushiArt.Slash, 6, 2)],
         Plastic = Color.FromHex("#1F9E48"),
-        Prompt = new("走近砍竹!", HintIcons.Left, HintIcons.Right, HintIcons.A),
-        Name = "砍竹子",
+        Prompt = new("game.bamboo.prompt", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        NameKey = "game.bamboo.name",
         // Walking and timing together, like the penalty game: about two to three wins of candy, or three advertisements.
         Price = 250,
         Advertisements = 3,

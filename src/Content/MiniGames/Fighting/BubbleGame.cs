@@ -45,8 +45,8 @@ public static class BubbleGame
         Background = Background,
         Picture = () => [(s_bubble, 4, 2), (s_bubble, 18, 8), (SwordmanArt.Stand, 8, 10)],
         Plastic = Color.FromHex("#9B5BFF"),
-        Prompt = new("接住泡泡!", HintIcons.Left, HintIcons.Right),
-        Name = "接泡泡",
+        Prompt = new("game.bubble.prompt", HintIcons.Left, HintIcons.Right),
+        NameKey = "game.bubble.name",
         // Two arrows and a falling target to read, like the pee game: about two wins of candy, or two advertisements.
         Price = 200,
         Advertisements = 2,

@@ -24,8 +24,8 @@ public static class CarGame
         Background = Background,
         Picture = () => [(CarArt.Roof(false), 4, 2), (CarArt.Capot(true), 13, 19), (FighterArt.Kicks[0], 0, 9)],
         Plastic = Color.FromHex("#FF3B4E"),
-        Prompt = new("连按砸车!", HintIcons.A, HintIcons.Again, HintIcons.Up),
-        Name = "砸汽车",
+        Prompt = new("game.car.prompt", HintIcons.A, HintIcons.Again, HintIcons.Up),
+        NameKey = "game.car.name",
         // Tapping with three strikes to learn: a little above the tap game's price, like the pee game's.
         Price = 200,
         Advertisements = 2,

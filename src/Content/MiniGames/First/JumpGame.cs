@@ -69,8 +69,8 @@ public static class JumpGame
         Background = Background,
         Picture = () => [(Hop, 4, 2), (Cactus, 20, 16)],
         Plastic = Color.FromHex("#FF9A1F"),
-        Prompt = new("按A跳!", HintIcons.A, HintIcons.Up),
-        Name = "牛仔跳",
+        Prompt = new("game.jump.prompt", HintIcons.A, HintIcons.Up),
+        NameKey = "game.jump.name",
         // A rank-1 or rank-2 win pays about 50 to 150 candy. The first game on sale and the easiest after the tap game:
         // about two wins of candy, or two advertisements.
         Price = 150,

@@ -53,8 +53,8 @@ public static class ShipGame
         Background = Background,
         Picture = () => [(Enemy, 18, 3), (s_shot, 18, 18), (Hero, 2, 14)],
         Plastic = Color.FromHex("#3A6BFF"),
-        Prompt = new("上下射击!", HintIcons.Up, HintIcons.Down),
-        Name = "飞船大战",
+        Prompt = new("game.ship.prompt", HintIcons.Up, HintIcons.Down),
+        NameKey = "game.ship.name",
         // About two to three wins of candy (50 to 150 each), or three advertisements: dearer than the jumping game.
         Price = 250,
         Advertisements = 3,

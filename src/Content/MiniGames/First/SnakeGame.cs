@@ -44,8 +44,8 @@ public static class SnakeGame
         Background = Background,
         Picture = () => [(Segment, 4, 16), (Segment, 11, 16), (Head, 18, 16), (Apple, 20, 3)],
         Plastic = Color.FromHex("#4CD964"),
-        Prompt = new("吃苹果!", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
-        Name = "贪吃蛇",
+        Prompt = new("game.snake.prompt", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        NameKey = "game.snake.name",
         // The longest of the first games and the most to learn: about three wins of candy (50 to 150 each), or three
         // advertisements.
         Price = 300,

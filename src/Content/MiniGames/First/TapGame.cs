@@ -67,8 +67,8 @@ public static class TapGame
         Background = Background,
         Picture = () => [(High, 3, 2)],
         Plastic = Color.FromHex("#FF6FD8"),
-        Prompt = new("连按A!", HintIcons.A, HintIcons.Again),
-        Name = "举重",
+        Prompt = new("game.tap.prompt", HintIcons.A, HintIcons.Again),
+        NameKey = "game.tap.name",
         // The starter game, owned from the start: never sold. The price and count are placeholders the shop never shows.
         Price = 0,
         Advertisements = 1,

@@ -65,8 +65,8 @@ public static class CatchGame
         Background = Background,
         Picture = () => [(s_moon, 1, 1), (WizardRight, 4, 6), (s_smallGem, 22, 1), (s_smallGem, 13, 0)],
         Plastic = Color.FromHex("#26C6DA"),
-        Prompt = new("接住宝石!", HintIcons.Left, HintIcons.Right),
-        Name = "宝石法师",
+        Prompt = new("game.catch.prompt", HintIcons.Left, HintIcons.Right),
+        NameKey = "game.catch.name",
         // Two buttons and slow gems, but it scores a little by itself: a step cheaper than the choice game.
         Price = 150,
         Advertisements = 2,

@@ -26,8 +26,8 @@ public static class ChoiceGame
         Background = Background,
         Picture = () => [(MonsterArt.Monsters[0], -1, 7), (MonsterArt.Flame, 10, 0)],
         Plastic = Color.FromHex("#7E57C2"),
-        Prompt = new("选对再打!", HintIcons.Left, HintIcons.Right, HintIcons.A),
-        Name = "怪兽克星",
+        Prompt = new("game.choice.prompt", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        NameKey = "game.choice.name",
         // Two options and one strike, quick to learn: like the aim game, about two wins of candy or two advertisements.
         Price = 200,
         Advertisements = 2,

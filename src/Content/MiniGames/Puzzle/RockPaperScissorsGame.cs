@@ -30,8 +30,8 @@ public static class RockPaperScissorsGame
         Background = Background,
         Picture = () => [(HandShapes.Icons[1], 2, 1), (HandShapes.Icons[2], 14, 10)],
         Plastic = Color.FromHex("#FFB300"),
-        Prompt = new("出拳赢他!", HintIcons.Left, HintIcons.Up, HintIcons.Right),
-        Name = "石头剪刀布",
+        Prompt = new("game.hands.prompt", HintIcons.Left, HintIcons.Up, HintIcons.Right),
+        NameKey = "game.hands.name",
         // A game everyone knows, three buttons and nothing to aim: like the aim game, about two wins of candy or two advertisements.
         Price = 200,
         Advertisements = 2,

@@ -48,8 +48,8 @@ public static class StackGame
         Background = Background,
         Picture = Picture,
         Plastic = Color.FromHex("#EC407A"),
-        Prompt = new("叠高高!", HintIcons.Left, HintIcons.Right, HintIcons.Down),
-        Name = "叠叠高",
+        Prompt = new("game.stack.prompt", HintIcons.Left, HintIcons.Right, HintIcons.Down),
+        NameKey = "game.stack.name",
         // Steering and timing with three arrows, and a tower to look at: like the penalty game, 250 candy or three advertisements.
         Price = 250,
         Advertisements = 3,

@@ -48,8 +48,8 @@ public static class BlobGame
         Background = Background,
         Picture = () => [(RacingArt.Coin, 20, 4), (RacingArt.Coin, 6, 5), (Hero, 9, 16)],
         Plastic = Color.FromHex("#3FD7FF"),
-        Prompt = new("滑行吃金币", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
-        Name = "果冻滑冰",
+        Prompt = new("game.blob.prompt", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        NameKey = "game.blob.name",
         // As quick to learn as the ghost: about three wins of candy, or three advertisements.
         Price = 350,
         Advertisements = 3,

@@ -53,8 +53,8 @@ public static class BounceGame
         Background = Background,
         Picture = () => [(s_cloud, 18, 2), (RacingArt.Coin, 21, 9), (Hero, 4, 12)],
         Plastic = Color.FromHex("#FF9A1F"),
-        Prompt = new("连跳接金币", HintIcons.A, HintIcons.Again),
-        Name = "弹跳球",
+        Prompt = new("game.bounce.prompt", HintIcons.A, HintIcons.Again),
+        NameKey = "game.bounce.name",
         // One button, but the timing of the high coins takes practice: about two to three wins of candy, or three advertisements.
         Price = 300,
         Advertisements = 3,

@@ -58,8 +58,8 @@ public static class GhostGame
         Background = Background,
         Picture = () => [(Tombstone, 18, 12), (RacingArt.Coin, 21, 3), (Hero, 3, 10)],
         Plastic = Color.FromHex("#9B5BFF"),
-        Prompt = new("冲刺吃金币", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
-        Name = "幽灵冲刺",
+        Prompt = new("game.ghost.prompt", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right),
+        NameKey = "game.ghost.name",
         // Steering round the tombstones takes a little learning: about three wins of candy (50 to 150 each), or three advertisements.
         Price = 350,
         Advertisements = 3,

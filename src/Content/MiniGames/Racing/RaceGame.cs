@@ -25,8 +25,8 @@ public static class RaceGame
         Background = Background,
         Picture = () => [(RaceArt.Sky, 0, -32), (RaceArt.Track, 0, 14), (RaceArt.Flag, 24, 3), (RaceArt.FinishLine, 24, 14), (RaceArt.Run1, 4, 10)],
         Plastic = Color.FromHex("#4CD964"),
-        Prompt = new("连按A冲线!", HintIcons.A, HintIcons.Again),
-        Name = "恐龙赛跑",
+        Prompt = new("game.race.prompt", HintIcons.A, HintIcons.Again),
+        NameKey = "game.race.name",
         // A single point decides it, so a lost race is a lost duel: the dearest of these games, about three to four wins of candy, or four advertisements.
         Price = 400,
         Advertisements = 4,

@@ -3,6 +3,7 @@ using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Resources;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Core;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Content.MiniGames;
 
@@ -37,8 +38,8 @@ public static class MiniGameCatalog
     /// <summary>The numbers of the games the shop and the forecast hand out, in order.</summary>
     public static int[] OfferedNumbers() => s_entries.Where(e => e.Offered).Select(e => e.Number).ToArray();
 
-    /// <summary>Every game's name, the name of game n at index n.</summary>
-    public static List<string> Names() => s_entries.Select(e => e.Name).ToList();
+    /// <summary>Each game's name's key in the game's texts, in number order.</summary>
+    public static List<string> Names() => s_entries.Select(e => e.NameKey).ToList();
 
     public static string TemplateName(int number) => "MiniGame" + number;
 
@@ -80,7 +81,7 @@ public static class MiniGameCatalog
                 faults.Add($"game {entry.Number} unlocks after {entry.Advertisements} advertisements");
             }
 
-            if (string.IsNullOrWhiteSpace(entry.Prompt.Text))
+            if (string.IsNullOrWhiteSpace(entry.Prompt.TextKey))
             {
                 faults.Add($"game {entry.Number} has no prompt");
             }
@@ -127,9 +128,9 @@ public static class MiniGameCatalog
     {
         MiniGameTemplate template = MiniGameTemplate.Create(world, entry, screen);
         entry.Build(template);
-        template.AddHint(entry.Prompt.Text, [.. entry.Prompt.Icons]);
-        template.MiniGame.prompt = entry.Prompt.Text;
-        template.MiniGame.promptPixels = MiniGameHint.TextPixels(entry.Prompt.Text);
+        template.AddHint(entry.Prompt.TextKey, [.. entry.Prompt.Icons]);
+        template.MiniGame.prompt = entry.Prompt.TextKey;
+        template.MiniGame.promptPixels = MiniGameHint.TextPixels(MiniGameHint.DesignedText(GameTexts.Of(world), entry.Prompt.TextKey));
         template.MiniGame.promptIcons = [.. entry.Prompt.Icons];
         return template.Root;
     }

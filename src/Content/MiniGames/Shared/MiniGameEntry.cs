@@ -29,8 +29,8 @@ public sealed class MiniGameEntry
 
     public required MiniGamePrompt Prompt { get; init; }
 
-    /// <summary>The game's Chinese name, in the shop and the selection menu.</summary>
-    public required string Name { get; init; }
+    /// <summary>The name of the game's name in the game's texts, shown in the shop and the selection menu.</summary>
+    public required string NameKey { get; init; }
 
     /// <summary>Candy the shop asks for it.</summary>
     public required int Price { get; init; }

@@ -2,7 +2,9 @@ using System.Numerics;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Content.MiniGames;
 
@@ -11,7 +13,8 @@ namespace CartridgeDuel.Content.MiniGames;
 /// dark band along the screen's top edge, the buttons to press beside the words, all on the mini-game's layer so
 /// the mini-game's own camera draws them into the screen. The console showed the same prompt large through the
 /// countdown (<see cref="TextPixels"/> gives that size); here it only reminds, so it keeps off the play. The band
-/// is a world canvas whose units are quarter pixels of the 160 × 128 screen.
+/// is a world canvas whose units are quarter pixels of the 160 × 128 screen. The words come from the game's texts;
+/// they and the icons beside them are laid out again for the shown language (<see cref="HintBand"/>).
 /// </summary>
 public static class MiniGameHint
 {
@@ -24,6 +27,9 @@ public static class MiniGameHint
     /// </summary>
     private const float MaxTextPixels = 30f;
     private const float LinePixels = 150f;
+
+    /// <summary>A sixth of the screen's 128 pixels: the large prompt of a longer line in another language shrinks to fit, never below it.</summary>
+    public const float MinTextPixels = 128f / 6f;
 
     /// <summary>A Latin letter, digit or sign is about this share of a Chinese character's width.</summary>
     private const float NarrowShare = 0.55f;
@@ -40,8 +46,8 @@ public static class MiniGameHint
 
     private static readonly Color s_band = new(0.1f, 0.1f, 0.18f, 0.72f);
 
-    /// <summary>Builds the prompt under <paramref name="hint"/>, an object on the mini-game's layer at the screen's centre.</summary>
-    public static void Build(MiniGameTemplate template, SceneObject hint, string text, Sprite[] icons)
+    /// <summary>Builds the prompt named <paramref name="textKey"/> under <paramref name="hint"/>, an object on the mini-game's layer at the screen's centre.</summary>
+    public static void Build(MiniGameTemplate template, SceneObject hint, string textKey, Sprite[] icons)
     {
         float pixelsPerUnit = PixelArt.PixelsPerUnit;
         float bandY = MiniGameTemplate.HalfHeight - (SlimBandPixels / 2f / pixelsPerUnit);
@@ -56,26 +62,42 @@ public static class MiniGameHint
         });
         OnLayer(UiKit.Panel(band.Transform, "Band", s_band, radius: 0f, shadow: false).Object, hint.Layer);
 
-        // Words then icons, centred together on the band.
-        float iconsWidth = icons.Length * SlimIconStep;
-        float textPixels = SlimPixels(text, icons.Length);
-        float textWidth = Widths(text) * textPixels;
-        float left = -(textWidth + (icons.Length > 0 ? SlimGap + iconsWidth : 0f)) / 2f;
-        TextLabel label = UiKit.Label(band.Transform, "Text", text, textPixels * UnitsPerPixel, Color.White, outline: 2f * UnitsPerPixel);
-        UiKit.Place(label.Object, new Vector2(0.5f, 0.5f), new Vector2((left + (textWidth / 2f)) * UnitsPerPixel, 0f), new Vector2((textWidth + SlimGap) * UnitsPerPixel, SlimBandPixels * UnitsPerPixel));
+        TextLabel label = UiKit.Text(band.Transform, "Text", textKey, SlimTextPixels * UnitsPerPixel, Color.White, outline: 2f * UnitsPerPixel);
         label.Wrap = false;
         OnLayer(label.Object, hint.Layer);
 
         // The icons are pictures on the band's own canvas, so the band never covers them.
-        float x = left + textWidth + SlimGap + (SlimIconStep / 2f);
-        for (int i = 0; i < icons.Length; i++, x += SlimIconStep)
+        var iconRects = new UiRect[icons.Length];
+        for (int i = 0; i < icons.Length; i++)
         {
             SceneObject icon = template.World.CreateObject("HintIcon" + i, band.Transform);
-            UiKit.Place(icon, new Vector2(0.5f, 0.5f), new Vector2(x * UnitsPerPixel, 0f), new Vector2(icons[i].Height * UnitsPerPixel));
+            iconRects[i] = UiKit.Place(icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(icons[i].Height * UnitsPerPixel));
             icon.Add(new Picture { Sprite = icons[i], PreserveAspect = true, HitTarget = false });
             OnLayer(icon, hint.Layer);
         }
+
+        band.Add(new HintBand { label = label, icons = iconRects });
+        LayOut(label, iconRects, label.Text);
     }
+
+    /// <summary>Words then icons, centred together on the band, the words as large as fit beside the icons.</summary>
+    public static void LayOut(TextLabel label, UiRect[] icons, string text)
+    {
+        float iconsWidth = icons.Length * SlimIconStep;
+        float textPixels = SlimPixels(text, icons.Length);
+        float textWidth = Widths(text) * textPixels;
+        float left = -(textWidth + (icons.Length > 0 ? SlimGap + iconsWidth : 0f)) / 2f;
+        label.FontSize = textPixels * UnitsPerPixel;
+        UiKit.Place(label.Object, new Vector2(0.5f, 0.5f), new Vector2((left + (textWidth / 2f)) * UnitsPerPixel, 0f), new Vector2((textWidth + SlimGap) * UnitsPerPixel, SlimBandPixels * UnitsPerPixel));
+        float x = left + textWidth + SlimGap + (SlimIconStep / 2f);
+        for (int i = 0; i < icons.Length; i++, x += SlimIconStep)
+        {
+            icons[i].Offset = new Vector2(x * UnitsPerPixel, 0f);
+        }
+    }
+
+    /// <summary>The designed (Chinese) words of the prompt named <paramref name="textKey"/>: the large prompt's size is theirs.</summary>
+    public static string DesignedText(TextCatalog texts, string textKey) => texts.Find(GameTexts.Chinese)?.Get(textKey) ?? textKey;
 
     /// <summary>The largest size at which <paramref name="text"/> fits the line of the large countdown prompt.</summary>
     public static float TextPixels(string text)

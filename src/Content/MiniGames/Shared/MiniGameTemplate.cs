@@ -236,7 +236,7 @@ public sealed class MiniGameTemplate
     }
 
     /// <summary>The opening prompt: what to do, in words and button icons, at the view's centre; gone after a moment.</summary>
-    public void AddHint(string text, params Sprite[] icons)
+    public void AddHint(string textKey, params Sprite[] icons)
     {
         // Halfway between the camera and the screen's plane, in front of everything the game puts on that plane;
         // laid out for the usual view, it grows with a zoomed or perspective view so it reads the same.
@@ -246,7 +246,7 @@ public sealed class MiniGameTemplate
         SceneObject hint = Add("Hint", new Vector2(eye.X, eye.Y));
         hint.Transform.LocalPosition = new Vector3(eye.X, eye.Y, depth);
         hint.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        MiniGameHint.Build(this, hint, text, icons);
+        MiniGameHint.Build(this, hint, textKey, icons);
         Expire(hint, HintTime);
     }
 

@@ -68,8 +68,8 @@ public static class AimGame
         Background = Background,
         Picture = () => [(s_cloud, 2, 2), (MonsterSprite, 14, 4), (s_ball, 12, 16), (s_ball, 8, 19), (Gunner, 0, 15)],
         Plastic = Color.FromHex("#FF7A3D"),
-        Prompt = new("瞄准怪物!", HintIcons.Up, HintIcons.Down),
-        Name = "打怪物",
+        Prompt = new("game.aim.prompt", HintIcons.Up, HintIcons.Down),
+        NameKey = "game.aim.name",
         // Two buttons and a stream that fires itself: about two wins of candy (50 to 150 each), or two advertisements.
         Price = 200,
         Advertisements = 2,

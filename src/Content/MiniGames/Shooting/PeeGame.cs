@@ -53,8 +53,8 @@ public static class PeeGame
         Background = Background,
         Picture = () => [(FlySprite, 20, 5), (FlySprite, 12, 2), (s_drop, 12, 12), (s_drop, 15, 10), (s_drop, 9, 15), (Boy, 1, 12)],
         Plastic = Color.FromHex("#FFD23F"),
-        Prompt = new("浇中苍蝇!", HintIcons.Up, HintIcons.Down),
-        Name = "浇苍蝇",
+        Prompt = new("game.pee.prompt", HintIcons.Up, HintIcons.Down),
+        NameKey = "game.pee.name",
         // Two buttons and a stream that runs by itself, like the aim game: about two wins of candy, or two advertisements.
         Price = 200,
         Advertisements = 2,

@@ -86,8 +86,8 @@ public static class SpaceGame
         Background = Background,
         Picture = () => [(AlienUp, 3, 2), (AlienDown, 18, 6), (s_shot, 15, 15), (Ship, 8, 18)],
         Plastic = Color.FromHex("#7B2FF7"),
-        Prompt = new("移动射击!", HintIcons.Left, HintIcons.Right, HintIcons.A),
-        Name = "太空射击",
+        Prompt = new("game.space.prompt", HintIcons.Left, HintIcons.Right, HintIcons.A),
+        NameKey = "game.space.name",
         // A shooter worth about two wins of candy (50 to 150 each), or three advertisements, like the ship game.
         Price = 250,
         Advertisements = 3,

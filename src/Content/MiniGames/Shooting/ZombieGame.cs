@@ -86,8 +86,8 @@ public static class ZombieGame
         Background = Background,
         Picture = () => [(s_moon, 21, 2), (ZombieA, 3, 6), (s_sight, 15, 10)],
         Plastic = Color.FromHex("#2A9D8F"),
-        Prompt = new("瞄准打僵尸", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right, HintIcons.A),
-        Name = "打僵尸",
+        Prompt = new("game.zombie.prompt", HintIcons.Left, HintIcons.Up, HintIcons.Down, HintIcons.Right, HintIcons.A),
+        NameKey = "game.zombie.name",
         // A three-button game like the snake: about two wins of candy (50 to 150 each), or three advertisements.
         Price = 300,
         Advertisements = 3,

@@ -44,7 +44,8 @@ public sealed class MiniGameCatalogTests
         Assert.Empty(MiniGameCatalog.Faults(MiniGameCatalog.Entries));
         Assert.False(MiniGameCatalog.Get(0).Offered);
         Assert.Equal(Enumerable.Range(1, MiniGameCatalog.Count - 1), MiniGameCatalog.OfferedNumbers());
-        Assert.All(MiniGameCatalog.Entries, e => Assert.InRange(e.Prompt.Text.Length, 2, 6));
+        Engine.Localization.TextTable chinese = Gameplay.Foundation.ChineseTexts.Create();
+        Assert.All(MiniGameCatalog.Entries, e => Assert.InRange(chinese.Get(e.Prompt.TextKey).Length, 2, 6));
     }
 
     [Theory]
@@ -79,8 +80,8 @@ public sealed class MiniGameCatalogTests
         Background = Color.White,
         Picture = () => [],
         Plastic = Color.White,
-        Prompt = new("按A!"),
-        Name = "测试",
+        Prompt = new("game.test.prompt"),
+        NameKey = "game.test.name",
         Price = price,
         Advertisements = ads,
     };

@@ -35,7 +35,7 @@ public sealed class MiniGameHintTests
         Canvas canvas = label.Object.Transform.Parent!.Object.Get<Canvas>()!;
         Camera camera = rig.MiniGame.Object.FindInChildren<Camera>()!;
 
-        Assert.Equal(MiniGameCatalog.Get(game).Prompt.Text, label.Text);
+        Assert.Equal(Gameplay.Foundation.ChineseTexts.Create().Get(MiniGameCatalog.Get(game).Prompt.TextKey), label.Text);
         Assert.Equal(CanvasSpace.World, canvas.Space);
         Assert.True(camera.SeesLayer(canvas.Object.Layer));
         float worldHeight = label.FontSize * canvas.WorldUnitsPerPixel;
