@@ -43,7 +43,7 @@ internal static class ForecastBuilder
         Button unlock = UiKit.Button(card, "bUnlock", "forecast.unlock_ad", "tv", Palette.Take, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
         Button noThx = UiKit.Button(card, "bNoThx", "forecast.no_thanks", "next", Palette.Back, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(620f, 150f));
 
-        TextLabel owned = UiKit.Label(card, "Owned", "已拥有!", 96f, Palette.Take, outline: 6f);
+        TextLabel owned = UiKit.Text(card, "Owned", "offer.owned", 96f, Palette.Take, outline: 6f);
         UiKit.Place(owned.Object, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(760f, 190f));
         owned.Object.SetActive(false);
 

@@ -8,7 +8,7 @@ public class BagBehaviour : QuarnBehaviour
 {
     public Page[] pages = Array.Empty<Page>();
 
-    /// <summary>The games' names by number, shown under their cartridges.</summary>
+    /// <summary>The keys of the games' names in the game's texts by number, shown under their cartridges.</summary>
     public List<string> gameNames = new();
 
     public void SetGames(int pageIndex)

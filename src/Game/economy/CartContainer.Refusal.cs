@@ -6,7 +6,8 @@ namespace CartridgeDuel.Gameplay.Economy;
 /// <summary>A price the candy does not cover, pressed: the button shakes and says so for a moment instead of doing nothing.</summary>
 public sealed partial class CartContainer
 {
-    public const string ShortOfCandy = "糖果不够";
+    /// <summary>The refusal's text in the game's texts.</summary>
+    public const string ShortOfCandyKey = "shop.short_of_candy";
 
     /// <summary>Real seconds the refusal shows on the price button, and of its shake.</summary>
     public const float RefusalSeconds = 1.2f;
@@ -48,7 +49,7 @@ public sealed partial class CartContainer
         _refusedUntil = World.Time.RealTime + RefusalSeconds;
         if (_tBuyCandy != null)
         {
-            _tBuyCandy.Text = ShortOfCandy;
+            _tBuyCandy.TextKey = ShortOfCandyKey;
         }
 
         Tweens.StopAll(rect);

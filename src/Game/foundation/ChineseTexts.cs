@@ -45,6 +45,7 @@ public static class ChineseTexts
         { "shop.all_owned", "卡带全部拥有了!" },
         { "shop.close", "关闭" },
         { "offer.owned", "已拥有!" },
+        { "shop.short_of_candy", "糖果不够" },
         { "roulette.stop", "停" },
         { "roulette.retry", "再转" },
         { "roulette.ok", "确定" },

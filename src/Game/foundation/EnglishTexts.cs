@@ -45,6 +45,7 @@ public static class EnglishTexts
         { "shop.all_owned", "You own every cartridge!" },
         { "shop.close", "Close" },
         { "offer.owned", "Owned!" },
+        { "shop.short_of_candy", "Not enough candy" },
         { "roulette.stop", "Stop" },
         { "roulette.retry", "Spin again" },
         { "roulette.ok", "OK" },

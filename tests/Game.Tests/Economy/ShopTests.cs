@@ -158,7 +158,7 @@ public sealed class ShopTests
         shop.World.Step(WorldRunning.DefaultDelta);
         shop.World.Step(WorldRunning.DefaultDelta);
 
-        Assert.Equal(CartContainer.ShortOfCandy, offer.TBuyCandy!.Text);
+        Assert.Equal("糖果不够", offer.TBuyCandy!.Text);
         Assert.NotEqual(rest.X, rect.Offset.X);
         Assert.Equal(149, shop.Data.GetCandy());
         shop.World.RunSeconds(CartContainer.RefusalSeconds + 0.1f);
