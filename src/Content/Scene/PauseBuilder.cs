@@ -17,16 +17,16 @@ public static class PauseBuilder
     public const int SortOrder = 60;
     public const int ButtonSortOrder = 20;
 
-    // The card's texts, together so that they move as one into the text tables.
-    private const string Title = "暂停";
-    private const string Continue = "继续";
-    private const string Settings = "设置";
-    private const string Home = "回到主页";
-    private const string Quit = "退出游戏";
-    private const string Question = "离开小镇？";
-    private const string QuestionLine = "这次打败的对手会重新出现。";
-    private const string Leave = "离开";
-    private const string Stay = "留下";
+    // The card's texts, by their names in the game's texts.
+    private const string Title = "pause.title";
+    private const string Continue = "pause.continue";
+    private const string Settings = "pause.settings";
+    private const string Home = "pause.home";
+    private const string Quit = "pause.quit";
+    private const string Question = "pause.leave_question";
+    private const string QuestionLine = "pause.leave_line";
+    private const string Leave = "pause.leave";
+    private const string Stay = "pause.stay";
 
     private static readonly Vector2 s_buttonSize = new(760f, 190f);
 
@@ -51,7 +51,7 @@ public static class PauseBuilder
 
         SceneObject question = Card(root.Transform, "LeaveQuestion", Question, 900f);
         Transform q = question.Transform.Find("Card")!;
-        TextLabel line = UiKit.Label(q, "Text", QuestionLine, 60f, Palette.Ink);
+        TextLabel line = UiKit.Text(q, "Text", QuestionLine, 60f, Palette.Ink);
         UiKit.Place(line.Object, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(940f, 140f));
         Button stay = UiKit.Button(q, "bStay", Stay, "play", Palette.Take, new Vector2(0.5f, 0f), new Vector2(-230f, 620f), new Vector2(420f, 190f));
         Button leave = UiKit.Button(q, "bLeave", Leave, "back", Palette.Fight, new Vector2(0.5f, 0f), new Vector2(230f, 620f), new Vector2(420f, 190f));
@@ -82,7 +82,7 @@ public static class PauseBuilder
         UiKit.Panel(group.Transform, "Shade", Palette.Shade, radius: 0f, shadow: false);
         Picture card = UiKit.Panel(group.Transform, "Card", Palette.Panel, radius: 72f);
         UiKit.Place(card.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f, height));
-        TextLabel heading = UiKit.Label(card.Transform, "Title", title, 110f, Palette.Ink);
+        TextLabel heading = UiKit.Text(card.Transform, "Title", title, 110f, Palette.Ink);
         UiKit.Place(heading.Object, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(900f, 160f));
         return group;
     }

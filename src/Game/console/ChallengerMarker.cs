@@ -62,13 +62,15 @@ public sealed class ChallengerMarker : QuarnBehaviour
     // walkers at about the same distance do not make it flick from one side of the view to the other.
     private const float SwitchShare = 0.75f;
 
-    public const string ProgressFormat = "已击败 {0}/{1}";
+    /// <summary>The progress line in the game's texts: "{0}" beaten of "{1}".</summary>
+    public const string ProgressKey = "hud.progress";
 
     private readonly TownCast _town = new();
 
-    // The progress text is made again only when its numbers change.
+    // The progress text is made again only when its numbers or the language change.
     private int _shownBeaten = -1;
     private int _shownTotal = -1;
+    private int _shownVersion = -1;
 
     /// <summary>The challenger pointed to, or none (resting town, bus stop, not roaming).</summary>
     public Challenger? Target { get; private set; }
@@ -198,11 +200,12 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
         int beatenCount = exit.BeatenCount;
         int total = exit.ChallengerCount;
-        if (beatenCount != _shownBeaten || total != _shownTotal)
+        if (beatenCount != _shownBeaten || total != _shownTotal || texts.Version != _shownVersion)
         {
             _shownBeaten = beatenCount;
             _shownTotal = total;
-            progress.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, beatenCount, total);
+            _shownVersion = texts.Version;
+            progress.Text = string.Format(CultureInfo.InvariantCulture, texts[ProgressKey], beatenCount, total);
         }
     }
 

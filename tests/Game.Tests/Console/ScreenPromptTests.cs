@@ -22,7 +22,7 @@ public sealed class ScreenPromptTests
         Assert.True(app.WaitFor(() => app.Hud.textChrono!.Object.IsSelfActive, 8f), "the countdown never started");
         MiniGame game = app.Game.miniGame!;
         Assert.True(prompt.Object.IsActiveInHierarchy);
-        Assert.Equal(game.prompt, prompt.text.Text);
+        Assert.Equal(Gameplay.Foundation.ChineseTexts.Create().Get(game.prompt), prompt.text.Text);
         Assert.NotEmpty(game.prompt);
 
         // At least a sixth of the screen's 128 pixels tall, in console units (a hundredth of one a pixel).

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CartridgeDuel.Content.Ui;
+using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
-using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Foundation;
 
