@@ -8,10 +8,11 @@
 #                                        and the icons go under $XDG_DATA_HOME (else ~/.local/share)
 #   tools/publish.sh --uninstall         take the entry and the icons out again (the folder is left alone)
 #
-# The assemblies are compiled ahead of time (ReadyToRun): the game then reaches its first frame about 0.19 s sooner
-# than the same folder compiled just in time (measured: 0.385 s against 0.575 s), the time the just-in-time compiler
-# would spend on starting, building the scene and drawing the first frame. One composite image does not start it
-# any sooner (measured), and a single compressed file starts 0.18 s slower; both are left out.
+# The folder is trimmed (the .NET library keeps only what the game reaches: 40 MB in 58 files instead of 87 MB in 203)
+# and compiled ahead of time (ReadyToRun). Measured to the first frame, median of seven starts each: trimmed and
+# ahead of time 0.32 s; trimmed without it 0.50 s (trimming drops the library's own precompiled code, so the
+# compiler would start the whole library just in time); not trimmed 0.32 s ahead of time and 0.36 s without.
+# A single compressed file starts 0.18 s slower; it is left out.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -52,9 +53,14 @@ if [[ "$mode" == uninstall ]]; then
 fi
 
 out="${1:-$root/out/cartridge-duel}"
+# A folder published before is emptied first, so that no file of an older build (an untrimmed one) stays in it;
+# any other folder is only added to.
+if [[ -f "$out/cartridge-duel.deps.json" ]]; then
+    find "$out" -mindepth 1 -delete
+fi
 mkdir -p "$out"
 dotnet publish "$root/src/Desktop/Desktop.csproj" -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:DebugType=none -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false -o "$out" --nologo -v quiet
+    -p:TrimmedPackage=true -p:PublishReadyToRun=true -p:DebugType=none -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false -o "$out" --nologo -v quiet
 
 dir="$(cd "$out" && pwd)"
 mkdir -p "$dir/icons"

@@ -61,6 +61,7 @@ public static class GameScene
             numberCartObj = registry.CountSeries(ResourcesManager.PATH_CARTOBJ + "Cartridge"),
             ranks = RankCatalog.Names,
             rankColors = RankCatalog.Colors,
+            rankLabelColors = Array.ConvertAll(RankCatalog.Colors, Contrast.LabelOn),
         });
 
         Canvas screens = UiKit.ScreenCanvas(world, "Screens", 10, root.Transform);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
@@ -255,6 +256,7 @@ public sealed partial class AnimationController
         }
     }
 
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2080", Justification = ReflectedMembers.KeptOnComponents)]
     private Action[] FindReceivers(string operation)
     {
         var found = new List<Action>();

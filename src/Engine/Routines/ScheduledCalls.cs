@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Scene;
@@ -122,6 +123,8 @@ internal sealed class ScheduledCalls
     }
 
     /// <summary>The operation's call for any behaviour of <paramref name="type"/>; none when it has no such operation.</summary>
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptOnComponents)]
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2060", Justification = ReflectedMembers.KeptOnComponents)]
     private static Action<Behaviour>? CallOf(Type type, string operation)
     {
         MethodInfo? method = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CartridgeDuel.Engine.Core;
 
 namespace CartridgeDuel.Engine.Scene;
@@ -6,6 +7,7 @@ namespace CartridgeDuel.Engine.Scene;
 /// A piece of a scene object. A destroyed component compares equal to null (with == and !=) from then on,
 /// so stored references read as "none" once their target is gone.
 /// </summary>
+[DynamicallyAccessedMembers(ReflectedMembers.OfComponents)]
 public abstract class Component
 {
     private SceneObject? _object;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 using CartridgeDuel.Engine.Events;
@@ -20,6 +21,9 @@ internal sealed class ComponentReset
     private readonly FieldPlan[] _plan;
     private readonly object _pristine;
 
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2067", Justification = ReflectedMembers.KeptOnComponents)]
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptOnComponents)]
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2075", Justification = ReflectedMembers.KeptOnComponents)]
     private ComponentReset(Type type)
     {
         _pristine = Activator.CreateInstance(type, nonPublic: true)!;
@@ -254,12 +258,14 @@ internal sealed class ComponentReset
             return true;
         }
 
+        [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2075", Justification = ReflectedMembers.KeptInDescriptor)]
         private static int CountOf(object value)
         {
             PropertyInfo? count = value.GetType().GetProperty("Count", BindingFlags.Instance | BindingFlags.Public);
             return count?.GetValue(value) is int n ? n : -1;
         }
 
+        [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptInDescriptor)]
         private static Action<object>? ClearOf(Type type) => s_clear.GetOrAdd(type, static t =>
         {
             if (!t.IsGenericType || !t.Namespace!.StartsWith("System.Collections", StringComparison.Ordinal))
@@ -278,6 +284,7 @@ internal sealed class ComponentReset
         });
 
         /// <summary>Lists of values or strings take their items without boxing each one.</summary>
+        [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptInDescriptor)]
         private static Action<object, object>? ValueListAddRange(Type listType)
         {
             Type element = listType.GetGenericArguments()[0];

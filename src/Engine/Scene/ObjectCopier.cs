@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Events;
@@ -117,6 +118,7 @@ internal static class ObjectCopier
         field.Set?.Invoke(target, CopyValue(value, map));
     }
 
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2072", Justification = ReflectedMembers.KeptInDescriptor)]
     public static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
@@ -192,6 +194,8 @@ internal static class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptOnComponents)]
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2075", Justification = ReflectedMembers.KeptOnComponents)]
     public static CopiedField[] SceneFields(Type type) => s_sceneFields.GetOrAdd(type, static t =>
     {
         var fields = new List<CopiedField>();
@@ -210,6 +214,8 @@ internal static class ObjectCopier
         return fields.ToArray();
     });
 
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2070", Justification = ReflectedMembers.KeptInDescriptor)]
+    [UnconditionalSuppressMessage(ReflectedMembers.Trimming, "IL2075", Justification = ReflectedMembers.KeptInDescriptor)]
     private static CopiedField[] RecordFields(Type type) => s_recordFields.GetOrAdd(type, static t =>
     {
         var fields = new List<CopiedField>();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CartridgeDuel.Engine.Core;
 
 namespace CartridgeDuel.Engine.Scene;
@@ -96,7 +97,7 @@ public sealed class SceneObject
         return component;
     }
 
-    public Component Add(Type type)
+    public Component Add([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var component = (Component)Activator.CreateInstance(type)!;
         Add(component);

@@ -17,6 +17,10 @@ public sealed partial class MenuGame : AMenu
     public Button bBack = null!;
     [Required]
     public Button bFight = null!;
+
+    /// <summary>The fight button's label and its outline when white: the label turns dark on light rank colours.</summary>
+    public TextLabel? tFight;
+    public float fightOutline;
     [Required]
     public Button bShop = null!;
     [Required]

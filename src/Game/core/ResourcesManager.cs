@@ -29,6 +29,9 @@ public sealed class ResourcesManager : AResourcesManager
     public string[] ranks = Array.Empty<string>();
     public Color[] rankColors = Array.Empty<Color>();
 
+    /// <summary>The label colour that reads on each rank's colour (a button painted in it).</summary>
+    public Color[] rankLabelColors = Array.Empty<Color>();
+
     private Map?[] _maps = Array.Empty<Map?>();
     private MiniGame?[] _miniGames = Array.Empty<MiniGame?>();
     private Sprite?[] _cartSprite = Array.Empty<Sprite?>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Physics3D;
+using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;
@@ -96,6 +97,14 @@ public partial class Character
             if (graphic != null)
             {
                 graphic.Color = resourcesManager.rankColors[challenger.rank];
+            }
+
+            if (menu.tFight != null && challenger.rank < resourcesManager.rankLabelColors.Length)
+            {
+                // A dark label needs no outline; a white one keeps the ink outline it was built with.
+                Color ink = resourcesManager.rankLabelColors[challenger.rank];
+                menu.tFight.Color = ink;
+                menu.tFight.OutlineWidth = ink == Color.White ? menu.fightOutline : 0f;
             }
 
             ShowOnly(menu, menu.bFight);

@@ -4,6 +4,9 @@ using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Game.Tests.Scenarios;
+using CartridgeDuel.Game.Tests.Support;
+using CartridgeDuel.Gameplay.Overworld;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Game.Tests.Content;
@@ -62,5 +65,23 @@ public sealed class ButtonContrastTests
 
         Assert.True(checkedLabels > 10, "the scene's buttons were not found");
         Assert.Empty(poor);
+    }
+
+    [Fact]
+    public void The_fight_offer_painted_in_the_challengers_rank_colour_keeps_a_readable_label()
+    {
+        using var app = new TouchPlayer(seed: 7);
+        Challenger tuto = DuelRoad.PlayAndWalkUp(app);
+        Button fight = app.Hud.bFight;
+        TextLabel label = app.Hud.tFight!;
+
+        Assert.True(app.Shown(fight));
+        Assert.Equal(RankCatalog.Colors[tuto.rank], fight.Graphic!.Color);
+        Assert.True(Contrast.Ratio(label.Color, fight.Graphic.Color) >= Contrast.LabelMinimum, $"{label.Color} on {fight.Graphic.Color}");
+        for (int rank = 0; rank < RankCatalog.Colors.Length; rank++)
+        {
+            Color ink = Contrast.LabelOn(RankCatalog.Colors[rank]);
+            Assert.True(Contrast.Ratio(ink, RankCatalog.Colors[rank]) >= Contrast.LabelMinimum, $"rank {rank}");
+        }
     }
 }
