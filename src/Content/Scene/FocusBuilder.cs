@@ -52,10 +52,12 @@ public static class FocusBuilder
         Rank(hud.bShop, 3);
         Rank(hud.bTurnPage, 1);
 
-        UnlockPrevision? forecast = hud.menuCoin?.unlockPrevision;
-        Rank(forecast?.bUnlock, 2);
-        Rank(forecast?.bNoThx, 1);
-        EarnCoin? reward = hud.menuCoin?.earnCoin;
+        // The forecast and the reward go on by their plain button ("不，谢谢" or a free "解锁", "领取") once it shows;
+        // until then by their advertisement's.
+        UnlockPrevision? forecast = hud.Object.FindInChildren<UnlockPrevision>(includeInactive: true);
+        Rank(forecast?.bNoThx, 2);
+        Rank(forecast?.bUnlock, 1);
+        EarnCoin? reward = hud.Object.FindInChildren<EarnCoin>(includeInactive: true);
         Rank(reward?.bTakeIt, 2);
         Rank(reward?.bReward, 1);
 

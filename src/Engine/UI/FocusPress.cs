@@ -5,7 +5,7 @@ namespace CartridgeDuel.Engine.UI;
 
 /// <summary>
 /// A key shared by the cards' focus and a widget of its own (the gamepad's): while <c>ownFirst</c> says so (a duel's
-/// mini-game is in) it presses its own widget only. Otherwise a confirm key presses the button <see cref="UiFocus"/>
+/// mini-game is in) and nothing covers its widget, it presses that widget. Otherwise a confirm key presses the button <see cref="UiFocus"/>
 /// names (the focused one, else the card's default) and its own widget when no card offers one; a navigation key
 /// leaves the key to the focus while a card's button could be touched (it presses nothing) and presses its own
 /// widget when none could.
@@ -27,23 +27,25 @@ public sealed class FocusPress : IPressTarget
 
     public bool TryGetPressPoint(out Vector2 point)
     {
-        point = default;
-        if (_ownFirst == null || !_ownFirst())
+        if (_ownFirst != null && _ownFirst() && _own != null && _own.TryGetPressPoint(out point))
         {
-            if (_confirms)
+            return true;
+        }
+
+        point = default;
+        if (_confirms)
+        {
+            Button? target = _focus.ConfirmTarget();
+            UiRect? rect = target != null ? target.Get<UiRect>() : null;
+            if (rect != null)
             {
-                Button? target = _focus.ConfirmTarget();
-                UiRect? rect = target != null ? target.Get<UiRect>() : null;
-                if (rect != null)
-                {
-                    point = rect.ScreenBounds.Center;
-                    return true;
-                }
+                point = rect.ScreenBounds.Center;
+                return true;
             }
-            else if (_focus.AnyTouchable())
-            {
-                return false;
-            }
+        }
+        else if (_focus.AnyTouchable())
+        {
+            return false;
         }
 
         return _own != null && _own.TryGetPressPoint(out point);

@@ -23,6 +23,9 @@ public sealed class UiFocus : IFrameSystem
     private readonly List<Button> _buttons = new();
     private Button? _focused;
 
+    // The focus was moved by a key onto the focused button; otherwise it follows the card's default as that changes.
+    private bool _chosen;
+
     private UiFocus(World world) => _world = world;
 
     public FramePhase Phase => FramePhase.AfterUpdate;
@@ -67,7 +70,7 @@ public sealed class UiFocus : IFrameSystem
     /// <summary>The button a confirm key presses now: the focused one while the ring shows on it, else the top default; none when no card offers one.</summary>
     public Button? ConfirmTarget()
     {
-        if (IsRingShown && CanTouch(_focused))
+        if (IsRingShown && _chosen && CanTouch(_focused))
         {
             return _focused;
         }
@@ -90,6 +93,7 @@ public sealed class UiFocus : IFrameSystem
         {
             // The first key shows where the focus is before it moves anything.
             _focused = from ?? _buttons[0];
+            _chosen = from == null;
             IsRingShown = true;
             return true;
         }
@@ -98,6 +102,7 @@ public sealed class UiFocus : IFrameSystem
         if (next != null)
         {
             _focused = next;
+            _chosen = true;
         }
         else
         {
@@ -138,10 +143,11 @@ public sealed class UiFocus : IFrameSystem
             IsRingShown = true;
         }
 
-        if (IsRingShown && !CanTouch(_focused))
+        if (IsRingShown && !(_chosen && CanTouch(_focused)))
         {
+            _chosen = false;
             Gather();
-            _focused = BestDefault();
+            _focused = BestDefault() ?? (CanTouch(_focused) ? _focused : null);
         }
 
         PlaceRing();
