@@ -8,7 +8,7 @@ namespace CartridgeDuel.Content.Scene;
 
 /// <summary>
 /// The "progress cannot be saved" pill at the top of the screen, over the screens and cards, under the
-/// advertisements; above it, the pill that tells of a damaged save set aside.
+/// advertisements; lower down, the pill that tells of a damaged save set aside.
 /// </summary>
 public static class SaveNoticeBuilder
 {
@@ -17,9 +17,9 @@ public static class SaveNoticeBuilder
         Canvas canvas = UiKit.ScreenCanvas(gameRoot.World, "Notices", 90, gameRoot.Transform);
         SceneObject unsaved = Pill(canvas, "SaveNotice", SaveNotice.TextKey, 0.075f, 820f, 60f);
 
-        // Shown on the home screen only: in the sky above its title card, left of the settings button (from x 1017 of
-        // the 1248 px reference width), so 780 px wide about the middle (234 to 1014) for 12 characters of 54 px.
-        SceneObject setAside = Pill(canvas, "SetAsideNotice", SaveNotice.SetAsideTextKey, 0.03f, 780f, 54f);
+        // Shown on the home screen only, just under its title card (which ends at 0.305 of the height), clear of the
+        // buttons above and below: centred at 0.345, 110 px tall on the 2688 px reference.
+        SceneObject setAside = Pill(canvas, "SetAsideNotice", SaveNotice.SetAsideTextKey, 0.345f, 1040f, 60f);
         return gameRoot.Add(new SaveNotice { notice = unsaved, setAsideNotice = setAside });
     }
 
@@ -28,7 +28,10 @@ public static class SaveNoticeBuilder
         Picture pill = UiKit.Panel(canvas.Transform, name, Palette.Fight, radius: 50f);
         pill.HitTarget = false;
         UiKit.Place(pill.Object, new Vector2(0.5f, top), Vector2.Zero, new Vector2(width, 110f));
-        UiKit.Text(pill.Transform, "Text", textKey, size, Palette.White);
+        // A longer English line shrinks on one line rather than leave the pill: 30 px still reads at the default size.
+        TextLabel label = UiKit.Text(pill.Transform, "Text", textKey, size, Palette.White);
+        label.Wrap = false;
+        label.MinFontSize = 30f;
         pill.Object.SetActive(false);
         return pill.Object;
     }
