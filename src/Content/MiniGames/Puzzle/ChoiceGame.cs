@@ -40,15 +40,16 @@ public static class ChoiceGame
     private const float ButtonX = 0.4f;
 
     // The next monster comes 0.5 s after a kill. The scripted player reads the hint, switches and strikes within two
-    // frames: a point every 0.53 s, 20 points in about 11 s. A person needs 0.3 to 0.4 s to read the bubble, half
-    // the time a switch, then the strike: about 0.6 s more a monster, 1.1 s a point, 20 points in about 22 s with
-    // a slip or two. Pressing nothing never scores, and striking without looking is stuck at the first monster whose
-    // option is not selected until a random arrow happens to switch it: blind mashing makes 20 in about 31 s. A
-    // rank-2 opponent scores every 1.15 to 1.45 s (1.3 on average): 20 points in 26 s; rank 0 takes about 39 s,
-    // rank 4 about 13 s.
+    // frames: a point every 0.53 s, 24 points in about 13 s. A person needs 0.3 to 0.4 s to read the bubble, half
+    // the time a switch, then the strike: about 0.6 s more a monster, 1.1 s a point, 24 points in about 26 s with
+    // a slip or two; one who looks every 0.25 to 0.4 s, in about 17 s. 24 points rather than 20 keep that duel over
+    // 15 s. Pressing nothing never scores, and striking without looking is stuck at the first monster whose option
+    // is not selected until a random arrow happens to switch it: blind mashing makes 24 in about 37 s. A rank-2
+    // opponent scores every 1.15 to 1.45 s (1.3 on average): 24 points in about 31 s; rank 0 takes about 47 s,
+    // rank 4 about 16 s.
     private const float MinTime = 1.15f;
     private const float MaxTime = 1.45f;
-    private const int ScoreToBeat = 20;
+    private const int ScoreToBeat = 24;
 
     private static void Build(MiniGameTemplate t)
     {
