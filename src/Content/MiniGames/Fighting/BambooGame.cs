@@ -38,20 +38,22 @@ public static class BambooGame
     /// <summary>The top of the path everything stands on.</summary>
     private const float Ground = -0.55f;
 
-    /// <summary>Seconds between two bamboos from one side: 1.6 to 2.6, so about one a second from both.</summary>
-    private const float SpawnMin = 1.6f;
-    private const float SpawnMax = 2.6f;
+    /// <summary>Seconds between two bamboos from one side: 0.8 to 1.4, 1.1 on average, so about 1.8 a second from both.</summary>
+    private const float SpawnMin = 0.8f;
+    private const float SpawnMax = 1.4f;
 
     /// <summary>The bamboos standing in the row at the start, with the way each drifts.</summary>
     private static readonly (float X, bool Right)[] s_row = [(-0.7f, true), (-0.35f, false), (0.3f, true), (0.65f, false)];
 
-    // Bamboos come about once a second, from both sides, drifting 0.05 to 0.125 units a second; the bushi walks 0.25
-    // units a second and a swing takes 0.65 s. An attentive player reaches the nearest one and swings about every
-    // 1.3 s (sometimes two fall to one swing): 18 cuts in about 22 to 26 s, the scripted one in about 20 to 25 s.
-    // An idle bushi cuts nothing. A rank-2 opponent scores every 1.6 to 2.3 s: 18 points in about 35 s; rank 0
-    // about 53 s, rank 4 about 18 s.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.3f;
+    // Bamboos come about 1.8 a second, from both sides, drifting 0.05 to 0.125 units a second; the bushi walks
+    // 0.25 units a second and a swing takes 0.65 s. An attentive player reaches the nearest one and swings about
+    // every 0.9 s (sometimes two fall to one swing): 18 cuts in about 16 to 17 s, the scripted one the same. Walking
+    // and swinging at random meets the ones that drift to the middle: 18 in about 18 to 21 s; the more bamboos
+    // stand about, the more walking to the nearest pays, so they come half as often again as a bushi cuts them
+    // (1.1 a second). An idle bushi cuts nothing. A rank-2 opponent scores every 0.85 to 1.15 s (1 on average): 18 points in
+    // about 18 s, between the two; rank 0 about 27 s, rank 4 about 9 s.
+    private const float MinTime = 0.85f;
+    private const float MaxTime = 1.15f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)

@@ -10,9 +10,6 @@ public static class FightingDuels
     [
         new(CarGame.Entry, FightingPlayers.Smasher) { MashingWins = "every strike on a part still standing is a point" },
         new(BubbleGame.Entry, FightingPlayers.Catcher, idleScoresNothing: false),
-        new(BambooGame.Entry, FightingPlayers.Cutter)
-        {
-            MashingWins = "bamboos drift in from both sides, so random walking meets them; not tuned under yet",
-        },
+        new(BambooGame.Entry, FightingPlayers.Cutter),
     ];
 }
