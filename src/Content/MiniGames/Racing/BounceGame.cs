@@ -75,10 +75,12 @@ public static class BounceGame
 
     // A coin comes every 1 to 1.6 s (0.77 a second) from just above his head to about four jumps up (never low enough to meet him standing). A
     // scripted player who jumps whenever a coin above him comes near catches nearly all: 16 in 21 to 23 s over
-    // four seeds; a person misses a few high ones, so 16 points in about 22 to 28 s. A rank-2 opponent scores
-    // every 1.9 to 2.5 s (16 points in about 35 s); rank 0 needs about 53 s, rank 4 about 18 s.
-    private const float MinTime = 1.9f;
-    private const float MaxTime = 2.5f;
+    // four seeds; a person misses a few high ones, so 16 points in about 22 to 28 s, and one who looks only every
+    // 0.25 to 0.4 s in 30 to 42 s. Blind jumping catches too few to finish in a minute. A rank-2 opponent scores
+    // every 2.45 to 3.05 s (2.75 on average: 16 points in about 44 s, past the slow looker); rank 0 needs about
+    // 66 s, rank 4 about 22 s.
+    private const float MinTime = 2.45f;
+    private const float MaxTime = 3.05f;
     private const int ScoreToBeat = 16;
 
     private static void Build(MiniGameTemplate t)
