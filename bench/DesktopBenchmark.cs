@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CartridgeDuel.Bench.Hosting;
 using CartridgeDuel.Content.MiniGames;
 
 namespace CartridgeDuel.Bench;
@@ -74,7 +75,7 @@ public sealed class DesktopBenchmark : IBenchmark
     /// <summary>One scripted run of the game; none when it failed (the reason is printed).</summary>
     private static Dictionary<string, double>? RunGame(string scene, string script, string[] extra, bool hasDisplay)
     {
-        string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, "--bench-stats", "--bench-baseline",
+        string[] game = ["dotnet", Path.Combine(AppContext.BaseDirectory, "CartridgeDuel.Bench.dll"), ChildCommand, script, ChildRun.StatsOption, ChildRun.BaselineOption,
             "--frames", Frames.ToString(CultureInfo.InvariantCulture), .. extra];
         return RunWindowed("desktop." + scene, game, hasDisplay);
     }

@@ -1,12 +1,12 @@
 using System.Reflection;
 using CartridgeDuel.Bench;
-using CartridgeDuel.Bench.Scripted;
-using CartridgeDuel.Desktop.Hosting;
+using CartridgeDuel.Bench.Hosting;
 
-// A child run of the desktop benchmark: the real app, composed with the content that scripts it into a screen.
-if (args.Length >= 2 && args[0] == DesktopBenchmark.ChildCommand && Enum.TryParse(args[1], ignoreCase: true, out BenchScene scene))
+// A child run of a windowed benchmark: the real app, composed with the content that scripts it into a screen and
+// measured through the host's loop hooks.
+if (args.Length >= 1 && args[0] == DesktopBenchmark.ChildCommand)
 {
-    return DesktopApp.Run(args[2..], new BenchContent(scene));
+    return ChildRun.Run(args[1..]);
 }
 
 string? filter = null;

@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using CartridgeDuel.Bench.Hosting;
 
 namespace CartridgeDuel.Bench;
 
 /// <summary>
-/// Start-up as a player meets it: the game published by tools/publish.sh (self-contained, ahead-of-time compiled)
-/// and its executable started directly, from process start to the first drawn frame with the save opened; the
-/// median of a few starts, each into a fresh data folder, with what each phase of it ends at.
+/// Start-up as a player meets it: the game published as tools/publish.sh publishes it (self-contained,
+/// ahead-of-time compiled) and its executable started directly, from process start to the first drawn frame with
+/// the save opened; the median of a few starts, each into a fresh data folder, with what each phase of it ends at.
+/// The game itself does not measure: the executable published is the benchmark's own, which runs the game's app
+/// and content unchanged with its timing plugged into the window's loop.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -14,6 +17,10 @@ public sealed class StartupBenchmark : IBenchmark
     // The window, font and GPU phases run on the main thread while the audio, scene and first update run on a
     // worker; the first frame is drawn once both are ready.
     private static readonly string[] s_phases = ["host", "window", "font", "gpu", "audio", "scene", "update", "ready"];
+
+    // The options tools/publish.sh publishes the game with.
+    private static readonly string[] s_publishOptions =
+        ["-c", "Release", "-r", "linux-x64", "--self-contained", "-p:PublishReadyToRun=true", "-p:DebugType=none", "--nologo", "-v", "quiet"];
 
     public string Name => "startup";
 
@@ -36,7 +43,10 @@ public sealed class StartupBenchmark : IBenchmark
         var runs = new List<Dictionary<string, double>>();
         for (int i = 0; i < Starts; i++)
         {
-            Dictionary<string, double>? figures = DesktopBenchmark.RunWindowed("startup", [Path.Combine(folder, "cartridge-duel"), "--bench-stats", "--frames", "20"], hasDisplay);
+            Dictionary<string, double>? figures = DesktopBenchmark.RunWindowed(
+                "startup",
+                [Path.Combine(folder, "CartridgeDuel.Bench"), DesktopBenchmark.ChildCommand, ChildRun.PlainGame, ChildRun.StatsOption, "--frames", "20"],
+                hasDisplay);
             if (figures != null)
             {
                 runs.Add(figures);
@@ -57,15 +67,19 @@ public sealed class StartupBenchmark : IBenchmark
 
     private static bool Publish(string root, string folder)
     {
-        var info = new ProcessStartInfo(Path.Combine(root, "tools", "publish.sh")) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(folder);
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string arg in (string[])["publish", Path.Combine(root, "bench", "Bench.csproj"), .. s_publishOptions, "-o", folder])
+        {
+            info.ArgumentList.Add(arg);
+        }
+
         using Process process = Process.Start(info)!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            Console.WriteLine($"startup: tools/publish.sh failed (exit {process.ExitCode}): {errors.Result.Trim().Split('\n')[^1]}");
+            Console.WriteLine($"startup: the publish failed (exit {process.ExitCode}): {errors.Result.Trim().Split('\n')[^1]}");
             return false;
         }
 

@@ -1,4 +1,3 @@
-using CartridgeDuel.Desktop.Boot;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Console;

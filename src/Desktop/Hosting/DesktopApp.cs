@@ -12,7 +12,11 @@ public static class DesktopApp
 {
     public const string Name = "cartridge-duel";
 
-    public static int Run(string[] args, IGameContent content)
+    /// <summary>
+    /// Runs the program; <paramref name="hooks"/>, given the options, may plug a measuring run into the window's loop
+    /// (the benchmark's; the game passes none).
+    /// </summary>
+    public static int Run(string[] args, IGameContent content, Func<HostOptions, ILoopHooks?>? hooks = null)
     {
         ParseResult parsed = OptionParser.Parse(args);
         if (parsed.Error is not null)
@@ -84,7 +88,7 @@ public static class DesktopApp
                 return 1;
             }
 
-            return RunWindowed(options, folders, content);
+            return RunWindowed(options, folders, content, hooks?.Invoke(options));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -105,7 +109,7 @@ public static class DesktopApp
         return held;
     }
 
-    private static int RunWindowed(HostOptions options, DataFolders folders, IGameContent content)
+    private static int RunWindowed(HostOptions options, DataFolders folders, IGameContent content, ILoopHooks? hooks)
     {
         var log = new Logger { MinimumLevel = options.Dev ? LogLevel.Debug : LogLevel.Info };
         log.AddSink(new StreamLogSink(Console.Error));
@@ -123,7 +127,7 @@ public static class DesktopApp
         log.Info($"{Name} {BuildVersion.Text} starting; data in {folders.DataDir}, log in {logPlace}");
         try
         {
-            using var host = new DesktopHost(options, folders, content, log);
+            using var host = new DesktopHost(options, folders, content, log, hooks);
             return host.Run();
         }
         catch (HostFailure failure)

@@ -27,13 +27,13 @@ internal sealed class DesktopHost : IDisposable
 
     private const int UnfocusedFrameRate = 10;
 
-    // A scripted run that has not reached its screen by then has failed.
-    private const int MaxScriptFrames = 1800;
+    private const int FocusedFrameRate = 60;
 
     private readonly HostOptions _options;
     private readonly DataFolders _folders;
     private readonly IGameContent _content;
     private readonly Logger _log;
+    private readonly ILoopHooks? _hooks;
     private readonly TaskCompletionSource<Letterbox> _drawnArea = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _windowOpen;
     private DesktopWindow? _window;
@@ -51,19 +51,18 @@ internal sealed class DesktopHost : IDisposable
     private volatile bool _stopAsked;
     private PosixSignal _stopSignal;
 
-    public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log)
+    public DesktopHost(HostOptions options, DataFolders folders, IGameContent content, Logger log, ILoopHooks? hooks = null)
     {
         _options = options;
         _folders = folders;
         _content = content;
         _log = log;
+        _hooks = hooks;
     }
 
     public int Run()
     {
-        // Start-up is told by phase, each as the time since the process started.
-        FrameStats? stats = _options.BenchStats ? new FrameStats() : null;
-        stats?.Mark("host");
+        _hooks?.PhaseDone("host");
 
         // From here a stop signal waits for the loop, which ends at once when it was asked during start-up.
         using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskStop);
@@ -75,23 +74,23 @@ internal sealed class DesktopHost : IDisposable
         // is the environment, which native code on the workers may read.
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Info : TraceLogLevel.Error);
         X11Display.SkipComposeTable();
-        _building = new StartupWorker("scene build", () => BuildScene(stats));
+        _building = new StartupWorker("scene build", BuildScene);
         _rastering = new StartupWorker("font", () => _fontRaster = FontRaster.Make(_content.LoadFont(), UiFont.AtlasSize));
         OpenWindowForWorker();
-        stats?.Mark("window");
+        _hooks?.PhaseDone("window");
         _rastering.Join();
         _font = UiFont.Load(_fontRaster!, _log);
         _renderer = new RaylibRenderer(_log) { Font = _font };
-        stats?.Mark("font");
+        _hooks?.PhaseDone("font");
         GpuWarmup.Run();
-        stats?.Mark("gpu");
+        _hooks?.PhaseDone("gpu");
         _building.Join();
-        stats?.Mark("ready");
+        _hooks?.PhaseDone("ready");
 
         World world = _world!;
         world.Renderer = _renderer;
         _renderer.Layout(world);
-        return Loop(world, _keys!, _input!, stats);
+        return Loop(world, _keys!, _input!);
     }
 
     public void Dispose()
@@ -114,10 +113,10 @@ internal sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The start-up worker's part: the audio device, the world with the content's scene, and its first update.</summary>
-    private void BuildScene(FrameStats? stats)
+    private void BuildScene()
     {
         RaylibAudioOutput audio = _audio = RaylibAudioOutput.Open(_log);
-        stats?.Mark("audio");
+        _hooks?.PhaseDone("audio");
         World world = _world = new World(new WorldOptions
         {
             Seed = _options.Seed ?? Environment.TickCount,
@@ -144,7 +143,7 @@ internal sealed class DesktopHost : IDisposable
             HoldKey = input.Hold,
             Log = _log,
         });
-        stats?.Mark("scene");
+        _hooks?.PhaseDone("scene");
 
         // The first frame's update (its starts copy the first screen's town in) is done here too, in the window's
         // drawn area as the loop would give it; the loop's first step draws it. The raylib frame time the loop
@@ -153,7 +152,7 @@ internal sealed class DesktopHost : IDisposable
         world.Screen.Width = drawn.Width;
         world.Screen.Height = drawn.Height;
         world.UpdateAhead(0f);
-        stats?.Mark("update");
+        _hooks?.PhaseDone("update");
     }
 
     /// <summary>Opens the window and tells the worker its drawn area; or, when it does not open, that there is none.</summary>
@@ -171,8 +170,8 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Frames a second while focused: unbounded for the benchmark's frame timing.</summary>
-    private int FrameRate => _options.BenchStats ? 0 : 60;
+    /// <summary>Frames a second while focused; a measuring run may ask for another rate (none, as fast as it can).</summary>
+    private int FrameRate => _hooks?.FrameRate ?? FocusedFrameRate;
 
     private void OpenWindow()
     {
@@ -185,13 +184,10 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(FrameRate);
     }
 
-    private int Loop(World world, KeyBindings keys, RaylibInput input, FrameStats? stats)
+    private int Loop(World world, KeyBindings keys, RaylibInput input)
     {
-        IScriptedRun? script = world.GetService<IScriptedRun>();
         bool focused = true;
         int frame = 0;
-        int scriptFrames = 0;
-        BaselineSampler? baseline = _options.BenchBaseline && _options.Frames is int frames ? new BaselineSampler(frames) : null;
         while (!Raylib.WindowShouldClose() && !world.IsQuitting && !world.QuitRequested && !_stopAsked)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -216,7 +212,8 @@ internal sealed class DesktopHost : IDisposable
             }
 
             float delta = Raylib.GetFrameTime();
-            if (script != null && !Follow(script, stats, ref scriptFrames))
+            FrameVerdict verdict = _hooks?.BeforeFrame(world) ?? FrameVerdict.Count;
+            if (verdict == FrameVerdict.Stop)
             {
                 return 1;
             }
@@ -225,12 +222,9 @@ internal sealed class DesktopHost : IDisposable
             input.Poll(world, keys, box, delta);
             _audio!.Update();
 
-            // A scripted run counts its frames from the screen it measures.
-            bool sampled = false;
-            if (script == null || script.Reached)
+            if (verdict == FrameVerdict.Count)
             {
                 frame++;
-                sampled = baseline != null && baseline.Arm(_renderer, frame);
             }
 
             bool last = frame == _options.Frames;
@@ -240,12 +234,7 @@ internal sealed class DesktopHost : IDisposable
             }
 
             world.Step(delta);
-            stats?.FrameDone(counted: !sampled);
-            if (sampled && baseline != null)
-            {
-                baseline.ReplayLatest();
-                stats?.Resume();
-            }
+            _hooks?.AfterFrame(world);
 
             if (last)
             {
@@ -259,12 +248,7 @@ internal sealed class DesktopHost : IDisposable
             _log.Warning($"cannot write {_folders.WindowPath}; the window's size and place are not kept");
         }
 
-        stats?.Print(Console.Out);
-        if (baseline != null && frame == _options.Frames)
-        {
-            _log.Info($"Baseline: {baseline.Captured} captured frames ({baseline.CallsCaptured()} draw calls), each replayed right after it for the frames it stands for.");
-            baseline.Times.PrintFrameTimes(Console.Out, "bench.base");
-        }
+        _hooks?.Stopped(world, frame);
 
         if (_stopAsked)
         {
@@ -281,28 +265,5 @@ internal sealed class DesktopHost : IDisposable
         context.Cancel = true;
         _stopSignal = context.Signal;
         _stopAsked = true;
-    }
-
-    /// <summary>Watches a scripted run before each frame; false once it has waited too long for its screen.</summary>
-    private bool Follow(IScriptedRun script, FrameStats? stats, ref int waited)
-    {
-        if (waited < 0)
-        {
-            return true;
-        }
-
-        if (script.Reached)
-        {
-            stats?.Restart();
-            _log.Info($"Scripted run reached its screen after {waited} frames.");
-            waited = -1;
-        }
-        else if (++waited > MaxScriptFrames)
-        {
-            _log.Error($"Scripted run did not reach its screen after {MaxScriptFrames} frames.");
-            return false;
-        }
-
-        return true;
     }
 }

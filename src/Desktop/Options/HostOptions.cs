@@ -31,13 +31,4 @@ public sealed record HostOptions
 
     /// <summary>With <see cref="Dev"/>: the mini-game every duel plays.</summary>
     public int? DuelGame { get; init; }
-
-    /// <summary>Hidden: draw as fast as possible and print frame-time figures at the end (for the benchmark).</summary>
-    public bool BenchStats { get; init; }
-
-    /// <summary>
-    /// Hidden, with <see cref="BenchStats"/> and <see cref="Frames"/>: after the measured frames, draw one more while
-    /// capturing its raylib calls, then replay those alone for as many frames and print their figures too.
-    /// </summary>
-    public bool BenchBaseline { get; init; }
 }

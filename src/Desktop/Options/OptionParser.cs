@@ -23,11 +23,6 @@ public static class OptionParser
           --reset-progress       erase the saved progress (asks first) and exit
           --dev                  enable the developer keys
           --duel-game N          with --dev: every duel plays mini-game N
-
-        Hidden, for the benchmark:
-          --bench-stats          draw uncapped and print frame-time figures at the end
-          --bench-baseline       with --bench-stats: write down ten frames' draw calls spread over the run,
-                                 each replayed alone right after it for the tenth of the run it stands for
         """;
 
     /// <summary>The line under an error, pointing to the usage rather than printing it all.</summary>
@@ -48,7 +43,7 @@ public static class OptionParser
                 inline = arg[(equals + 1)..];
             }
 
-            bool isFlag = name is "--help" or "-h" or "--version" or "--fullscreen" or "--reset-progress" or "--dev" or "--bench-stats" or "--bench-baseline";
+            bool isFlag = name is "--help" or "-h" or "--version" or "--fullscreen" or "--reset-progress" or "--dev";
             if (isFlag && inline is not null)
             {
                 return Fail($"option {name} takes no value");
@@ -69,12 +64,6 @@ public static class OptionParser
                     break;
                 case "--dev":
                     options = options with { Dev = true };
-                    break;
-                case "--bench-stats":
-                    options = options with { BenchStats = true };
-                    break;
-                case "--bench-baseline":
-                    options = options with { BenchBaseline = true };
                     break;
                 case "--data-dir" or "--seed" or "--windowed" or "--ads" or "--language" or "--frames" or "--screenshot" or "--export-sounds" or "--duel-game":
                     string? value = inline;
@@ -103,11 +92,6 @@ public static class OptionParser
         if (options.Fullscreen && options.WindowWidth is not null)
         {
             return Fail("--fullscreen and --windowed cannot be used together");
-        }
-
-        if (options.BenchBaseline && !(options.BenchStats && options.Frames is not null))
-        {
-            return Fail("--bench-baseline goes with --bench-stats and --frames");
         }
 
         if (options.DuelGame is not null && !options.Dev)

@@ -17,8 +17,6 @@ public sealed class OptionParserTests
     [InlineData("--data-dir /tmp/d --dev --fullscreen", "data=/tmp/d dev fullscreen")]
     [InlineData("--export-sounds out", "export=out")]
     [InlineData("--reset-progress", "reset")]
-    [InlineData("--bench-stats --frames 600", "stats frames=600")]
-    [InlineData("--bench-stats --bench-baseline --frames 600", "stats baseline frames=600")]
     [InlineData("--dev --duel-game 7", "dev duel=7")]
     [InlineData("--language en", "language=en")]
     [InlineData("--language=zh", "language=zh")]
@@ -34,6 +32,9 @@ public sealed class OptionParserTests
             Assert.Contains(part, Describe(result.Options!));
         }
     }
+
+    [Fact]
+    public void TheHelpTellsOnlyTheGamesOwnOptions() => Assert.DoesNotContain("--bench", OptionParser.Usage, StringComparison.Ordinal);
 
     [Theory]
     [InlineData("--help")]
@@ -53,7 +54,7 @@ public sealed class OptionParserTests
     [InlineData("--dev=1", "option --dev takes no value")]
     [InlineData("--fullscreen --windowed 540x1166", "--fullscreen and --windowed cannot be used together")]
     [InlineData("--duel-game 3", "--duel-game is a developer option: add --dev")]
-    [InlineData("--bench-stats --bench-baseline", "--bench-baseline goes with --bench-stats and --frames")]
+    [InlineData("--bench-stats --frames 600", "unknown option '--bench-stats'")]
     [InlineData("--dev --duel-game -1", "--duel-game needs a mini-game number, not '-1'")]
     [InlineData("--language fr", "--language takes 'zh' or 'en', not 'fr'")]
     [InlineData("--language ZH", "--language takes 'zh' or 'en', not 'ZH'")]
@@ -84,5 +85,5 @@ public sealed class OptionParserTests
     private static string Describe(HostOptions o) =>
         $"ads={o.Ads} seed={o.Seed} window={o.WindowWidth}x{o.WindowHeight} frames={o.Frames} shot={o.ScreenshotPath} "
         + $"data={o.DataDir} export={o.ExportSoundsDir} {(o.Dev ? "dev" : "")} {(o.Fullscreen ? "fullscreen" : "")} {(o.ResetProgress ? "reset" : "")} "
-        + $"{(o.BenchStats ? "stats" : "")} {(o.BenchBaseline ? "baseline" : "")} duel={o.DuelGame} language={o.Language} ";
+        + $"duel={o.DuelGame} language={o.Language} ";
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using CartridgeDuel.Desktop.Hosting;
+using CartridgeDuel.Bench.Hosting;
 
-namespace CartridgeDuel.Desktop.Tests.Hosting;
+namespace CartridgeDuel.Desktop.Tests.Bench;
 
 public sealed class FrameStatsTests
 {

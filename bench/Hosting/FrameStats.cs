@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace CartridgeDuel.Desktop.Hosting;
+namespace CartridgeDuel.Bench.Hosting;
 
 /// <summary>Frame times and the time to the first drawn frame, printed for the benchmark as "bench.name value" lines.</summary>
-internal sealed class FrameStats
+public sealed class FrameStats
 {
     // The first frames upload meshes and compile shaders; they are startup, not steady frame time.
     private const int Warmup = 10;

@@ -1,8 +1,8 @@
-namespace CartridgeDuel.Desktop.Boot;
+namespace CartridgeDuel.Bench.Scripted;
 
 /// <summary>
 /// A script a content registers as a world service to play itself into the screen a run measures (the benchmark's).
-/// The host counts frames and restarts its figures from the frame <see cref="Reached"/> turns true, and gives up
+/// The measured loop counts frames and restarts its figures from the frame <see cref="Reached"/> turns true, and gives up
 /// when it never does.
 /// </summary>
 public interface IScriptedRun

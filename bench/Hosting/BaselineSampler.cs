@@ -2,7 +2,7 @@ using CartridgeDuel.Desktop.Rendering;
 using CartridgeDuel.Desktop.Rendering.Capture;
 using Raylib_cs;
 
-namespace CartridgeDuel.Desktop.Hosting;
+namespace CartridgeDuel.Bench.Hosting;
 
 /// <summary>
 /// Writes down the raylib calls of frames spread evenly over a measured run, and replays each one, as bare calls,
