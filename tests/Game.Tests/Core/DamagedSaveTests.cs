@@ -65,6 +65,22 @@ public sealed class DamagedSaveTests
         Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
     }
 
+    [Theory]
+    [InlineData("[{\"nbGame\":1,\"Reward\":2}]", true)]
+    [InlineData("[{\"nbGame\":1,\"Reward\":1}]", false)]
+    public void A_full_advertisement_count_whose_game_is_not_owned_gives_the_game_at_start_up(string shop, bool given)
+    {
+        // The catalog asks two advertisements for game 1.
+        var store = new MemorySettingsStore();
+        store.SetString("SHOPDATA1", shop);
+
+        using var app = new TouchPlayer(3, store);
+
+        Assert.Equal(given, app.Data.GetGames().Contains(1));
+        Assert.Equal(shop, store.GetString("SHOPDATA1"));
+        Assert.Equal(given ? 1 : 0, app.Log.Lines.Count(l => l.Contains("[DATA]", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_sound_save_is_left_as_it_is_and_nothing_is_logged()
     {
