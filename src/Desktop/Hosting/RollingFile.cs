@@ -9,7 +9,7 @@ namespace CartridgeDuel.Desktop.Hosting;
 /// </summary>
 internal sealed class RollingFile : IDisposable
 {
-    /// <summary>1 MiB: some 6,000 duels of analytics at 174 bytes each (a started and a finished line).</summary>
+    /// <summary>1 MiB: some 6,000 duels of analytics at about 172 bytes each (a started and a finished line).</summary>
     public const long DefaultLimit = 1024 * 1024;
 
     private readonly string _path;
