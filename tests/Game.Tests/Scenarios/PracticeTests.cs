@@ -143,6 +143,28 @@ public sealed class PracticeTests
     }
 
     [Fact]
+    public void A_cartridge_of_the_second_page_offers_its_own_game()
+    {
+        using var app = new TouchPlayer(7);
+        for (int n = 1; n <= 9; n++)
+        {
+            app.Data.AddGames(n);
+        }
+
+        app.Tap(app.Game.menuHome!.bPlay);
+        app.Tap(app.Hud.bBag);
+        BagPicks picks = PracticeRoad.Picks(app);
+        Assert.True(app.WaitFor(() => app.Shown(picks.picks[7]), 2f));
+        app.Tap(app.Hud.bTurnPage);
+        Assert.False(app.Shown(picks.picks[0]), "a cartridge took presses while its page turned");
+        Assert.True(app.WaitFor(() => app.Shown(picks.picks[1]), 2f));
+        Assert.False(app.Shown(picks.picks[2]), "an empty slot took presses");
+
+        app.Tap(picks.picks[1]);
+        Assert.Equal(app.Data.GetGames()[9], PracticeRoad.Card(app).Offered);
+    }
+
+    [Fact]
     public void The_run_clock_stands_still_while_the_game_is_halted_and_runs_on_after()
     {
         using var app = new TouchPlayer(7);
