@@ -15,7 +15,7 @@ using Game = CartridgeDuel.Gameplay.Core.Game;
 /// until the waiting first challenger is in reach and pressing the fight button it offers; the shop, by pressing
 /// play and then the shop shortcut, measured once its offers are filled in.
 /// </summary>
-public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
+public sealed partial class BenchDirector : QuarnBehaviour, IScriptedRun
 {
     // A key no content binds: it presses whichever button the script needs next.
     private const Key PressKey = Key.F12;
@@ -61,6 +61,12 @@ public sealed class BenchDirector : QuarnBehaviour, IScriptedRun
         if (game.state != Game.States.Playing)
         {
             Press(game.menuHome?.bPlay);
+            return;
+        }
+
+        if (scene == BenchScene.Tour)
+        {
+            Tour();
             return;
         }
 

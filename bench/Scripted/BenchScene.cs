@@ -3,7 +3,7 @@ namespace CartridgeDuel.Bench.Scripted;
 /// <summary>
 /// The screen a scripted desktop run measures: the game as it starts, a town while walking, a duel, or the shop
 /// open over the town; for looking at, the countdown before a duel, and a duel with button one pressed four times
-/// a second.
+/// a second; the first town played through, each challenger the marker shows fought and beaten, to its bus stop.
 /// </summary>
 public enum BenchScene
 {
@@ -13,4 +13,5 @@ public enum BenchScene
     Shop,
     Countdown,
     Pressing,
+    Tour,
 }

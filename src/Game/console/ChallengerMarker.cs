@@ -123,7 +123,47 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
         ShowProgress();
         Place(view!, goal, color);
-        KeepClear();
+        bool pushed = KeepClear();
+
+        // Close to the stop its sign stands high in the view: where the notices push the marker onto the sign, the
+        // sign itself shows the way and the marker steps aside rather than cover it.
+        if (pushed && beaten && CoversSign(view!, exit!))
+        {
+            Show(marker!.Object, false);
+        }
+    }
+
+    /// <summary>Whether the marker as drawn meets the bus stop's sign as the view shows it.</summary>
+    private bool CoversSign(Camera view, TownExit exit)
+    {
+        UiRect? sign = exit.sign != null ? exit.sign.Rect : null;
+        if (sign == null)
+        {
+            return false;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        sign.GetWorldCorners(corners);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector3 v = view.WorldToViewport(corners[i]);
+            if (v.Z <= 0f)
+            {
+                return false;
+            }
+
+            // Viewport y runs up from the bottom; the drawn area's pixels run down from the top.
+            float x = v.X * World.Screen.Width;
+            float y = (1f - v.Y) * World.Screen.Height;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
+        }
+
+        UiBounds drawn = DrawnBounds();
+        return drawn.Left < right && drawn.Right > left && drawn.Top < bottom && drawn.Bottom > top;
     }
 
     /// <summary>World units between the marker's point and the top of what it points at (sign, name tag).</summary>
@@ -158,12 +198,13 @@ public sealed class ChallengerMarker : QuarnBehaviour
         return UiBounds.FromEdges(left, top, right, bottom);
     }
 
-    /// <summary>Moves the marker down below every shown notice it would meet; a few passes settle a notice under another.</summary>
-    private void KeepClear()
+    /// <summary>Moves the marker down below every shown notice it would meet; a few passes settle a notice under another. True when it moved.</summary>
+    private bool KeepClear()
     {
         Canvas? canvas = marker != null ? marker.Canvas : null;
         float scale = canvas != null && canvas.Scale > 0f ? canvas.Scale : 1f;
         float gap = clearGap * scale;
+        bool moved = false;
         for (int pass = 0; pass <= keepClear.Count; pass++)
         {
             UiBounds drawn = DrawnBounds();
@@ -183,11 +224,14 @@ public sealed class ChallengerMarker : QuarnBehaviour
 
             if (push <= 0f)
             {
-                return;
+                return moved;
             }
 
             marker!.Offset += new Vector2(0f, push / scale);
+            moved = true;
         }
+
+        return moved;
     }
 
     private void ShowProgress()

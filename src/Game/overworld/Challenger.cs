@@ -104,6 +104,27 @@ public class Challenger : QuarnBehaviour
         StopAgent(true);
         Vector3 avatar = player.character!.Transform.Position;
         Tweens.Face(Transform, new Vector3(avatar.X, 0f, avatar.Z), 0.5f);
+        StepBackToDuelDistance(avatar);
+    }
+
+    /// <summary>
+    /// World units an opponent stands from the avatar for the duel: at 3 its head and tag sit above the raised
+    /// console; one that came nearer (walking up as the fight was pressed) steps back along the line between them.
+    /// </summary>
+    public const float DuelDistance = 3f;
+
+    private void StepBackToDuelDistance(Vector3 avatar)
+    {
+        Vector3 away = Transform.Position - avatar;
+        away.Y = 0f;
+        if (away.LengthSquared() >= DuelDistance * DuelDistance)
+        {
+            return;
+        }
+
+        Vector3 ahead = player.character!.Transform.Forward;
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.Normalize(ahead with { Y = 0f });
+        Tweens.Move(Transform, new Vector3(avatar.X, Transform.Position.Y, avatar.Z) + (away * DuelDistance), 0.5f);
     }
 
     public void StopAgent(bool stop)

@@ -24,7 +24,7 @@ public sealed class NameTagLayout : QuarnBehaviour
 
     /// <summary>The bus stop's sign: 480 reference pixels keep its 11 characters about 14 pixels tall at the default window.</summary>
     public float signMinWidth = 480f;
-    public float signMaxWidth = 900f;
+    public float signMaxWidth = 760f;
 
     /// <summary>Reference pixels left between two stacked tags.</summary>
     public float stackGap = 6f;

@@ -192,8 +192,15 @@ public sealed class MarkerTests
         app.Step();
 
         Assert.True(marker.PointsToBusStop);
-        Assert.True(marker.marker!.Object.IsActiveInHierarchy);
         Assert.Equal("已击败 3/3", marker.progress!.Text);
+        if (!marker.marker!.Object.IsActiveInHierarchy)
+        {
+            // Stepped aside close to the stop, where it would cover the sign: the sign itself is then in plain view.
+            Vector3 sign = app.Game.cam!.quarnCamera.WorldToViewport(exit.sign!.Transform.Position);
+            Assert.True(distance <= 12f && sign.Z > 0f && sign.X is > 0.1f and < 0.9f && sign.Y is > 0.5f and < 0.95f, $"no marker, and the sign at {sign}");
+            return;
+        }
+
         UiBounds drawn = marker.DrawnBounds();
         foreach (UiRect notice in marker.keepClear)
         {

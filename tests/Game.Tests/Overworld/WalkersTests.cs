@@ -1,6 +1,7 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Navigation;
 using CartridgeDuel.Engine.Rendering;
+using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Overworld;
@@ -94,5 +95,24 @@ public sealed class WalkersTests
             bool inFront = v.Z > 0f && v.Z < depthOpponent && v.X + halfWidth > 0f && v.X - halfWidth < 1f;
             Assert.False(inFront, $"{crosser.Object.Name} stands in the view at {v} on frame {frame}");
         }
+    }
+
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(2f)]
+    [InlineData(4.5f)]
+    public void An_opponent_nearer_than_the_duel_distance_at_the_fight_press_steps_back_to_it(float near)
+    {
+        using var app = new TouchPlayer(11);
+        Challenger opponent = Scenarios.DuelRoad.PlayAndWalkUp(app);
+        Transform body = app.Character.Transform;
+        opponent.Transform.Position = body.Position + (Vector3.Normalize(body.Forward with { Y = 0f }) * near);
+        app.Step();
+        float pressed = Scenarios.DuelRoad.Distance(app, opponent);
+        app.Tap(app.Hud.bFight);
+        app.Wait(0.8f);
+
+        float expected = MathF.Max(pressed, Challenger.DuelDistance);
+        Assert.InRange(Scenarios.DuelRoad.Distance(app, opponent), expected - 0.05f, expected + 0.05f);
     }
 }
