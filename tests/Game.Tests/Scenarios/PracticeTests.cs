@@ -165,6 +165,28 @@ public sealed class PracticeTests
     }
 
     [Fact]
+    public void A_run_whose_town_is_left_for_home_is_called_off_with_nothing_kept()
+    {
+        using var app = new TouchPlayer(7);
+        app.Tap(app.Game.menuHome!.bPlay);
+        string road = Road(app);
+        PracticeRoad.StartFromBag(app, 0);
+        app.TapUntil(app.Pad.one, () => app.Player.score >= 5, DuelRoad.AttentiveTapPeriod, 5f);
+
+        app.Game.state = Gameplay.Core.Game.States.Home;
+        app.Wait(0.5f);
+        Assert.False(app.Character.IsPractising);
+        Assert.Null(app.Game.miniGame);
+
+        app.Tap(app.Game.menuHome.bPlay);
+        app.Wait(2f);
+        Assert.Null(app.Data.GetPracticeRecord(0));
+        Assert.Equal(road, Road(app));
+        Assert.True(app.Player.IsControllable && app.Shown(app.Hud.bBag) && !app.Shown(app.Hud.bStopPractice));
+        Assert.False(app.Log.Contains("Exception"), string.Join("\n", app.Log.Lines));
+    }
+
+    [Fact]
     public void The_run_clock_stands_still_while_the_game_is_halted_and_runs_on_after()
     {
         using var app = new TouchPlayer(7);
