@@ -84,6 +84,18 @@ internal sealed unsafe class FontRaster : IDisposable
         return new FontRaster(glyphs, recs, codepoints.Length, atlas, note);
     }
 
+    /// <summary>Each character's advance in pixels at the rasterised size, as raylib lays text out (the advance, else the glyph's width); before the font is taken.</summary>
+    public Dictionary<int, float> Advances()
+    {
+        var advances = new Dictionary<int, float>(Count);
+        for (int i = 0; _glyphs != null && i < Count; i++)
+        {
+            advances[_glyphs[i].Value] = _glyphs[i].AdvanceX != 0 ? _glyphs[i].AdvanceX : _recs[i].Width;
+        }
+
+        return advances;
+    }
+
     /// <summary>
     /// The font with its atlas made a texture; on the thread that owns the window. The glyphs and their
     /// rectangles then belong to the font (raylib frees them with it), as when raylib loads a font itself.

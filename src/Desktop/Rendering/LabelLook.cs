@@ -3,13 +3,14 @@ using CartridgeDuel.Engine.UI;
 namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
-/// Everything a label's pixels depend on once its widget is placed: the text, its size and colours at the scale it
+/// Everything a label's pixels depend on once its widget is placed: the text, its size (and the least it may shrink to) and colours at the scale it
 /// is drawn, the box it is laid out in, and where in a pixel its box starts (glyphs are filtered, so a box moved by
 /// a whole pixel looks the same and one moved by a fraction does not). Two equal looks draw the same pixels.
 /// </summary>
 internal readonly record struct LabelLook(
     string Text,
     float Size,
+    float MinSize,
     float Outline,
     Raylib_cs.Color Fill,
     Raylib_cs.Color OutlineColor,
@@ -28,6 +29,7 @@ internal readonly record struct LabelLook(
         return new LabelLook(
             label.Text,
             label.FontSize * scale,
+            label.ShrinkLimit * scale,
             label.OutlineWidth * scale,
             label.DrawColor.ToRaylib(),
             outline,
@@ -42,7 +44,7 @@ internal readonly record struct LabelLook(
 
     public bool Equals(LabelLook other) =>
         string.Equals(Text, other.Text, StringComparison.Ordinal)
-        && Size == other.Size && Outline == other.Outline && Same(Fill, other.Fill) && Same(OutlineColor, other.OutlineColor)
+        && Size == other.Size && MinSize == other.MinSize && Outline == other.Outline && Same(Fill, other.Fill) && Same(OutlineColor, other.OutlineColor)
         && Width == other.Width && Height == other.Height && Horizontal == other.Horizontal && Vertical == other.Vertical
         && Wrap == other.Wrap && FracX == other.FracX && FracY == other.FracY;
 

@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace CartridgeDuel.Desktop.Rendering;
 
 /// <summary>
-/// Lays out and draws a label's glyphs with the game's font: the outline as eight shifted copies of the text under
-/// it, then the text. It can also say which pixels those glyphs reach, so a label can be drawn once into a texture
+/// Lays out and draws a label's glyphs with the game's font, at the size <see cref="TextFit"/> finds for its box:
+/// the outline as eight shifted copies of the text under it, then the text. It can also say which pixels those glyphs reach, so a label can be drawn once into a texture
 /// of just that size. Allocates nothing once its buffers have grown to the longest text.
 /// </summary>
 internal sealed class LabelPainter
@@ -18,7 +18,9 @@ internal sealed class LabelPainter
     private readonly DrawCalls _draw;
     private readonly TextLayout _layout = new();
     private readonly Func<int, float> _advance;
+    private readonly Action<float> _setSize;
     private float _fontScale;
+    private float _size;
     private float _left;
     private float _top;
     private float _right;
@@ -28,6 +30,7 @@ internal sealed class LabelPainter
     {
         _draw = draw;
         _advance = Advance;
+        _setSize = SetSize;
     }
 
     public UiFont? Font { get; set; }
@@ -72,13 +75,18 @@ internal sealed class LabelPainter
         return PixelBox.Around(_left - reach, _top - reach, _right + reach, _bottom + reach);
     }
 
-    /// <summary>Breaks the text into lines and gives the first line's top.</summary>
+    /// <summary>The glyph height the label's text fits its box at, in pixels; no allocation.</summary>
+    public float FittedSize(in LabelLook look)
+    {
+        LayOut(look, 0f);
+        return _size;
+    }
+
+    /// <summary>Fits and breaks the text into lines and gives the first line's top.</summary>
     private float LayOut(in LabelLook look, float y)
     {
-        Font font = Font!.Font;
-        _fontScale = look.Size / font.BaseSize;
-        _layout.Layout(look.Text, look.Width, look.Wrap, _advance);
-        float lineHeight = look.Size * 1.15f;
+        _size = TextFit.Size(_layout, look.Text, look.Size, look.MinSize, look.Width, look.Height, look.Wrap, _advance, _setSize);
+        float lineHeight = _size * TextFit.LineSpacing;
         float total = lineHeight * _layout.Lines.Count;
         float top = look.Vertical switch
         {
@@ -86,12 +94,14 @@ internal sealed class LabelPainter
             VerticalTextAlign.Bottom => y + look.Height - total,
             _ => y + ((look.Height - total) * 0.5f),
         };
-        return top + ((lineHeight - look.Size) * 0.5f);
+        return top + ((lineHeight - _size) * 0.5f);
     }
+
+    private void SetSize(float size) => _fontScale = size / Font!.Font.BaseSize;
 
     private void DrawLines(Font font, in LabelLook look, float left, float top, Vector2 shift, Color color, bool measure)
     {
-        float lineHeight = look.Size * 1.15f;
+        float lineHeight = _size * TextFit.LineSpacing;
         ReadOnlySpan<int> codepoints = _layout.Codepoints;
         IReadOnlyList<TextLayout.Line> lines = _layout.Lines;
         for (int l = 0; l < lines.Count; l++)
@@ -115,7 +125,7 @@ internal sealed class LabelPainter
                     }
                     else
                     {
-                        _draw.Glyph(font, c, new Vector2(x, y) + shift, look.Size, color);
+                        _draw.Glyph(font, c, new Vector2(x, y) + shift, _size, color);
                     }
                 }
 

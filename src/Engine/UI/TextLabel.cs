@@ -28,10 +28,17 @@ public sealed class TextLabel : UiGraphic
     public float OutlineWidth;
 
     /// <summary>
-    /// The smallest glyph height (reference pixels) the host may shrink the text to when it is wider than its
-    /// rectangle; at or above <see cref="FontSize"/> it never shrinks and only wraps.
+    /// The smallest glyph height (reference pixels) the host shrinks the text to when a line is wider than its
+    /// rectangle, before it wraps; 0 gives <see cref="DefaultMinShare"/> of <see cref="FontSize"/>, and at or above
+    /// <see cref="FontSize"/> the text never shrinks and only wraps.
     /// </summary>
     public float MinFontSize;
+
+    /// <summary>A text that does not say how small it may go keeps this share of its size.</summary>
+    public const float DefaultMinShare = 0.7f;
+
+    /// <summary>The glyph height the text may shrink to, reference pixels.</summary>
+    public float ShrinkLimit => MinFontSize > 0f ? MathF.Min(MinFontSize, FontSize) : FontSize * DefaultMinShare;
 
     [Scene.SceneSet]
     private string _text = string.Empty;

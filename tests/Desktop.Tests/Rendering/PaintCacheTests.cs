@@ -126,6 +126,6 @@ public sealed class PaintCacheTests
     }
 
     private static LabelLook Look(string text) => new(
-        text, 48f, 4f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(0, 0, 0, 255), 200f, 60f,
+        text, 48f, 48f * TextLabel.DefaultMinShare, 4f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(0, 0, 0, 255), 200f, 60f,
         HorizontalTextAlign.Center, VerticalTextAlign.Middle, true, 0.25f, 0.5f);
 }
