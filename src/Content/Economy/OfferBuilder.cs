@@ -40,8 +40,8 @@ internal static class OfferBuilder
         UiKit.Place(barObj, new Vector2(0.5f, 0f), new Vector2(0f, 900f), new Vector2(620f, 44f));
         barObj.Add(new Slider { FillColor = Palette.Take, Color = Palette.Ink.WithAlpha(0.18f), CornerRadius = 22f });
 
-        Button reward = UiKit.NumberButton(template.Transform, "bReward", "0/1", "tv", Palette.Take, new Vector2(0.5f, 0f), new Vector2(0f, 1040f), s_buttonSize);
-        Button buy = UiKit.NumberButton(template.Transform, "bBuy", "0", "candy", Palette.Candy, new Vector2(0.5f, 0f), new Vector2(0f, 1240f), s_buttonSize);
+        Button reward = UiKit.LiteralButton(template.Transform, "bReward", "0/1", "tv", Palette.Take, new Vector2(0.5f, 0f), new Vector2(0f, 1040f), s_buttonSize);
+        Button buy = UiKit.LiteralButton(template.Transform, "bBuy", "0", "candy", Palette.Candy, new Vector2(0.5f, 0f), new Vector2(0f, 1240f), s_buttonSize);
 
         TextLabel owned = UiKit.Text(template.Transform, "Owned", "offer.owned", 96f, Palette.Take, outline: 6f);
         UiKit.Place(owned.Object, new Vector2(0.5f, 0f), new Vector2(0f, 1140f), new Vector2(640f, 200f));

@@ -3,6 +3,7 @@ using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Foundation;
 using CartridgeDuel.Gameplay.Publisher;
 
 namespace CartridgeDuel.Content.Scene;
@@ -74,10 +75,15 @@ public static class PublisherBuilder
         (Slider effectsBar, TextLabel effectsLevel) = VolumeBar(card.Transform, "sEffects", 0.19f);
         (Slider musicBar, TextLabel musicLevel) = VolumeBar(card.Transform, "sMusic", 0.31f);
 
+        // The language row, each language by its own name, under the sound rows on the same columns.
+        Button chinese = UiKit.LiteralButton(card.Transform, "bChinese", GameTexts.OwnName(GameTexts.Chinese), "globe", Palette.Take, new Vector2(0.5f, 0.43f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        Button english = UiKit.LiteralButton(card.Transform, "bEnglish", GameTexts.OwnName(GameTexts.English), "globe", Palette.Take, new Vector2(0.5f, 0.43f), new Vector2(250f, 0f), new Vector2(440f, 170f));
+
+        // The controls' heading and list under it: six lines of 48 px at 1.15 take 331 of the list's 400 px.
         TextLabel heading = UiKit.Text(card.Transform, "ControlsTitle", "settings.controls", 70f, Palette.Ink);
-        UiKit.Place(heading.Object, new Vector2(0.5f, 0.405f), Vector2.Zero, new Vector2(800f, 100f));
+        UiKit.Place(heading.Object, new Vector2(0.5f, 0.525f), Vector2.Zero, new Vector2(800f, 100f));
         TextLabel controls = UiKit.Text(card.Transform, "Controls", "settings.controls_list", 48f, Palette.Ink);
-        UiKit.Place(controls.Object, new Vector2(0.5f, 0.61f), Vector2.Zero, new Vector2(900f, 520f));
+        UiKit.Place(controls.Object, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(900f, 400f));
         controls.HorizontalAlign = HorizontalTextAlign.Left;
         controls.VerticalAlign = VerticalTextAlign.Top;
 
@@ -91,7 +97,11 @@ public static class PublisherBuilder
             musicSlider = musicBar,
             effectsLevel = effectsLevel,
             musicLevel = musicLevel,
+            chineseButton = chinese,
+            englishButton = english,
         });
+        chinese.Clicked.AddListener(switches.ChooseChinese);
+        english.Clicked.AddListener(switches.ChooseEnglish);
         effects.Clicked.AddListener(switches.ToggleEffects);
         music.Clicked.AddListener(switches.ToggleMusic);
         effectsBar.ValueChanged.AddListener(switches.SetEffectsVolume);

@@ -82,7 +82,7 @@ public static class UiKit
     /// <summary>A big rounded button with the text named <paramref name="key"/> (none: an icon alone): icon on the left, label on the right, soft shadow, squash on press.</summary>
     public static Button Button(Transform parent, string name, string key, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        Button button = NumberButton(parent, name, string.Empty, icon, color, anchor, offset, size, iconOnly: string.IsNullOrEmpty(key));
+        Button button = LiteralButton(parent, name, string.Empty, icon, color, anchor, offset, size, iconOnly: string.IsNullOrEmpty(key));
         if (!string.IsNullOrEmpty(key))
         {
             GameTexts.Of(parent.Object.World);
@@ -92,11 +92,11 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A big rounded button whose label is a figure the game writes (a price, a count), shown as it is.</summary>
-    public static Button NumberButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size) =>
-        NumberButton(parent, name, label, icon, color, anchor, offset, size, iconOnly: false);
+    /// <summary>A big rounded button whose label is shown as it is: a figure the game writes (a price, a count), a language's own name.</summary>
+    public static Button LiteralButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        LiteralButton(parent, name, label, icon, color, anchor, offset, size, iconOnly: false);
 
-    private static Button NumberButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size, bool iconOnly)
+    private static Button LiteralButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size, bool iconOnly)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         Place(obj, anchor, offset, size);

@@ -24,6 +24,9 @@ public static class GameTexts
         return catalog;
     }
 
+    /// <summary>Each language by its own name, as the settings panel offers it whatever the shown language.</summary>
+    public static string OwnName(string language) => language == Chinese ? "中文" : "English";
+
     /// <summary>A code this game has texts for ("zh", "en"), or none for anything else.</summary>
     public static string? Known(string? language) => language is Chinese or English ? language : null;
 }

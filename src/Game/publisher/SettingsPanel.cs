@@ -1,12 +1,14 @@
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
+using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Gameplay.Publisher;
 
 /// <summary>
 /// The settings panel's sound rows: each switch shows whether its sound is on and flips it when pressed, and each
-/// bar beside it shows the volume in percent and sets it when a finger moves it (down to 0, which is off).
+/// bar beside it shows the volume in percent and sets it when a finger moves it (down to 0, which is off); the
+/// language row shows every text in the language pressed at once, and lights the shown one.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -18,6 +20,10 @@ public sealed class SettingsPanel : Behaviour
     public Slider? musicSlider;
     public TextLabel? effectsLevel;
     public TextLabel? musicLevel;
+
+    /// <summary>The language row: the shown language's button lit, the other dimmed.</summary>
+    public Button? chineseButton;
+    public Button? englishButton;
     public Color onColor = Color.FromHex("#3DDC84");
     public Color offColor = Color.FromHex("#9AA0B4");
 
@@ -35,11 +41,21 @@ public sealed class SettingsPanel : Behaviour
         Refresh();
     }
 
+    public void ChooseChinese() => ChooseLanguage(GameTexts.Chinese);
+
+    public void ChooseEnglish() => ChooseLanguage(GameTexts.English);
+
     public void SetEffectsVolume(float value) => SetVolume(value, music: false);
 
     public void SetMusicVolume(float value) => SetVolume(value, music: true);
 
     protected override void OnEnable() => Refresh();
+
+    private void ChooseLanguage(string language)
+    {
+        settings.ChooseLanguage(language);
+        Refresh();
+    }
 
     private void SetVolume(float value, bool music)
     {
@@ -73,6 +89,17 @@ public sealed class SettingsPanel : Behaviour
         finally
         {
             _refreshing = false;
+        }
+
+        Light(chineseButton, settings.Language == GameTexts.Chinese);
+        Light(englishButton, settings.Language == GameTexts.English);
+    }
+
+    private void Light(Button? button, bool on)
+    {
+        if (button != null && button.Graphic is UiGraphic face)
+        {
+            face.Color = on ? onColor : offColor;
         }
     }
 
