@@ -68,10 +68,10 @@ public static class PublisherBuilder
         TextLabel title = UiKit.Text(card.Transform, "Title", "settings.title", 110f, Palette.Ink);
         UiKit.Place(title.Object, new Vector2(0.5f, 0.07f), Vector2.Zero, new Vector2(800f, 160f));
 
-        // Each sound is a row: its switch on the left, its volume bar on the right (card 1040 wide: 50 margins,
-        // 440 + 60 + 440).
-        Button effects = UiKit.Button(card.Transform, "bEffects", "settings.effects_on", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
-        Button music = UiKit.Button(card.Transform, "bMusic", "settings.music_on", "note", Palette.Take, new Vector2(0.5f, 0.31f), new Vector2(-250f, 0f), new Vector2(440f, 170f));
+        // Each sound is a row: its switch on the left, wide enough for "Sound: on" on one line, its volume bar on
+        // the right (card 1040 wide: 50 margins, 520 + 40 + 380).
+        Button effects = UiKit.Button(card.Transform, "bEffects", "settings.effects_on", "speaker", Palette.Take, new Vector2(0.5f, 0.19f), new Vector2(-210f, 0f), new Vector2(520f, 150f));
+        Button music = UiKit.Button(card.Transform, "bMusic", "settings.music_on", "note", Palette.Take, new Vector2(0.5f, 0.31f), new Vector2(-210f, 0f), new Vector2(520f, 150f));
         (Slider effectsBar, TextLabel effectsLevel) = VolumeBar(card.Transform, "sEffects", 0.19f);
         (Slider musicBar, TextLabel musicLevel) = VolumeBar(card.Transform, "sMusic", 0.31f);
 
@@ -115,7 +115,7 @@ public static class PublisherBuilder
     private static (Slider Bar, TextLabel Level) VolumeBar(Transform parent, string name, float row)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
-        UiKit.Place(obj, new Vector2(0.5f, row), new Vector2(250f, 0f), new Vector2(440f, 120f));
+        UiKit.Place(obj, new Vector2(0.5f, row), new Vector2(280f, 0f), new Vector2(380f, 110f));
         var bar = obj.Add(new Slider { FillColor = Palette.Take, Color = Palette.Ink.WithAlpha(0.18f), CornerRadius = 60f });
         obj.Add<SliderDrag>();
         TextLabel level = UiKit.Label(obj.Transform, "Level", "", 64f, Palette.Ink);
