@@ -1,7 +1,14 @@
+using CartridgeDuel.Engine.Scene;
+
 namespace CartridgeDuel.Engine.Core;
 
 public sealed partial class World
 {
+    // The three per-frame hooks, each walked by the one hook runner; static, so a frame makes no delegate.
+    private static readonly Action<Behaviour> s_fixedStep = static b => b.OnFixedStep();
+    private static readonly Action<Behaviour> s_update = static b => b.OnUpdate();
+    private static readonly Action<Behaviour> s_afterUpdate = static b => b.OnAfterUpdate();
+
     private bool _updatedAhead;
 
     /// <summary>
@@ -23,7 +30,7 @@ public sealed partial class World
         _updatedAhead = false;
         Renderer?.Render(this);
         RunEndOfFrame();
-        Lifecycle.FlushDestroys();
+        Destroys.Flush();
     }
 
     /// <summary>
@@ -66,26 +73,7 @@ public sealed partial class World
         {
             Time.InFixedStep = true;
             Time.AdvanceFixed();
-            Scene.HookList fixedSteps = Lifecycle.FixedSteps;
-            fixedSteps.Apply();
-            for (int i = 0; i < fixedSteps.Count; i++)
-            {
-                Scene.Behaviour? b = fixedSteps[i];
-                if (b is null || !b.Running)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    b.OnFixedStep();
-                }
-                catch (Exception e)
-                {
-                    ReportFault(b, "OnFixedStep", e);
-                }
-            }
-
+            Handlers.Run(this, Lifecycle.FixedSteps, "OnFixedStep", s_fixedStep);
             RunSystems(FramePhase.PhysicsStep);
             Time.InFixedStep = false;
 
@@ -94,28 +82,7 @@ public sealed partial class World
         }
     }
 
-    private void RunUpdates()
-    {
-        Scene.HookList updates = Lifecycle.Updates;
-        updates.Apply();
-        for (int i = 0; i < updates.Count; i++)
-        {
-            Scene.Behaviour? b = updates[i];
-            if (b is null || !b.Running)
-            {
-                continue;
-            }
-
-            try
-            {
-                b.OnUpdate();
-            }
-            catch (Exception e)
-            {
-                ReportFault(b, "OnUpdate", e);
-            }
-        }
-    }
+    private void RunUpdates() => Handlers.Run(this, Lifecycle.Updates, "OnUpdate", s_update);
 
     private void RunTimed()
     {
@@ -126,26 +93,7 @@ public sealed partial class World
 
     private void RunAfterUpdates()
     {
-        Scene.HookList afterUpdates = Lifecycle.AfterUpdates;
-        afterUpdates.Apply();
-        for (int i = 0; i < afterUpdates.Count; i++)
-        {
-            Scene.Behaviour? b = afterUpdates[i];
-            if (b is null || !b.Running)
-            {
-                continue;
-            }
-
-            try
-            {
-                b.OnAfterUpdate();
-            }
-            catch (Exception e)
-            {
-                ReportFault(b, "OnAfterUpdate", e);
-            }
-        }
-
+        Handlers.Run(this, Lifecycle.AfterUpdates, "OnAfterUpdate", s_afterUpdate);
         RunSystems(FramePhase.AfterUpdate);
     }
 
@@ -167,7 +115,7 @@ public sealed partial class World
             }
             catch (Exception e)
             {
-                Log.Error($"Exception in the {systems[i].GetType().Name} system: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+                ReportFault($"the {systems[i].GetType().Name} system", e);
             }
         }
     }

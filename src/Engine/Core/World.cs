@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         ReusesCopies = options.ReuseCopies;
         Lifecycle = new Lifecycle(this);
+        Destroys = new DestroyQueue(this);
         Routines = new RoutineScheduler(this);
         Scheduled = new ScheduledCalls(this);
         int phases = Enum.GetValues<FramePhase>().Length;
@@ -57,6 +58,8 @@ public sealed partial class World : IDisposable
     public bool IsPaused { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    internal DestroyQueue Destroys { get; }
 
     internal RoutineScheduler Routines { get; }
 
@@ -129,7 +132,7 @@ public sealed partial class World : IDisposable
     {
         if (obj is not null)
         {
-            Lifecycle.QueueDestroy(obj, delay);
+            Destroys.Queue(obj, delay);
         }
     }
 
@@ -137,7 +140,7 @@ public sealed partial class World : IDisposable
     {
         if (component is not null)
         {
-            Lifecycle.QueueDestroy(component);
+            Destroys.Queue(component);
         }
     }
 
@@ -170,7 +173,7 @@ public sealed partial class World : IDisposable
     public void Pause(bool paused)
     {
         IsPaused = paused;
-        ForEachBehaviour(b => b.Running, b => Lifecycle.Guard(b, "OnPause", x => x.OnPause(paused)));
+        ForEachBehaviour(b => b.Running, b => Handlers.Call(this, b, "OnPause", x => x.OnPause(paused)));
     }
 
     /// <summary>Runs every quit hook, then tears the scene down. Objects created from then on are destroyed at once.</summary>
@@ -182,7 +185,7 @@ public sealed partial class World : IDisposable
         }
 
         IsQuitting = true;
-        ForEachBehaviour(b => b.Created, b => Lifecycle.Guard(b, "OnQuit", static x => x.OnQuit()));
+        ForEachBehaviour(b => b.Created, b => Handlers.Call(this, b, "OnQuit", static x => x.OnQuit()));
         TearDown();
     }
 
@@ -198,11 +201,16 @@ public sealed partial class World : IDisposable
         TearDown();
     }
 
+    /// <summary>Logs a fault in a behaviour's hook, named by its object's path and type.</summary>
     internal void ReportFault(Behaviour? behaviour, string hook, Exception e)
     {
         string where = behaviour is null || !behaviour.IsAttached ? "(no object)" : behaviour.Object.Path + " (" + behaviour.GetType().Name + ")";
-        Log.Error($"Exception in {where}.{hook}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        ReportFault(where + "." + hook, e);
     }
+
+    /// <summary>Logs a fault caught at a barrier, in the one form every barrier uses: "Exception in WHERE: TYPE: MESSAGE" and the stack.</summary>
+    internal void ReportFault(string where, Exception e) =>
+        Log.Error($"Exception in {where}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     private void TearDown()
     {
@@ -211,7 +219,7 @@ public sealed partial class World : IDisposable
             Lifecycle.DestroyNow(Scene.RootObjects[Scene.RootObjects.Count - 1]);
         }
 
-        Lifecycle.FlushDestroys();
+        Destroys.Flush();
     }
 
     private void ForEachBehaviour(Func<Behaviour, bool> filter, Action<Behaviour> action)

@@ -94,7 +94,7 @@ public sealed class PanGestures : IFrameSystem
                 }
                 catch (Exception ex)
                 {
-                    world.Log.Error($"Exception in a pan listener: {ex.GetType().Name}: {ex.Message}{Environment.NewLine}{ex.StackTrace}");
+                    world.ReportFault("a pan listener", ex);
                 }
             }
         }

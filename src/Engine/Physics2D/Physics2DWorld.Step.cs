@@ -4,7 +4,16 @@ namespace CartridgeDuel.Engine.Physics2D;
 
 public sealed partial class Physics2DWorld
 {
-    private readonly List<Behaviour> _receivers = new(16);
+    // One event per contact kind, in the order of ContactEventKind.
+    private static readonly HandlerEvent<Contact2D>[] s_contactEvents =
+    [
+        HandlerEvent<Contact2D>.Of<ITriggerEnteredHandler2D>(nameof(ITriggerEnteredHandler2D.OnTriggerEntered), static (h, c) => h.OnTriggerEntered(c)),
+        HandlerEvent<Contact2D>.Of<ITriggerStayingHandler2D>(nameof(ITriggerStayingHandler2D.OnTriggerStaying), static (h, c) => h.OnTriggerStaying(c)),
+        HandlerEvent<Contact2D>.Of<ITriggerExitedHandler2D>(nameof(ITriggerExitedHandler2D.OnTriggerExited), static (h, c) => h.OnTriggerExited(c)),
+        HandlerEvent<Contact2D>.Of<ICollidedHandler2D>(nameof(ICollidedHandler2D.OnCollided), static (h, c) => h.OnCollided(c)),
+    ];
+
+    private readonly List<Component> _receivers = new(16);
 
     /// <summary>One simulation step of <paramref name="dt"/> seconds, then the contact handlers it produced.</summary>
     internal void Step(float dt)
@@ -31,15 +40,16 @@ public sealed partial class Physics2DWorld
         for (int i = 0; i < _events.Count; i++)
         {
             ContactEvent e = _events[i];
+            HandlerEvent<Contact2D> handlers = s_contactEvents[(int)e.Kind];
             _receivers.Clear();
-            CollectReceivers(e.A, e.BodyA, e.Kind);
+            CollectReceivers(e.A, e.BodyA, handlers);
             int split = _receivers.Count;
-            CollectReceivers(e.B, e.BodyB, e.Kind);
+            CollectReceivers(e.B, e.BodyB, handlers);
             var toA = new Contact2D(e.B, e.BodyB, e.A, e.Point, -e.Normal);
             var toB = new Contact2D(e.A, e.BodyA, e.B, e.Point, e.Normal);
             for (int r = 0; r < _receivers.Count; r++)
             {
-                Deliver(_receivers[r], e.Kind, r < split ? toA : toB);
+                Handlers.Call(_world, _receivers[r], handlers, r < split ? toA : toB);
             }
         }
 
@@ -47,72 +57,13 @@ public sealed partial class Physics2DWorld
         _receivers.Clear();
     }
 
-    private void CollectReceivers(Collider2D collider, Body2D? body, ContactEventKind kind)
+    private void CollectReceivers(Collider2D collider, Body2D? body, HandlerEvent<Contact2D> handlers)
     {
         SceneObject own = collider.Object;
-        CollectReceivers(own, kind);
+        Handlers.Collect(own, handlers, _receivers);
         if (body is not null && !ReferenceEquals(body.Object, own))
         {
-            CollectReceivers(body.Object, kind);
+            Handlers.Collect(body.Object, handlers, _receivers);
         }
     }
-
-    private void CollectReceivers(SceneObject obj, ContactEventKind kind)
-    {
-        IReadOnlyList<Component> components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && b.Running && Handles(b, kind))
-            {
-                _receivers.Add(b);
-            }
-        }
-    }
-
-    private static bool Handles(Behaviour b, ContactEventKind kind) => kind switch
-    {
-        ContactEventKind.TriggerEntered => b is ITriggerEnteredHandler2D,
-        ContactEventKind.TriggerStaying => b is ITriggerStayingHandler2D,
-        ContactEventKind.TriggerExited => b is ITriggerExitedHandler2D,
-        _ => b is ICollidedHandler2D,
-    };
-
-    private void Deliver(Behaviour b, ContactEventKind kind, in Contact2D contact)
-    {
-        if (!b.Running)
-        {
-            return;
-        }
-
-        try
-        {
-            switch (kind)
-            {
-                case ContactEventKind.TriggerEntered:
-                    ((ITriggerEnteredHandler2D)b).OnTriggerEntered(contact);
-                    break;
-                case ContactEventKind.TriggerStaying:
-                    ((ITriggerStayingHandler2D)b).OnTriggerStaying(contact);
-                    break;
-                case ContactEventKind.TriggerExited:
-                    ((ITriggerExitedHandler2D)b).OnTriggerExited(contact);
-                    break;
-                default:
-                    ((ICollidedHandler2D)b).OnCollided(contact);
-                    break;
-            }
-        }
-        catch (Exception ex)
-        {
-            _world.ReportFault(b, HookName(kind), ex);
-        }
-    }
-
-    private static string HookName(ContactEventKind kind) => kind switch
-    {
-        ContactEventKind.TriggerEntered => nameof(ITriggerEnteredHandler2D.OnTriggerEntered),
-        ContactEventKind.TriggerStaying => nameof(ITriggerStayingHandler2D.OnTriggerStaying),
-        ContactEventKind.TriggerExited => nameof(ITriggerExitedHandler2D.OnTriggerExited),
-        _ => nameof(ICollidedHandler2D.OnCollided),
-    };
 }

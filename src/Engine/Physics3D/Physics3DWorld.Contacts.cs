@@ -139,56 +139,23 @@ public sealed partial class Physics3DWorld
 
         var contact = new Contact3D(other, other.Body, normal);
         SceneObject own = receiver.Object;
-        TellObject(own, contact, kind);
+        HandlerEvent<Contact3D> e = s_contactEvents[(int)kind];
+        Handlers.Send(_world, own, e, contact);
         Body3D? body = receiver.Body;
         if (body is not null && !body.IsDestroyed && !ReferenceEquals(body.Object, own))
         {
-            TellObject(body.Object, contact, kind);
+            Handlers.Send(_world, body.Object, e, contact);
         }
     }
 
-    private void TellObject(SceneObject target, in Contact3D contact, ContactKind kind)
-    {
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Entered when b is ITriggerEnteredHandler3D h:
-                        h.OnTriggerEntered(contact);
-                        break;
-                    case ContactKind.Staying when b is ITriggerStayingHandler3D h:
-                        h.OnTriggerStaying(contact);
-                        break;
-                    case ContactKind.Exited when b is ITriggerExitedHandler3D h:
-                        h.OnTriggerExited(contact);
-                        break;
-                    case ContactKind.Collided when b is ICollidedHandler3D h:
-                        h.OnCollided(contact);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                _world.ReportFault(b, HookName(kind), e);
-            }
-        }
-    }
-
-    private static string HookName(ContactKind kind) => kind switch
-    {
-        ContactKind.Entered => nameof(ITriggerEnteredHandler3D.OnTriggerEntered),
-        ContactKind.Staying => nameof(ITriggerStayingHandler3D.OnTriggerStaying),
-        ContactKind.Exited => nameof(ITriggerExitedHandler3D.OnTriggerExited),
-        _ => nameof(ICollidedHandler3D.OnCollided),
-    };
+    // One event per contact kind, in the order of ContactKind.
+    private static readonly HandlerEvent<Contact3D>[] s_contactEvents =
+    [
+        HandlerEvent<Contact3D>.Of<ITriggerEnteredHandler3D>(nameof(ITriggerEnteredHandler3D.OnTriggerEntered), static (h, c) => h.OnTriggerEntered(c)),
+        HandlerEvent<Contact3D>.Of<ITriggerStayingHandler3D>(nameof(ITriggerStayingHandler3D.OnTriggerStaying), static (h, c) => h.OnTriggerStaying(c)),
+        HandlerEvent<Contact3D>.Of<ITriggerExitedHandler3D>(nameof(ITriggerExitedHandler3D.OnTriggerExited), static (h, c) => h.OnTriggerExited(c)),
+        HandlerEvent<Contact3D>.Of<ICollidedHandler3D>(nameof(ICollidedHandler3D.OnCollided), static (h, c) => h.OnCollided(c)),
+    ];
 
     private struct ContactPair
     {

@@ -4,12 +4,13 @@ namespace CartridgeDuel.Engine.Scene;
 
 /// <summary>
 /// Runs the creation, enable, disable, start and destruction hooks of one world's behaviours and keeps
-/// the per-frame hook lists. Every change of activation, enabled flag, component set or parent ends here.
+/// the per-frame hook lists. Every change of activation, enabled flag, component set or parent ends here; what
+/// destruction queues and marks is the <see cref="DestroyQueue"/>'s.
 /// </summary>
 internal sealed class Lifecycle
 {
-    // The queues start with room for a wave of spawns or of expiring shots, so the first busy moment of play does
-    // not grow them under a frame.
+    // The start queues begin with room for a wave of spawns, so the first busy moment of play does not grow them
+    // under a frame.
     private const int QueueCapacity = 64;
 
     // Room kept in each hook list once the scene is built, beyond the behaviours it lists then.
@@ -18,14 +19,10 @@ internal sealed class Lifecycle
     private readonly World _world;
     private List<Behaviour> _pendingStarts = new(QueueCapacity);
     private List<Behaviour> _startingNow = new(QueueCapacity);
-    private readonly List<Component> _destroyQueue = new(QueueCapacity);
-    private readonly List<SceneObject> _objectDestroyQueue = new(QueueCapacity);
-    private readonly List<(SceneObject Target, float Due, int Incarnation)> _delayedDestroys = new(QueueCapacity);
     private readonly ListPool<Behaviour> _behaviourLists = new();
     private readonly ListPool<(Behaviour B, int Index)> _orderLists = new();
     private readonly ListPool<SceneObject> _rootLists = new();
     private readonly List<string> _missingLines = new();
-    private readonly List<PooledCopy> _goingBack = new(QueueCapacity);
     private long _sequence;
     private int _buildDepth;
 
@@ -73,7 +70,7 @@ internal sealed class Lifecycle
         }
 
         behaviour.Created = true;
-        Guard(behaviour, "OnCreate", static b => b.OnCreate());
+        Handlers.Call(_world, behaviour, "OnCreate", static b => b.OnCreate());
         if (behaviour.Enabled && !behaviour.Running && !behaviour.IsDestroyed && behaviour.Object.IsActiveInHierarchy)
         {
             Enable(behaviour);
@@ -155,7 +152,7 @@ internal sealed class Lifecycle
             if (!b.Created && !b.IsDestroyed && b.Object.IsActiveInHierarchy)
             {
                 b.Created = true;
-                Guard(b, "OnCreate", static x => x.OnCreate());
+                Handlers.Call(_world, b, "OnCreate", static x => x.OnCreate());
             }
         }
 
@@ -193,7 +190,7 @@ internal sealed class Lifecycle
 
                 b.Started = true;
 
-                Guard(b, "OnStart", static x => x.OnStart());
+                Handlers.Call(_world, b, "OnStart", static x => x.OnStart());
                 if (b.Running)
                 {
                     AddHooks(b);
@@ -202,64 +199,6 @@ internal sealed class Lifecycle
 
             _startingNow.Clear();
         }
-    }
-
-    public void QueueDestroy(SceneObject obj, float delay)
-    {
-        if (obj.IsDestroyed)
-        {
-            return;
-        }
-
-        if (delay > 0f)
-        {
-            _delayedDestroys.Add((obj, _world.Time.Time + delay, obj.Incarnation));
-        }
-        else if (!Holds(_objectDestroyQueue, obj))
-        {
-            _objectDestroyQueue.Add(obj);
-        }
-    }
-
-    public void QueueDestroy(Component component)
-    {
-        if (!component.IsDestroyed && !Holds(_destroyQueue, component))
-        {
-            _destroyQueue.Add(component);
-        }
-    }
-
-    /// <summary>The end-of-frame point where queued and due destructions happen.</summary>
-    public void FlushDestroys()
-    {
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            (SceneObject target, float due, int incarnation) = _delayedDestroys[i];
-            if (target.Incarnation != incarnation)
-            {
-                // A pooled copy destroyed earlier and taken again: the delay was for its last use.
-                _delayedDestroys.RemoveAt(i);
-            }
-            else if (due <= _world.Time.Time)
-            {
-                QueueDestroy(target, 0f);
-                _delayedDestroys.RemoveAt(i);
-            }
-        }
-
-        // Destruction hooks may queue more destructions; they are taken in the same flush.
-        for (int i = 0; i < _destroyQueue.Count; i++)
-        {
-            DestroyNow(_destroyQueue[i]);
-        }
-
-        _destroyQueue.Clear();
-        for (int i = 0; i < _objectDestroyQueue.Count; i++)
-        {
-            DestroyNow(_objectDestroyQueue[i]);
-        }
-
-        _objectDestroyQueue.Clear();
     }
 
     public void DestroyNow(SceneObject obj)
@@ -283,15 +222,12 @@ internal sealed class Lifecycle
         {
             if (behaviours[i].Created)
             {
-                Guard(behaviours[i], "OnDestroyed", static x => x.OnDestroyed());
+                Handlers.Call(_world, behaviours[i], "OnDestroyed", static x => x.OnDestroyed());
             }
         }
 
         _behaviourLists.Return(behaviours);
-        obj.Transform.Detach();
-        int first = _goingBack.Count;
-        MarkDestroyed(obj);
-        GiveBackFrom(first);
+        _world.Destroys.Retire(obj);
     }
 
     public void DestroyNow(Component component)
@@ -310,7 +246,7 @@ internal sealed class Lifecycle
 
             if (b.Created)
             {
-                Guard(b, "OnDestroyed", static x => x.OnDestroyed());
+                Handlers.Call(_world, b, "OnDestroyed", static x => x.OnDestroyed());
             }
 
             _world.Routines.StopAll(b);
@@ -350,81 +286,6 @@ internal sealed class Lifecycle
         return false;
     }
 
-    public void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)
-    {
-        try
-        {
-            call(behaviour);
-        }
-        catch (Exception e)
-        {
-            _world.ReportFault(behaviour, hook, e);
-        }
-    }
-
-    // By reference, as the queues mean: this needs no equality comparer, which is made on first use.
-    private static bool Holds<T>(List<T> queue, T item)
-        where T : class
-    {
-        for (int i = 0; i < queue.Count; i++)
-        {
-            if (ReferenceEquals(queue[i], item))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Kept copies destroyed in this pass go back to their pools, the deepest first: a copy that was put under another
-    /// one leaves it before the outer copy is checked for the shape it was made with.
-    /// </summary>
-    private void GiveBackFrom(int first)
-    {
-        for (int i = _goingBack.Count - 1; i >= first; i--)
-        {
-            PooledCopy copy = _goingBack[i];
-            _goingBack.RemoveAt(i);
-            if (copy.Root.Transform.Parent is not null)
-            {
-                copy.Root.Transform.Detach();
-            }
-
-            copy.Pool.GiveBack(copy);
-        }
-    }
-
-    private void MarkDestroyed(SceneObject obj)
-    {
-        if (obj.PooledAs is not null)
-        {
-            _goingBack.Add(obj.PooledAs);
-        }
-
-        for (int i = 0; i < obj.Transform.ChildCount; i++)
-        {
-            MarkDestroyed(obj.Transform.GetChild(i).Object);
-        }
-
-        IReadOnlyList<Component> components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Component c = components[i];
-            if (c is Behaviour b)
-            {
-                _world.Routines.StopAll(b);
-                _world.Scheduled.Cancel(b, null);
-            }
-
-            c.IsDestroyed = true;
-        }
-
-        obj.IsDestroyed = true;
-        obj.Pool?.Close();
-    }
-
     private void Deactivate(SceneObject obj)
     {
         List<Behaviour> behaviours = _behaviourLists.Rent();
@@ -446,7 +307,7 @@ internal sealed class Lifecycle
     private void Enable(Behaviour b)
     {
         b.Running = true;
-        Guard(b, "OnEnable", static x => x.OnEnable());
+        Handlers.Call(_world, b, "OnEnable", static x => x.OnEnable());
         if (!b.Running)
         {
             return;
@@ -471,7 +332,7 @@ internal sealed class Lifecycle
             RemoveHooks(b);
         }
 
-        Guard(b, "OnDisable", static x => x.OnDisable());
+        Handlers.Call(_world, b, "OnDisable", static x => x.OnDisable());
     }
 
     private void AddHooks(Behaviour b)

@@ -70,7 +70,7 @@ public sealed partial class TweenSystem : IFrameSystem
             catch (Exception e)
             {
                 Die(record);
-                _world.Log.Error($"Exception in a {record.Kind} tween: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+                _world.ReportFault($"a {record.Kind} tween", e);
             }
         }
     }
@@ -293,7 +293,7 @@ public sealed partial class TweenSystem : IFrameSystem
         }
         catch (Exception e)
         {
-            _world.Log.Error($"Exception in a callback of a {record.Kind} tween: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+            _world.ReportFault($"a callback of a {record.Kind} tween", e);
         }
     }
 

@@ -5,15 +5,24 @@ namespace CartridgeDuel.Engine.UI;
 
 public sealed partial class UiInputSystem
 {
-    private enum Report
-    {
-        Pressed,
-        Released,
-        Clicked,
-        DragBegan,
-        DragMoved,
-        DragEnded,
-    }
+    // The pointer's events, each sent to the components that handle it.
+    private static readonly HandlerEvent<UiPointer> s_pressed =
+        HandlerEvent<UiPointer>.Of<IUiPressHandler>(nameof(IUiPressHandler.OnPointerPressed), static (h, p) => h.OnPointerPressed(p));
+
+    private static readonly HandlerEvent<UiPointer> s_released =
+        HandlerEvent<UiPointer>.Of<IUiReleaseHandler>(nameof(IUiReleaseHandler.OnPointerReleased), static (h, p) => h.OnPointerReleased(p));
+
+    private static readonly HandlerEvent<UiPointer> s_clicked =
+        HandlerEvent<UiPointer>.Of<IUiClickHandler>(nameof(IUiClickHandler.OnPointerClicked), static (h, p) => h.OnPointerClicked(p));
+
+    private static readonly HandlerEvent<UiPointer> s_dragBegan =
+        HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragBegan), static (h, p) => h.OnDragBegan(p));
+
+    private static readonly HandlerEvent<UiPointer> s_dragMoved =
+        HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragMoved), static (h, p) => h.OnDragMoved(p));
+
+    private static readonly HandlerEvent<UiPointer> s_dragEnded =
+        HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragEnded), static (h, p) => h.OnDragEnded(p));
 
     private void Press(UiFinger finger, Vector2 position)
     {
@@ -66,13 +75,13 @@ public sealed partial class UiInputSystem
             }
         }
 
-        SendUp(finger, finger.PressedHit, Report.Pressed);
+        SendUp(finger, finger.PressedHit, s_pressed);
         if (finger.ClicksOnPress)
         {
             // A key acts as it goes down; a repeating button's repeater has already clicked it from the press.
             if (finger.ClickObject != null && !repeats)
             {
-                Send(finger, finger.ClickObject, Report.Clicked);
+                Send(finger, finger.ClickObject, s_clicked);
             }
 
             finger.ClickObject = null;
@@ -99,10 +108,10 @@ public sealed partial class UiInputSystem
             // A drag takes the finger: the press will not click.
             pointer.IsDragging = true;
             finger.ClickObject = null;
-            Send(finger, finger.DragObject, Report.DragBegan);
+            Send(finger, finger.DragObject, s_dragBegan);
         }
 
-        Send(finger, finger.DragObject, Report.DragMoved);
+        Send(finger, finger.DragObject, s_dragMoved);
     }
 
     private void Release(UiFinger finger, Vector2 position)
@@ -117,17 +126,17 @@ public sealed partial class UiInputSystem
         finger.Down = false;
         if (pointer.IsDragging && finger.DragObject != null)
         {
-            Send(finger, finger.DragObject, Report.DragEnded);
+            Send(finger, finger.DragObject, s_dragEnded);
         }
 
         if (finger.PressedHit != null)
         {
-            SendUp(finger, finger.PressedHit, Report.Released);
+            SendUp(finger, finger.PressedHit, s_released);
         }
 
         if (finger.ClickObject != null && pointer.HoveredObject != null && pointer.HoveredObject.Transform.IsChildOf(finger.ClickObject.Transform))
         {
-            Send(finger, finger.ClickObject, Report.Clicked);
+            Send(finger, finger.ClickObject, s_clicked);
         }
 
         pointer.IsDragging = false;
@@ -143,7 +152,7 @@ public sealed partial class UiInputSystem
     }
 
     /// <summary>Reports to the handlers of <paramref name="from"/> and of each parent up to the pressed canvas.</summary>
-    private void SendUp(UiFinger finger, SceneObject from, Report report)
+    private void SendUp(UiFinger finger, SceneObject from, HandlerEvent<UiPointer> report)
     {
         for (Transform? t = from.Transform; t != null && t != finger.PressedCanvas; t = t.Parent)
         {
@@ -156,46 +165,5 @@ public sealed partial class UiInputSystem
         }
     }
 
-    private void Send(UiFinger finger, SceneObject target, Report report)
-    {
-        UiPointer pointer = finger.Pointer;
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Component c = components[i];
-            if (c.IsDestroyed || !IsLive(c))
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (report)
-                {
-                    case Report.Pressed when c is IUiPressHandler h:
-                        h.OnPointerPressed(pointer);
-                        break;
-                    case Report.Released when c is IUiReleaseHandler h:
-                        h.OnPointerReleased(pointer);
-                        break;
-                    case Report.Clicked when c is IUiClickHandler h:
-                        h.OnPointerClicked(pointer);
-                        break;
-                    case Report.DragBegan when c is IUiDragHandler h:
-                        h.OnDragBegan(pointer);
-                        break;
-                    case Report.DragMoved when c is IUiDragHandler h:
-                        h.OnDragMoved(pointer);
-                        break;
-                    case Report.DragEnded when c is IUiDragHandler h:
-                        h.OnDragEnded(pointer);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                _world.ReportFault(c as Behaviour, "On" + report, e);
-            }
-        }
-    }
+    private void Send(UiFinger finger, SceneObject target, HandlerEvent<UiPointer> report) => Handlers.Send(_world, target, report, finger.Pointer);
 }
