@@ -18,6 +18,13 @@ public sealed class BenchContent : IGameContent
     public void Build(World world, HostServices services)
     {
         _game.Build(world, services);
+        if (_scene == BenchScene.Marker)
+        {
+            SceneObject runner = world.CreateObject("Marker Director");
+            world.AddService<IScriptedRun>(runner.Add(new MarkerDirector { hold = services.HoldKey }));
+            return;
+        }
+
         AddDirector(world, _scene, services.HoldKey);
     }
 

@@ -14,4 +14,7 @@ public enum BenchScene
     Countdown,
     Pressing,
     Tour,
+
+    /// <summary>Not measured by the benchmark: a new player led by the marker to three won duels, timed in the window.</summary>
+    Marker,
 }

@@ -209,6 +209,7 @@ internal sealed class DesktopHost : IDisposable
 
                 // Away, the world stands still: a few frames a second keep the window drawn for little work.
                 Raylib.SetTargetFPS(focused ? FrameRate : UnfocusedFrameRate);
+                _log.Info(focused ? $"Focus back at frame {world.Time.FrameCount}." : $"Focus lost at frame {world.Time.FrameCount}; the game waits.");
             }
 
             float delta = Raylib.GetFrameTime();

@@ -152,6 +152,7 @@ public class EarnCoin : AMenu
         }
 
         _resumed = false;
+        World.Log.Info($"[CANDY] reward of {multiplicate * Math.Max(0, _candy)} taken");
         this.PlaySoundAtPitch("Candy", 1f);
         if (bTakeIt != null)
         {

@@ -76,7 +76,7 @@ public static class ChineseTexts
         { "settings.music_on", "音乐 开" },
         { "settings.music_off", "音乐 关" },
         { "settings.controls", "操作" },
-        { "settings.controls_list", "鼠标：点按钮，拖动屏幕走路和转身\nW A S D：走路和转身\n方向键 Z X：游戏机的方向键和 A B\n回车 / 退格：开始 / 选择\nEsc：关闭或返回    F11：全屏\n手柄：十字键、A B、开始、选择" },
+        { "settings.controls_list", "鼠标：点按钮，拖动屏幕走路和转身\nW A S D：走路和转身\n方向键 Z X：游戏机的方向键和 A B\n卡片上：方向键选按钮，回车 / 空格按下\nEsc：关闭或暂停    F11：全屏\n手柄：十字键、A 按下、B、开始暂停、Y 关闭" },
         { "settings.close", "关闭" },
         { "notice.offline", "无网络连接" },
         { "notice.save_failed", "无法记录进度" },

@@ -76,7 +76,7 @@ public static class EnglishTexts
         { "settings.music_on", "Music: on" },
         { "settings.music_off", "Music: off" },
         { "settings.controls", "Controls" },
-        { "settings.controls_list", "Mouse: press buttons, drag the screen to walk and turn\nW A S D: walk and turn\nArrows Z X: the console's pad and A B\nEnter / Backspace: Start / Select\nEsc: close or back    F11: fullscreen\nGamepad: d-pad, A B, Start, Select" },
+        { "settings.controls_list", "Mouse: press buttons, drag the screen to walk and turn\nW A S D: walk and turn\nArrows Z X: the console's pad and A B\nOn a card: arrows choose, Enter / Space press\nEsc: close or pause    F11: fullscreen\nGamepad: d-pad, A presses, B, Start pauses, Y closes" },
         { "settings.close", "Close" },
         { "notice.offline", "No internet connection" },
         { "notice.save_failed", "Progress cannot be saved" },

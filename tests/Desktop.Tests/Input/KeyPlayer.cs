@@ -1,11 +1,11 @@
 using System.Numerics;
+using CartridgeDuel.Bench.Scripted;
 using CartridgeDuel.Content;
 using CartridgeDuel.Desktop.Input;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Logging;
 using CartridgeDuel.Engine.Mathematics;
-using CartridgeDuel.Engine.Navigation;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.Storage;
 using CartridgeDuel.Engine.UI;
@@ -144,7 +144,7 @@ internal sealed class KeyPlayer : IDisposable
     public void SteerTowards(Vector3 goal)
     {
         Transform body = Player.character!.Transform;
-        Vector3 to = NextCorner(body.Position, goal) - body.Position;
+        Vector3 to = StreetPath.NextCorner(World, body.Position, goal, _corners) - body.Position;
         float heading = MathF.Atan2(to.X, to.Z) / MathUtil.Deg2Rad;
         float error = MathUtil.SignedAngle(body.EulerAngles.Y, heading);
         Hold(Keys.DragRight, error > 4f);
@@ -168,24 +168,5 @@ internal sealed class KeyPlayer : IDisposable
             (_held.Contains(Keys.DragRight) ? 1f : 0f) - (_held.Contains(Keys.DragLeft) ? 1f : 0f),
             (_held.Contains(Keys.DragBack) ? 1f : 0f) - (_held.Contains(Keys.DragForward) ? 1f : 0f));
         _router.Stick(Keys, stick);
-    }
-
-    /// <summary>The first corner of the street path to <paramref name="goal"/> more than a step away.</summary>
-    private Vector3 NextCorner(Vector3 from, Vector3 goal)
-    {
-        if (!NavigationWorld.Install(World).FindPath(from, goal, _corners) || _corners.Count == 0)
-        {
-            return goal;
-        }
-
-        foreach (Vector3 corner in _corners)
-        {
-            if (Vector2.Distance(new Vector2(corner.X, corner.Z), new Vector2(from.X, from.Z)) > 0.5f)
-            {
-                return corner;
-            }
-        }
-
-        return goal;
     }
 }

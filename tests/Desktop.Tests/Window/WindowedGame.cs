@@ -68,6 +68,13 @@ internal sealed class WindowedGame : IDisposable
 
     public string Log() => File.Exists(LogPath) ? File.ReadAllText(LogPath) : string.Empty;
 
+    /// <summary>The analytics events written so far (one JSON object a line).</summary>
+    public string Analytics()
+    {
+        string path = Path.Combine(Data.Path, "analytics.jsonl");
+        return File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+    }
+
     /// <summary>
     /// Waits until the log shows <paramref name="done"/> (checked every tenth of a second) or the game ends its
     /// frames, then stops it as a window close would and returns how it ended.

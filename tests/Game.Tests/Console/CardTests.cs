@@ -135,6 +135,25 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void Escape_closes_an_advertisement_once_its_close_button_shows_and_not_before()
+    {
+        using var app = new TouchPlayer(3, ads: AdsMode.Simulated);
+        AdsManager ads = app.World.Scene.FindComponent<AdsManager>()!;
+        bool closed = false;
+        Assert.True(ads.ShowInterstitial(() => closed = true, -1, force: true));
+        app.Step();
+
+        Assert.False(app.PressKey(Key.Escape));
+        Assert.True(ads.IsInterstitialOrRewardedVisible());
+        Assert.False(app.World.Scene.FindComponent<PauseMenu>()!.IsOpen);
+
+        app.Wait(ads.interstitialCloseDelay);
+        Assert.True(app.PressKey(Key.Escape));
+        Assert.False(ads.IsInterstitialOrRewardedVisible());
+        Assert.True(closed);
+    }
+
+    [Fact]
     public void Escape_with_no_card_open_pauses_instead_of_leaving_the_town()
     {
         using TouchPlayer app = Playing();

@@ -32,13 +32,13 @@ public sealed class TouchPlayer : IDisposable
     /// <summary>Degrees of turn per pixel of sideways drag on this screen, as the steering controller applies it.</summary>
     private static readonly float s_degreesPerPixel = 2f / (ScreenHeight / 2688f) * 0.1f;
 
-    public TouchPlayer(int seed, ISettingsStore? store = null)
+    public TouchPlayer(int seed, ISettingsStore? store = null, AdsMode ads = AdsMode.Off)
     {
         var logger = new Logger();
         logger.AddSink(Log);
         World = new World(new WorldOptions { Seed = seed, Logger = logger, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         World.AddService(store ?? new MemorySettingsStore());
-        World.AddService(new PublisherOptions { Ads = AdsMode.Off });
+        World.AddService(new PublisherOptions { Ads = ads });
         World.AddService(Keys);
         GameScene.Build(World);
         World.RunFrames(3, Frame);
