@@ -22,9 +22,10 @@ public static class FocusBuilder
 
     // Reference pixels: the ring's bars lie this far outside the button and are this thick.
     private const float RingGap = 14f;
-    private const float RingWidth = 12f;
+    private const float RingWidth = 16f;
 
-    private static readonly Color s_ring = Color.FromHex("#FFE14D");
+    // Yellow with a dark halo, so that it reads on the cream cards and on the bright street alike.
+    private static readonly Color s_ring = Color.FromHex("#FFD400");
 
     public static void Bind(World world, QuarnManager quarn, Game game)
     {
@@ -113,6 +114,6 @@ public static class FocusBuilder
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
         rect.SetEdges(min, max);
-        bar.Add(new Picture { Color = s_ring, CornerRadius = RingWidth / 2f, HitTarget = false });
+        bar.Add(new Picture { Color = s_ring, CornerRadius = RingWidth / 2f, HitTarget = false, Shadow = true, ShadowOffset = Vector2.Zero, ShadowSoftness = 12f, ShadowColor = new Color(0.1f, 0.1f, 0.2f, 0.8f) });
     }
 }

@@ -196,7 +196,7 @@ internal sealed class DesktopHost : IDisposable
                 _log.Info(_window.IsFullscreen ? "Fullscreen." : "Windowed.");
             }
 
-            bool nowFocused = Raylib.IsWindowFocused();
+            bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (nowFocused != focused)
             {
                 focused = nowFocused;
