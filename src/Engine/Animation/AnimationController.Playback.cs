@@ -25,9 +25,6 @@ public sealed partial class AnimationController
     /// <summary>The playing state's name; none before the first frame or without a graph.</summary>
     public string? CurrentState => _state?.Name;
 
-    /// <summary>Seconds (of clip time) since the current state began.</summary>
-    public float StateTime => _time;
-
     /// <summary>Switches to the named state at its start, at once.</summary>
     public void Play(string state)
     {

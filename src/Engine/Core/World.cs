@@ -94,8 +94,6 @@ public sealed partial class World : IDisposable
         list.Insert(index < 0 ? list.Count : index, system);
     }
 
-    public void RemoveSystem(IFrameSystem system) => _systems[(int)system.Phase].Remove(system);
-
     internal IReadOnlyList<IFrameSystem> SystemsIn(FramePhase phase) => _systems[(int)phase];
 
     /// <summary>Creates an object at the scene root (or under <paramref name="parent"/>), active.</summary>

@@ -29,8 +29,6 @@ public sealed class BoundListener
 
     public object? Argument => _fixed?.Value;
 
-    public bool HasArgument => _fixed != null;
-
     internal static BoundListener Of(Delegate call) => new(TargetOf(call), call, null);
 
     internal static BoundListener Of<TArg>(Action<TArg> call, TArg argument) => new(TargetOf(call), call, new FixedArgument<TArg>(argument));

@@ -38,16 +38,10 @@ public sealed class KeyBindings
 
     public void BindPress(Key key, IPressTarget target) => _presses[key] = target;
 
-    public void UnbindPress(Key key) => _presses.Remove(key);
-
     public bool TryGetPress(Key key, out IPressTarget target) => _presses.TryGetValue(key, out target!);
 
     public void BindPad(PadButton button, Key key) => _pad[button] = key;
 
-    public void UnbindPad(PadButton button) => _pad.Remove(button);
-
     /// <summary>The key a gamepad button stands for; <see cref="Key.None"/> when it does nothing.</summary>
     public Key KeyForPad(PadButton button) => _pad.TryGetValue(button, out Key key) ? key : Key.None;
-
-    public bool IsDragKey(Key key) => key != Key.None && (key == DragForward || key == DragBack || key == DragLeft || key == DragRight);
 }

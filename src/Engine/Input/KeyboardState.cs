@@ -25,8 +25,6 @@ public sealed class KeyboardState : IFrameSystem
 
     public bool WasPressed(Key key) => _pressed[(int)key];
 
-    public bool WasReleased(Key key) => _released[(int)key];
-
     public void Press(Key key)
     {
         if (!_heldNext[(int)key])

@@ -25,8 +25,6 @@ public sealed class PanGestures : IFrameSystem
     /// <summary>The host draws a marker where each tracked finger is when on. Off by default.</summary>
     public bool DrawTouchMarkers { get; set; }
 
-    public IReadOnlyList<PanRecognizer> Recognizers => _recognizers;
-
     /// <summary>Whether a point of the drawn area (pixels, top-left origin) is on an interactive widget; none: never.</summary>
     public Func<Vector2, bool>? WidgetTest { get; set; }
 

@@ -19,14 +19,6 @@ public sealed class Logger
         }
     }
 
-    public void RemoveSink(ILogSink sink)
-    {
-        lock (_sinks)
-        {
-            _sinks.Remove(sink);
-        }
-    }
-
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
     public void Info(string message) => Write(LogLevel.Info, message);

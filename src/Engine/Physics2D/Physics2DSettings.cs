@@ -44,9 +44,6 @@ public sealed class Physics2DSettings
         }
     }
 
-    /// <summary>The layers that layer <paramref name="layer"/> meets, one bit per layer.</summary>
-    public uint LayerMask(int layer) => _layerMasks[layer & 31];
-
     private static uint[] CreateAllColliding()
     {
         var masks = new uint[LayerCount];

@@ -76,8 +76,6 @@ internal struct Shape3D
     public readonly Vector3 DirectionToLocal(Vector3 world) =>
         new(Vector3.Dot(world, AxisX), Vector3.Dot(world, AxisY), Vector3.Dot(world, AxisZ));
 
-    public readonly Vector3 ToWorld(Vector3 local) => Center + (AxisX * local.X) + (AxisY * local.Y) + (AxisZ * local.Z);
-
     public readonly Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
 
     public readonly bool BoundsOverlap(in Shape3D other, float margin) =>

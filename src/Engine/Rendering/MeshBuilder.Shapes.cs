@@ -97,8 +97,6 @@ public sealed partial class MeshBuilder
 
     public static Mesh Sphere(string name, float radius, Color color) => new MeshBuilder().AddSphere(Vector3.Zero, radius, color).Build(name);
 
-    public static Mesh Cylinder(string name, float radius, float height, Color color) => new MeshBuilder().AddCylinder(Vector3.Zero, radius, height, color).Build(name);
-
     public static Mesh Cone(string name, float radius, float height, Color color) => new MeshBuilder().AddCone(Vector3.Zero, radius, height, color).Build(name);
 
     public static Mesh Capsule(string name, float radius, float height, Color color) => new MeshBuilder().AddCapsule(Vector3.Zero, radius, height, color).Build(name);

@@ -21,8 +21,6 @@ public sealed partial class MeshBuilder
     private Matrix4x4 _placement = Matrix4x4.Identity;
     private bool _mirrored;
 
-    public int VertexCount => _vertices.Count;
-
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>Places the parts added from now on (row-vector matrix, as <c>Transform.LocalToWorld</c>).</summary>

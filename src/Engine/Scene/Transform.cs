@@ -53,10 +53,6 @@ public sealed class Transform
         }
     }
 
-    public void MoveToLast() => ChildIndex = int.MaxValue;
-
-    public void MoveToFirst() => ChildIndex = 0;
-
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -147,10 +143,6 @@ public sealed class Transform
     public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 ToLocalPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
-
-    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {

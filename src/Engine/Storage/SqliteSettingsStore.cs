@@ -45,8 +45,6 @@ public sealed partial class SqliteSettingsStore : ISettingsStore
         Open();
     }
 
-    public string FilePath => _path;
-
     public string? SetAsidePath => _setAside;
 
     /// <summary>False when the file could not be opened for writing and this run keeps its settings in memory.</summary>

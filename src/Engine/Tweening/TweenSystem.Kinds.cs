@@ -25,9 +25,6 @@ public sealed partial class TweenSystem
     public Tween MoveLocalY(Transform transform, float y, float duration) =>
         Vector3Tween(TweenKind.MoveLocal, transform, new Vector3(0f, y, 0f), TweenAxis.Y, duration);
 
-    public Tween MoveLocalZ(Transform transform, float z, float duration) =>
-        Vector3Tween(TweenKind.MoveLocal, transform, new Vector3(0f, 0f, z), TweenAxis.Z, duration);
-
     /// <summary>Turns to a world rotation the shortest way.</summary>
     public Tween Rotate(Transform transform, Quaternion rotation, float duration) =>
         RotationTween(TweenKind.Rotate, transform, rotation, duration);

@@ -76,9 +76,6 @@ public sealed partial class Canvas : Behaviour
     /// <summary>The enabled widgets on active objects in drawing order (later on top), as of the last layout.</summary>
     public IReadOnlyList<UiGraphic> Graphics => _graphics;
 
-    /// <summary>Every laid-out rectangle in hierarchy order.</summary>
-    public IReadOnlyList<UiRect> Rects => _rects;
-
     /// <summary>Maps a point of a world canvas (canvas units, y down) to the world.</summary>
     public Vector3 CanvasToWorld(Vector2 point)
     {
@@ -87,11 +84,6 @@ public sealed partial class Canvas : Behaviour
         float y = -(point.Y - (WorldPivot.Y * WorldSize.Y)) * WorldUnitsPerPixel;
         return Transform.ToWorldPoint(new Vector3(x, y, 0f));
     }
-
-    /// <summary>Maps a screen-canvas point in canvas units to pixels of the drawn area.</summary>
-    public Vector2 CanvasToScreen(Vector2 point) => point * Scale;
-
-    public Vector2 ScreenToCanvas(Vector2 pixels) => Scale > 0f ? pixels / Scale : pixels;
 
     protected internal override void OnEnable()
     {

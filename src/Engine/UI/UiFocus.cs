@@ -119,9 +119,6 @@ public sealed class UiFocus : IFrameSystem
         return _buttons.Count > 0;
     }
 
-    /// <summary>Hides the ring, as the mouse does.</summary>
-    public void HideRing() => IsRingShown = false;
-
     public void Run(World world)
     {
         IReadOnlyList<PointerEvent> events = world.Pointer.FrameEvents;

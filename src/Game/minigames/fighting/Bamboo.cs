@@ -34,8 +34,9 @@ public sealed class Bamboo : QuarnBehaviour
     private float _moveSpeed;
     private ScoreOnce _cut;
 
-    // Reused by every cut: a cut comes from a contact hook, which allocates nothing.
-    private static readonly List<SpriteRenderer> s_renderers = new();
+    // This bamboo's own, made with it and emptied after each use: a cut comes from a contact hook, which allocates
+    // nothing, and no list is shared between worlds. A bamboo draws with two renderers; four leave room.
+    private readonly List<SpriteRenderer> _renderers = new(4);
 
     public bool IsCut => _cut.Taken;
 
@@ -57,12 +58,13 @@ public sealed class Bamboo : QuarnBehaviour
             return;
         }
 
-        s_renderers.Clear();
-        Object.CollectInChildren(s_renderers);
-        foreach (SpriteRenderer renderer in s_renderers)
+        Object.CollectInChildren(_renderers);
+        foreach (SpriteRenderer renderer in _renderers)
         {
             renderer.Color = colorCut;
         }
+
+        _renderers.Clear();
 
         this.PlaySound("8bit_Slam", 1f);
         cam.CamShake(0.15f, 0.05f);

@@ -121,8 +121,10 @@ public sealed class RockPaperScissors : QuarnBehaviour
         CallLater(nameof(NewTurn), ResultTime);
     }
 
-    // Reached only from scene data, such as an animation event.
+    // Reached only from scene data, such as an animation event; no code calls it, which the build would refuse.
+#pragma warning disable IDE0051
     private void ChangeColorHand(Color color) => hand.Color = color;
+#pragma warning restore IDE0051
 
     private void Show(SpriteRenderer shape, SpriteRenderer outline, int symbol)
     {
