@@ -11,7 +11,8 @@
 # The folder is trimmed (the .NET library keeps only what the game reaches: 40 MB in 58 files instead of 87 MB in 203)
 # and compiled ahead of time (ReadyToRun). Measured to the first frame, median of seven starts each: trimmed and
 # ahead of time 0.32 s; trimmed without it 0.50 s (trimming drops the library's own precompiled code, so the
-# compiler would start the whole library just in time); not trimmed 0.32 s ahead of time and 0.36 s without.
+# compiler would start the whole library just in time); not trimmed 0.32 s ahead of time and 0.36 s without
+# (on a shared machine, where one set of starts differs from the next by up to 0.03 s).
 # A single compressed file starts 0.18 s slower; it is left out.
 set -euo pipefail
 
