@@ -17,7 +17,7 @@ public sealed class BenchDirectorTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void TheTownScriptPressesPlayAndWalksThePlayerAway()
+    public void The_town_script_presses_play_and_walks_the_player_away()
     {
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();
@@ -39,7 +39,7 @@ public sealed class BenchDirectorTests
     }
 
     [Fact]
-    public void TheDuelScriptWalksUpToTheFirstChallengerAndPressesFight()
+    public void The_duel_script_walks_up_to_the_first_challenger_and_presses_fight()
     {
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();
@@ -55,7 +55,7 @@ public sealed class BenchDirectorTests
     }
 
     [Fact]
-    public void TheHomeScriptIsThereAtOnceAndPressesNothing()
+    public void The_home_script_is_there_at_once_and_presses_nothing()
     {
         using var world = BuildScene();
         var keys = world.RequireService<KeyBindings>();

@@ -6,7 +6,7 @@ namespace CartridgeDuel.Desktop.Tests.Bench;
 public sealed class FrameStatsTests
 {
     [Fact]
-    public void AFrameLeftOutCountsNeitherItsTimeNorItsAllocation()
+    public void A_frame_left_out_counts_neither_its_time_nor_its_allocation()
     {
         var stats = new FrameStats();
         byte[]? kept = null;
@@ -30,7 +30,7 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
-    public void APauseBetweenFramesCountsNeitherItsTimeNorItsAllocation()
+    public void A_pause_between_frames_counts_neither_its_time_nor_its_allocation()
     {
         var stats = new FrameStats();
         byte[]? kept = null;
@@ -59,7 +59,7 @@ public sealed class FrameStatsTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(30)]
-    public void TheTimeToTheFirstFrameSurvivesARestartHoweverEarly(int framesBeforeRestart)
+    public void The_time_to_the_first_frame_survives_a_restart_however_early(int framesBeforeRestart)
     {
         var stats = new FrameStats();
         for (int frame = 0; frame < framesBeforeRestart; frame++)

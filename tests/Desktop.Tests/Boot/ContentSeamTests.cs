@@ -13,7 +13,7 @@ namespace CartridgeDuel.Desktop.Tests.Boot;
 public sealed class ContentSeamTests
 {
     [Fact]
-    public void AStandInContentBindsItsKeyAndPlaysThroughTheHostsAudio()
+    public void A_stand_in_content_binds_its_key_and_plays_through_the_hosts_audio()
     {
         using var world = new World(new WorldOptions { ScreenWidth = 540, ScreenHeight = 1166 });
         var keys = new KeyBindings();

@@ -6,7 +6,7 @@ namespace CartridgeDuel.Desktop.Tests.Fonts;
 public sealed class FontCodepointsTests
 {
     [Fact]
-    public void TheShippedFontListsLatinAndTheGamesChineseCharacters()
+    public void The_shipped_font_lists_latin_and_the_games_chinese_characters()
     {
         int[] codepoints = FontCodepoints.Read(GameFont.LoadBytes());
 
@@ -22,5 +22,5 @@ public sealed class FontCodepointsTests
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0 })]
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, (byte)'c', (byte)'m', (byte)'a', (byte)'p', 0, 0, 0, 0, 0, 0, 255, 255 })]
-    public void BrokenFilesGiveNoCharacters(byte[] file) => Assert.Empty(FontCodepoints.Read(file));
+    public void Broken_files_give_no_characters(byte[] file) => Assert.Empty(FontCodepoints.Read(file));
 }

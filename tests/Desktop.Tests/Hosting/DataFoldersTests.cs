@@ -10,7 +10,7 @@ public sealed class DataFoldersTests
     [InlineData(null, "relative/data", "", "/home/u/.local/share/cartridge-duel", "/home/u/.local/state/cartridge-duel")]
     [InlineData(null, "", "relative", "/home/u/.local/share/cartridge-duel", "/home/u/.local/state/cartridge-duel")]
     [InlineData("/tmp/all", "/xdg/data", "/xdg/state", "/tmp/all", "/tmp/all")]
-    public void FoldersFollowTheOptionThenTheAbsoluteXdgVariablesThenHome(string? dataDir, string? xdgData, string? xdgState, string data, string state)
+    public void Folders_follow_the_option_then_the_absolute_xdg_variables_then_home(string? dataDir, string? xdgData, string? xdgState, string data, string state)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgData, ["XDG_STATE_HOME"] = xdgState };
 
@@ -27,7 +27,7 @@ public sealed class DataFoldersTests
     [InlineData("", "/xdg/data", "relative", "XDG_STATE_HOME is")]
     [InlineData("", "/xdg/data", "/xdg/state", null)]
     [InlineData("/home/u", null, null, null)]
-    public void WithoutAnAbsoluteHomeEveryFolderNeedsItsAbsoluteXdgVariable(string home, string? xdgData, string? xdgState, string? unset)
+    public void Without_an_absolute_home_every_folder_needs_its_absolute_xdg_variable(string home, string? xdgData, string? xdgState, string? unset)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgData, ["XDG_STATE_HOME"] = xdgState };
 
@@ -45,7 +45,7 @@ public sealed class DataFoldersTests
     }
 
     [Fact]
-    public void ARelativeDataDirIsMadeAbsolute()
+    public void A_relative_data_dir_is_made_absolute()
     {
         DataFolders folders = DataFolders.Resolve("saves", _ => null, "/home/u");
 
@@ -53,7 +53,7 @@ public sealed class DataFoldersTests
     }
 
     [Fact]
-    public void CreatedFoldersAreForTheUserAlone()
+    public void Created_folders_are_for_the_user_alone()
     {
         string root = Path.Combine(Path.GetTempPath(), "cd-folders-" + Guid.NewGuid().ToString("N"));
         try
@@ -83,7 +83,7 @@ public sealed class DataFoldersTests
     [InlineData(null, "wayland-0", "no X display found (only WAYLAND_DISPLAY is set; the game needs XWayland's DISPLAY)")]
     [InlineData(":12345", null, "cannot open the display ':12345' (DISPLAY)")]
     [InlineData("garbage", null, "cannot open the display 'garbage' (DISPLAY)")]
-    public void AWindowNeedsADisplayThatOpens(string? display, string? wayland, string? problem)
+    public void A_window_needs_a_display_that_opens(string? display, string? wayland, string? problem)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 

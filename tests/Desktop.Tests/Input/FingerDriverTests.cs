@@ -11,7 +11,7 @@ public sealed class FingerDriverTests
     private static readonly Vector2 s_screen = new(540f, 1160f);
 
     [Fact]
-    public void ABoundKeyPressesItsWidgetWithAFingerOfItsOwnWhileHeld()
+    public void A_bound_key_presses_its_widget_with_a_finger_of_its_own_while_held()
     {
         using var world = new World();
         var keys = new KeyBindings();
@@ -29,7 +29,7 @@ public sealed class FingerDriverTests
     }
 
     [Fact]
-    public void AHiddenWidgetOrAnUnboundKeyPressesNothing()
+    public void A_hidden_widget_or_an_unbound_key_presses_nothing()
     {
         using var world = new World();
         var keys = new KeyBindings();
@@ -44,7 +44,7 @@ public sealed class FingerDriverTests
     }
 
     [Fact]
-    public void TheMouseAndEachHeldKeyAreSeparateFingers()
+    public void The_mouse_and_each_held_key_are_separate_fingers()
     {
         using var world = new World();
         var keys = new KeyBindings();
@@ -70,7 +70,7 @@ public sealed class FingerDriverTests
     [InlineData(Key.S, 0f, 1f)]
     [InlineData(Key.D, 1f, 0f)]
     [InlineData(Key.A, -1f, 0f)]
-    public void DragKeysDragFromTheAnchor(Key key, float dirX, float dirY)
+    public void Drag_keys_drag_from_the_anchor(Key key, float dirX, float dirY)
     {
         using var world = new World();
         KeyBindings keys = GameKeys();
@@ -96,7 +96,7 @@ public sealed class FingerDriverTests
     }
 
     [Fact]
-    public void AHeldWalkingKeyMovesTheFingerEveryFrameSoTheDragKeepsBeingHeard()
+    public void A_held_walking_key_moves_the_finger_every_frame_so_the_drag_keeps_being_heard()
     {
         using var world = new World();
         KeyBindings keys = GameKeys();
@@ -112,7 +112,7 @@ public sealed class FingerDriverTests
     }
 
     [Fact]
-    public void WalkingHoldsTheFingerPastFullSpeedAndTurningKeepsSliding()
+    public void Walking_holds_the_finger_past_full_speed_and_turning_keeps_sliding()
     {
         using var world = new World();
         KeyBindings keys = GameKeys();

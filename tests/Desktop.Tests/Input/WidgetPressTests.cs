@@ -15,7 +15,7 @@ public sealed class WidgetPressTests
     [InlineData("scrolled away", 0)]
     [InlineData("canvas off", 0)]
     [InlineData("destroyed", 0)]
-    public void AKeyBoundToAButtonClicksItOnlyWhileAFingerCouldTouchIt(string state, int clicks)
+    public void A_key_bound_to_a_button_clicks_it_only_while_a_finger_could_touch_it(string state, int clicks)
     {
         using var world = new World(new WorldOptions { ScreenWidth = 540, ScreenHeight = 1166 });
         Canvas canvas = world.CreateObject("Screen").Add<Canvas>();

@@ -21,7 +21,7 @@ public sealed class OptionParserTests
     [InlineData("--language en", "language=en")]
     [InlineData("--language=zh", "language=zh")]
     [InlineData("", "language= ")]
-    public void ValidCommandLinesGiveTheirOptions(string line, string expected)
+    public void Valid_command_lines_give_their_options(string line, string expected)
     {
         ParseResult result = OptionParser.Parse(Split(line));
 
@@ -34,12 +34,12 @@ public sealed class OptionParserTests
     }
 
     [Fact]
-    public void TheHelpTellsOnlyTheGamesOwnOptions() => Assert.DoesNotContain("--bench", OptionParser.Usage, StringComparison.Ordinal);
+    public void The_help_tells_only_the_games_own_options() => Assert.DoesNotContain("--bench", OptionParser.Usage, StringComparison.Ordinal);
 
     [Theory]
     [InlineData("--help")]
     [InlineData("-h --seed nonsense")]
-    public void HelpWinsOverEverythingAfterIt(string line) => Assert.True(OptionParser.Parse(Split(line)).ShowHelp);
+    public void Help_wins_over_everything_after_it(string line) => Assert.True(OptionParser.Parse(Split(line)).ShowHelp);
 
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
@@ -59,7 +59,7 @@ public sealed class OptionParserTests
     [InlineData("--language fr", "--language takes 'zh' or 'en', not 'fr'")]
     [InlineData("--language ZH", "--language takes 'zh' or 'en', not 'ZH'")]
     [InlineData("--language", "option --language needs a value")]
-    public void BadCommandLinesGiveOneLineErrors(string line, string error)
+    public void Bad_command_lines_give_one_line_errors(string line, string error)
     {
         ParseResult result = OptionParser.Parse(Split(line));
 
@@ -70,7 +70,7 @@ public sealed class OptionParserTests
 
     // Seen while trying games still being written: a number past the catalog played another game without a word.
     [Fact]
-    public void ADuelGamePastTheCatalogIsRefusedInsteadOfPlayingAnotherGame()
+    public void A_duel_game_past_the_catalog_is_refused_instead_of_playing_another_game()
     {
         int count = MiniGameCatalog.Count;
         Assert.Contains($"duel={count - 1}", Describe(OptionParser.Parse(Split($"--dev --duel-game {count - 1}")).Options!));

@@ -10,7 +10,7 @@ public sealed class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void EveryTriangleFacesAwayFromTheSolid(string shape)
+    public void Every_triangle_faces_away_from_the_solid(string shape)
     {
         var b = new MeshBuilder();
         Vector3 center = Build(b, shape);
@@ -28,7 +28,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void FacesAreShadedByDirectionTopLightestBottomDarkest()
+    public void Faces_are_shaded_by_direction_top_lightest_bottom_darkest()
     {
         var white = new Color(0.8f, 0.8f, 0.8f);
         float top = MeshBuilder.Shade(white, Vector3.UnitY).R;
@@ -40,7 +40,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void CombiningPartsKeepsTheirColoursAndPlacement()
+    public void Combining_parts_keeps_their_colours_and_placement()
     {
         Mesh part = MeshBuilder.Box("part", Vector3.One, Color.Red);
         Mesh combined = new MeshBuilder().AddMesh(part).At(new Vector3(5f, 0f, 0f)).AddMesh(part).Build("two");

@@ -8,7 +8,7 @@ public sealed class PaintCacheTests
     private static readonly TextLabel Label = new();
 
     [Fact]
-    public void ALabelThatChangesEveryFrameIsNeverDrawnIntoATexture()
+    public void A_label_that_changes_every_frame_is_never_drawn_into_a_texture()
     {
         using var cache = new PaintCache<TextLabel, LabelLook>();
         for (int frame = 0; frame < 60; frame++)
@@ -20,7 +20,7 @@ public sealed class PaintCacheTests
     }
 
     [Fact]
-    public void ASteadyLabelIsQueuedOnceAndThenDrawnAsItsTextureUntilItChanges()
+    public void A_steady_label_is_queued_once_and_then_drawn_as_its_texture_until_it_changes()
     {
         using var cache = new PaintCache<TextLabel, LabelLook>();
         int queued = 0;
@@ -50,7 +50,7 @@ public sealed class PaintCacheTests
     }
 
     [Fact]
-    public void AWidgetNotDrawnForAWhileIsForgotten()
+    public void A_widget_not_drawn_for_a_while_is_forgotten()
     {
         using var cache = new PaintCache<TextLabel, LabelLook>();
         cache.NextFrame(Ignore);
@@ -64,7 +64,7 @@ public sealed class PaintCacheTests
     }
 
     [Fact]
-    public void DrawingASteadyLabelAllocatesNothing()
+    public void Drawing_a_steady_label_allocates_nothing()
     {
         using var cache = new PaintCache<TextLabel, LabelLook>();
         int queued = 0;

@@ -20,7 +20,7 @@ public sealed class ShadowSlicesTests
 
     [Theory]
     [MemberData(nameof(Shadows))]
-    public void TheSlicesOfTheSmallShadowGiveEveryPixelOfTheWholeOne(float x, float y, float width, float height, float radius, float soft)
+    public void The_slices_of_the_small_shadow_give_every_pixel_of_the_whole_one(float x, float y, float width, float height, float radius, float soft)
     {
         var shape = new UiBounds(x, y, width, height);
         Assert.True(ShadowSlices.TryPlan(shape, radius, soft, out ShadowSlices slices));
@@ -66,7 +66,7 @@ public sealed class ShadowSlicesTests
     [InlineData(0f, 6f, 3f, false)]
     [InlineData(0f, 40f, 12f, false)]
     [InlineData(-4f, 4f, 12f, true)]
-    public void TheMiddleSliceIsLeftOutOnlyWhereTheWidgetOverItHidesEveryPixel(float offsetX, float offsetY, float radius, bool hidden)
+    public void The_middle_slice_is_left_out_only_where_the_widget_over_it_hides_every_pixel(float offsetX, float offsetY, float radius, bool hidden)
     {
         var cover = new UiBounds(40.4f, 60.6f, 180.2f, 80.3f);
         var shape = new UiBounds(cover.X + offsetX, cover.Y + offsetY, cover.Width, cover.Height);
@@ -90,7 +90,7 @@ public sealed class ShadowSlicesTests
     [InlineData(100f, 30f, 16f)]
     [InlineData(0f, 30f, 4f)]
     [InlineData(40f, -1f, 4f)]
-    public void AShadowWhoseCornersTakeAWholeSideOrThatIsEmptyIsNotSliced(float width, float height, float radius)
+    public void A_shadow_whose_corners_take_a_whole_side_or_that_is_empty_is_not_sliced(float width, float height, float radius)
     {
         Assert.False(ShadowSlices.TryPlan(new UiBounds(3.5f, 4.5f, width, height), radius, 8f, out _));
     }

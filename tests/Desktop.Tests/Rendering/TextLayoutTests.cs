@@ -14,7 +14,7 @@ public sealed class TextLayoutTests
     [InlineData("one\ntwo", 100f, true, "one|two")]
     [InlineData("unbreakable", 4f, true, "unbreakable")]
     [InlineData("", 10f, true, "")]
-    public void LinesBreakBetweenWordsAndBetweenCjkCharacters(string text, float width, bool wrap, string expected)
+    public void Lines_break_between_words_and_between_cjk_characters(string text, float width, bool wrap, string expected)
     {
         var layout = new TextLayout();
 

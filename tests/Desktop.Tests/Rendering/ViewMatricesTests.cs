@@ -12,7 +12,7 @@ public sealed class ViewMatricesTests
     [InlineData(90f, 0f, 0f, -1f)]
     [InlineData(-90f, 0f, 0f, 1f)]
     [InlineData(180f, -1f, 0f, 0f)]
-    public void WhatIsToTheCameraRightLandsOnTheRightOfThePicture(float yaw, float worldX, float worldY, float worldZ)
+    public void What_is_to_the_camera_right_lands_on_the_right_of_the_picture(float yaw, float worldX, float worldY, float worldZ)
     {
         // A camera at the origin turned by yaw; (worldX, worldY, worldZ) is one unit to its right, two ahead.
         Quaternion rotation = MathUtil.FromEuler(new Vector3(0f, yaw, 0f));
@@ -27,7 +27,7 @@ public sealed class ViewMatricesTests
     }
 
     [Fact]
-    public void AboveIsUpAndBehindIsClipped()
+    public void Above_is_up_and_behind_is_clipped()
     {
         Matrix4x4 view = ViewMatrices.View(new Vector3(0f, 1f, -5f), Quaternion.Identity);
         Matrix4x4 projection = ViewMatrices.Perspective(60f, 1f, 0.1f, 100f);
@@ -37,7 +37,7 @@ public sealed class ViewMatricesTests
     }
 
     [Fact]
-    public void OrthographicSizeIsHalfTheViewHeight()
+    public void Orthographic_size_is_half_the_view_height()
     {
         Matrix4x4 view = ViewMatrices.View(new Vector3(10f, 0f, -10f), Quaternion.Identity);
         Matrix4x4 projection = ViewMatrices.Orthographic(2f, 1.5f, 0.1f, 100f);
@@ -49,7 +49,7 @@ public sealed class ViewMatricesTests
     }
 
     [Fact]
-    public void TheFaceOfABoxTowardsTheCameraReachesTheScreenClockwise()
+    public void The_face_of_a_box_towards_the_camera_reaches_the_screen_clockwise()
     {
         // The renderer culls what OpenGL calls front faces (counter-clockwise) because our outward faces arrive clockwise.
         Mesh box = MeshBuilder.Box("box", Vector3.One, Color.White);
@@ -87,7 +87,7 @@ public sealed class ViewMatricesTests
     [InlineData(30f, 0f, 10f, false)]
     [InlineData(6f, 0f, 10f, true)]
     [InlineData(0f, 0f, 150f, false)]
-    public void TheFrustumKeepsWhatTheCameraMaySee(float x, float y, float z, bool visible)
+    public void The_frustum_keeps_what_the_camera_may_see(float x, float y, float z, bool visible)
     {
         var frustum = new Frustum(ViewMatrices.View(Vector3.Zero, Quaternion.Identity) * ViewMatrices.Perspective(60f, 1f, 0.1f, 100f));
 

@@ -15,7 +15,7 @@ public sealed class WorldPanelTests
     [InlineData(3f, 90f)]
     [InlineData(-4f, -135f)]
     [InlineData(2f, 180f)]
-    public void ATagTurnedToTheCameraReadsLeftToRightAndUpright(float tagX, float cameraYaw)
+    public void A_tag_turned_to_the_camera_reads_left_to_right_and_upright(float tagX, float cameraYaw)
     {
         using var world = new World();
         SceneObject cameraObject = world.CreateObject("Camera");
@@ -49,7 +49,7 @@ public sealed class WorldPanelTests
     }
 
     [Fact]
-    public void ThePanelSitsAboutTheCanvasPivotAtItsObject()
+    public void The_panel_sits_about_the_canvas_pivot_at_its_object()
     {
         using var world = new World();
         Canvas canvas = world.CreateObject("Tag").Add<Canvas>();
@@ -76,7 +76,7 @@ public sealed class WorldPanelTests
     [InlineData(0f, 0f, 120f, 0f)]
     [InlineData(0f, 0f, 200f, 0f)]
     [InlineData(30f, 0f, 0f, 1f)]
-    public void OpacityHidesTagsBehindTheEyeOrPastTheFogAndFadesThemBetween(float x, float y, float z, float expected)
+    public void Opacity_hides_tags_behind_the_eye_or_past_the_fog_and_fades_them_between(float x, float y, float z, float expected)
     {
         // Eye at the origin looking along +z; fog from 40 to 120 world units; the tag's bounding radius is 0.5.
         float opacity = WorldPanel.Opacity(new Vector3(x, y, z), 0.5f, Vector3.Zero, Vector3.UnitZ, 40f, 120f);
@@ -89,7 +89,7 @@ public sealed class WorldPanelTests
     [InlineData(1024f, 256f, 0.5f)]
     [InlineData(100f, 2048f, 0.25f)]
     [InlineData(0f, 90f, 0f)]
-    public void TexturesKeepOneTexelPerUnitUpToTheLargestSide(float width, float height, float expected)
+    public void Textures_keep_one_texel_per_unit_up_to_the_largest_side(float width, float height, float expected)
     {
         Assert.Equal(expected, WorldPanel.TexelsPerUnit(new Vector2(width, height)), 4);
     }

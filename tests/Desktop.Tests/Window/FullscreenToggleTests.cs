@@ -9,7 +9,7 @@ public sealed class FullscreenToggleTests
     public FullscreenToggleTests(VirtualDisplay display) => _display = display;
 
     [DisplayFact]
-    public void F11FillsTheScreenAndF11AgainRestoresTheWindow()
+    public void F11_fills_the_screen_and_F11_again_restores_the_window()
     {
         // Up to 40 s of frames: the toggles may take a while on a loaded machine. The game stops once they are seen.
         using WindowedGame game = WindowedGame.Start(_display, frames: 2400);

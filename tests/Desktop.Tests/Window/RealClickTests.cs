@@ -9,7 +9,7 @@ public sealed class RealClickTests
     public RealClickTests(VirtualDisplay display) => _display = display;
 
     [DisplayFact]
-    public void ClickingPlayOnTheHomeScreenEntersPlay()
+    public void Clicking_play_on_the_home_screen_enters_play()
     {
         using WindowedGame game = WindowedGame.Start(_display, frames: 720);
         Thread.Sleep(1500);
@@ -30,7 +30,7 @@ public sealed class RealClickTests
     }
 
     [DisplayFact]
-    public void ClicksReleasedTheInstantTheyArePressedAllCount()
+    public void Clicks_released_the_instant_they_are_pressed_all_count()
     {
         using WindowedGame game = WindowedGame.Start(_display, frames: 900);
         Thread.Sleep(1500);

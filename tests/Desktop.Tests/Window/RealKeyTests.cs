@@ -12,7 +12,7 @@ public sealed partial class RealKeyTests
     public RealKeyTests(VirtualDisplay display) => _display = display;
 
     [DisplayFact]
-    public void EscapeClosesTheSettingsPanelAndLeavesTheHomeScreenPlayable()
+    public void Escape_closes_the_settings_panel_and_leaves_the_home_screen_playable()
     {
         using WindowedGame game = WindowedGame.Start(_display, frames: 900);
         Thread.Sleep(1500);
@@ -36,7 +36,7 @@ public sealed partial class RealKeyTests
     }
 
     [DisplayFact]
-    public void AHeldTurningKeyTurnsAtASteadyRate()
+    public void A_held_turning_key_turns_at_a_steady_rate()
     {
         using WindowedGame game = WindowedGame.Start(_display, frames: 1200, "--dev");
         Thread.Sleep(1500);

@@ -10,7 +10,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     public WindowTests(VirtualDisplay display) => _display = display;
 
     [DisplayFact]
-    public void TheGameRunsItsFramesAndSavesALivelyScreenshot()
+    public void The_game_runs_its_frames_and_saves_a_lively_screenshot()
     {
         Assert.NotNull(_display.Name);
         using var data = new TempFolder();
@@ -44,7 +44,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_one()
     {
         using var data = new TempFolder();
 
@@ -57,7 +57,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void ABadOptionPrintsTheErrorAndWhereTheHelpIsAndExitsWithTwo()
+    public void A_bad_option_prints_the_error_and_where_the_help_is_and_exits_with_two()
     {
         GameProcess.Result result = GameProcess.Run(["--frames", "many"], new Dictionary<string, string?>());
 
@@ -68,7 +68,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void TheVersionIsTheBuildsOwn()
+    public void The_version_is_the_builds_own()
     {
         GameProcess.Result result = GameProcess.Run(["--version"], new Dictionary<string, string?>());
 
@@ -81,7 +81,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     [InlineData("n\n", true)]
     [InlineData("\n", true)]
     [InlineData("y\n", false)]
-    public void ResettingProgressAsksFirst(string answer, bool kept)
+    public void Resetting_progress_asks_first(string answer, bool kept)
     {
         using var data = new TempFolder();
         string settings = Path.Combine(data.Path, "settings.db");
@@ -96,7 +96,7 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void ExportingSoundsWritesEveryClipAsWave()
+    public void Exporting_sounds_writes_every_clip_as_wave()
     {
         using var data = new TempFolder();
 

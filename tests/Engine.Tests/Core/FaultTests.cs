@@ -16,7 +16,7 @@ public sealed class FaultTests
     [InlineData("OnFixedStep")]
     [InlineData("OnUpdate")]
     [InlineData("OnAfterUpdate")]
-    public void AFaultInAHookIsLoggedWithThePathAndTheOthersStillRun(string hook)
+    public void A_fault_in_a_hook_is_logged_with_the_path_and_the_others_still_run(string hook)
     {
         using World world = TestWorlds.New(out MemoryLogSink sink);
         var log = new HookLog();
@@ -40,7 +40,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void AFaultInARoutineEndsOnlyThatRoutine()
+    public void A_fault_in_a_routine_ends_only_that_routine()
     {
         using World world = TestWorlds.New(out MemoryLogSink sink);
         Probe faulty = world.AddProbe("Faulty", new HookLog());
@@ -57,7 +57,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void AFaultInAScheduledCallIsLoggedAndTheOtherCallsRun()
+    public void A_fault_in_a_scheduled_call_is_logged_and_the_other_calls_run()
     {
         using World world = TestWorlds.New(out MemoryLogSink sink);
         var log = new HookLog();
@@ -73,7 +73,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void AFaultInAListenerIsReportedByTheHookThatRaisedTheEvent()
+    public void A_fault_in_a_listener_is_reported_by_the_hook_that_raised_the_event()
     {
         using World world = TestWorlds.New(out MemoryLogSink sink);
         var log = new HookLog();
@@ -97,7 +97,7 @@ public sealed class FaultTests
     }
 
     [Fact]
-    public void AFaultInAFrameSystemIsLoggedAndTheFrameGoesOn()
+    public void A_fault_in_a_frame_system_is_logged_and_the_frame_goes_on()
     {
         using World world = TestWorlds.New(out MemoryLogSink sink);
         var log = new HookLog();

@@ -15,7 +15,7 @@ namespace CartridgeDuel.Engine.Tests.Core;
 public sealed class FrameOrderTests
 {
     [Fact]
-    public void OneFrameRunsEveryPhaseInContractOrder()
+    public void One_frame_runs_every_phase_in_contract_order()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -51,7 +51,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void AFrameUpdatedAheadIsDrawnAndEndedByTheNextStepWithoutUpdatingAgain()
+    public void A_frame_updated_ahead_is_drawn_and_ended_by_the_next_step_without_updating_again()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -81,7 +81,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void SystemsOfOnePhaseRunLowerOrderFirstAfterTheEngineInput()
+    public void Systems_of_one_phase_run_lower_order_first_after_the_engine_input()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -99,7 +99,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void TheEngineSystemsRunInOneOrderWhateverOrderTheyWereInstalledIn()
+    public void The_engine_systems_run_in_one_order_whatever_order_they_were_installed_in()
     {
         Action<World>[] installs =
         {
@@ -130,7 +130,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void ASecondSystemAtTheSameOrderOfAPhaseIsRefused()
+    public void A_second_system_at_the_same_order_of_a_phase_is_refused()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -141,7 +141,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void StartRunsOnceBeforeTheFirstPerFrameHook()
+    public void Start_runs_once_before_the_first_per_frame_hook()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();

@@ -8,7 +8,7 @@ public sealed class GameRandomTests
     [InlineData(0, 2)]
     [InlineData(-3, 3)]
     [InlineData(5, 6)]
-    public void IntegerRangesCoverTheLowerBoundAndExcludeTheUpper(int min, int max)
+    public void Integer_ranges_cover_the_lower_bound_and_exclude_the_upper(int min, int max)
     {
         var random = new GameRandom(7);
         var seen = new HashSet<int>();
@@ -23,7 +23,7 @@ public sealed class GameRandomTests
     [Theory]
     [InlineData(4, 4)]
     [InlineData(4, 1)]
-    public void AnEmptyIntegerRangeGivesItsLowerBound(int min, int max)
+    public void An_empty_integer_range_gives_its_lower_bound(int min, int max)
     {
         var random = new GameRandom(7);
 
@@ -31,7 +31,7 @@ public sealed class GameRandomTests
     }
 
     [Fact]
-    public void FloatRangesStayInsideBothBounds()
+    public void Float_ranges_stay_inside_both_bounds()
     {
         var random = new GameRandom(3);
         for (int i = 0; i < 10000; i++)
@@ -44,7 +44,7 @@ public sealed class GameRandomTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameSequenceAndReseedRestartsIt()
+    public void The_same_seed_gives_the_same_sequence_and_reseed_restarts_it()
     {
         var a = new GameRandom(42);
         var b = new GameRandom(42);
@@ -58,7 +58,7 @@ public sealed class GameRandomTests
     }
 
     [Fact]
-    public void TheWorldSeedOptionSeedsItsRandomSource()
+    public void The_world_seed_option_seeds_its_random_source()
     {
         using World one = TestWorlds.New(out _, seed: 9);
         using World two = TestWorlds.New(out _, seed: 9);

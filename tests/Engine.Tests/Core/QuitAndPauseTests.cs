@@ -6,7 +6,7 @@ namespace CartridgeDuel.Engine.Tests.Core;
 public sealed class QuitAndPauseTests
 {
     [Fact]
-    public void QuitRunsEveryQuitHookBeforeAnythingIsTornDown()
+    public void Quit_runs_every_quit_hook_before_anything_is_torn_down()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -28,7 +28,7 @@ public sealed class QuitAndPauseTests
     }
 
     [Fact]
-    public void ObjectsCreatedWhileTheWorldIsTornDownAreHarmless()
+    public void Objects_created_while_the_world_is_torn_down_are_harmless()
     {
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         var log = new HookLog();
@@ -53,7 +53,7 @@ public sealed class QuitAndPauseTests
     }
 
     [Fact]
-    public void DisposeTearsDownWithoutQuitHooksAndStepsNoMore()
+    public void Dispose_tears_down_without_quit_hooks_and_steps_no_more()
     {
         var log = new HookLog();
         World world = TestWorlds.New(out _);
@@ -67,7 +67,7 @@ public sealed class QuitAndPauseTests
     }
 
     [Fact]
-    public void PauseReachesOnlyRunningBehaviours()
+    public void Pause_reaches_only_running_behaviours()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();

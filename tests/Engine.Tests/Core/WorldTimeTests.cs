@@ -11,7 +11,7 @@ public sealed class WorldTimeTests
     [InlineData(2f, 2f, 1f / 3f, 2f / 3f)]
     [InlineData(0.1f, 0f, 0.1f, 0f)]
     [InlineData(-1f, 1f, 0f, 0f)]
-    public void DeltaIsCappedThenScaled(float realDelta, float scale, float unscaled, float scaled)
+    public void Delta_is_capped_then_scaled(float realDelta, float scale, float unscaled, float scaled)
     {
         using World world = TestWorlds.New(out _);
         world.Time.TimeScale = scale;
@@ -34,7 +34,7 @@ public sealed class WorldTimeTests
     [InlineData(1f / 60f, 60, 0.5f, 25)]
     [InlineData(1f / 60f, 60, 0f, 0)]
     [InlineData(1f / 144f, 144, 1f, 50)]
-    public void PhysicsStepsFollowGameTimeThroughTheAccumulator(float delta, int frames, float scale, int expectedSteps)
+    public void Physics_steps_follow_game_time_through_the_accumulator(float delta, int frames, float scale, int expectedSteps)
     {
         using World world = TestWorlds.New(out _);
         world.Time.TimeScale = scale;
@@ -47,7 +47,7 @@ public sealed class WorldTimeTests
     }
 
     [Fact]
-    public void AStalledFrameRunsAtMostTheCapOfStepsAndDropsTheBacklog()
+    public void A_stalled_frame_runs_at_most_the_cap_of_steps_and_drops_the_backlog()
     {
         using World world = TestWorlds.New(out _);
         var counter = new StepCounter();
@@ -64,7 +64,7 @@ public sealed class WorldTimeTests
     }
 
     [Fact]
-    public void FixedStepHooksSeeTheStepLengthAndTheFlag()
+    public void Fixed_step_hooks_see_the_step_length_and_the_flag()
     {
         using World world = TestWorlds.New(out _);
         var seen = new List<(bool InStep, float Fixed)>();

@@ -8,7 +8,7 @@ namespace CartridgeDuel.Engine.Tests.Events;
 public sealed class GameEventTests
 {
     [Fact]
-    public void BoundListenersRunBeforeRunTimeOnesWithAndWithoutArgument()
+    public void Bound_listeners_run_before_run_time_ones_with_and_without_argument()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
@@ -28,7 +28,7 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void BindingSomethingOtherThanAComponentsMethodFailsAtOnce()
+    public void Binding_something_other_than_a_components_method_fails_at_once()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
@@ -38,7 +38,7 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void ListenersAddedWhileInvokingWaitForTheNextInvokeAndRemovedOnesAreSkipped()
+    public void Listeners_added_while_invoking_wait_for_the_next_invoke_and_removed_ones_are_skipped()
     {
         var calls = new List<string>();
         var e = new GameEvent();
@@ -63,7 +63,7 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void RemoveAllListenersWhileInvokingStopsTheRestAndKeepsBindings()
+    public void Remove_all_listeners_while_invoking_stops_the_rest_and_keeps_bindings()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
@@ -81,7 +81,7 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void AThrowingListenerDoesNotStopTheOthersAndItsExceptionReachesTheCaller()
+    public void A_throwing_listener_does_not_stop_the_others_and_its_exception_reaches_the_caller()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();
@@ -97,7 +97,7 @@ public sealed class GameEventTests
     }
 
     [Fact]
-    public void BindingsToADestroyedComponentAreSkipped()
+    public void Bindings_to_a_destroyed_component_are_skipped()
     {
         using World world = TestWorlds.New(out _);
         Target target = world.CreateObject("T").Add<Target>();

@@ -19,7 +19,7 @@ public sealed class PanRecognizerTests
     }
 
     [Fact]
-    public void AScriptedDragBeginsMovesAndEndsWithUpwardPositiveTranslations()
+    public void A_scripted_drag_begins_moves_and_ends_with_upward_positive_translations()
     {
         (World world, List<Report> reports) = Start(threshold: 0f);
         using (world)
@@ -51,7 +51,7 @@ public sealed class PanRecognizerTests
     [InlineData(30f, 10f, 3)]
     [InlineData(30f, 8f, 4)]
     [InlineData(100f, 10f, 0)]
-    public void APanBeginsAtTheFirstMovePastTheThreshold(float threshold, float stepPixels, int beganAtMove)
+    public void A_pan_begins_at_the_first_move_past_the_threshold(float threshold, float stepPixels, int beganAtMove)
     {
         (World world, List<Report> reports) = Start(threshold);
         using (world)
@@ -75,7 +75,7 @@ public sealed class PanRecognizerTests
     }
 
     [Fact]
-    public void ATapWithoutMovementReportsNothing()
+    public void A_tap_without_movement_reports_nothing()
     {
         (World world, List<Report> reports) = Start(threshold: 0f);
         using (world)

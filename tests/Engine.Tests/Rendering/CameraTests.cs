@@ -15,7 +15,7 @@ public sealed class CameraTests
     [InlineData(true, 0.5f, 0.5f, 10f)]
     [InlineData(true, 0f, 1f, 2f)]
     [InlineData(true, 0.3f, 0.8f, 100f)]
-    public void ViewportPointsRoundTripThroughTheWorld(bool orthographic, float x, float y, float distance)
+    public void Viewport_points_round_trip_through_the_world(bool orthographic, float x, float y, float distance)
     {
         using World world = TestWorlds.New(out _);
         Camera camera = NewCamera(world, orthographic);
@@ -29,7 +29,7 @@ public sealed class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APointStraightAheadIsInTheMiddleAndOnePointUpIsAboveIt(bool orthographic)
+    public void A_point_straight_ahead_is_in_the_middle_and_one_point_up_is_above_it(bool orthographic)
     {
         using World world = TestWorlds.New(out _);
         Camera camera = NewCamera(world, orthographic);
@@ -45,7 +45,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void TheEdgeOfAnOrthographicViewIsItsSizeAway()
+    public void The_edge_of_an_orthographic_view_is_its_size_away()
     {
         using World world = TestWorlds.New(out _);
         Camera camera = NewCamera(world, orthographic: true);

@@ -10,7 +10,7 @@ public sealed class RoutineTests
     private const float Frame = 0.001f;
 
     [Fact]
-    public void ARoutineRunsAtOnceToItsFirstWaitAndAFrameWaitResumesNextFrame()
+    public void A_routine_runs_at_once_to_its_first_wait_and_a_frame_wait_resumes_next_frame()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());
@@ -27,7 +27,7 @@ public sealed class RoutineTests
     [InlineData(1f, 0.5f, 0.45f, 0.6f)]
     [InlineData(1f, 0f, 0f, 0.001f)]
     [InlineData(2f, 0.5f, 0.45f, 0.55f)]
-    public void SecondsWaitFollowGameTime(float scale, float seconds, float tooEarly, float enough)
+    public void Seconds_wait_follow_game_time(float scale, float seconds, float tooEarly, float enough)
     {
         using World world = TestWorlds.New(out _);
         world.Time.TimeScale = scale;
@@ -44,7 +44,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RealSecondsPassWhileGameTimeIsStopped()
+    public void Real_seconds_pass_while_game_time_is_stopped()
     {
         using World world = TestWorlds.New(out _);
         world.Time.TimeScale = 0f;
@@ -61,7 +61,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void EndOfFrameResumesAfterRenderingInTheSameFrame()
+    public void End_of_frame_resumes_after_rendering_in_the_same_frame()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -84,7 +84,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ARoutineCanWaitForAnotherRoutineOrANestedEnumerator()
+    public void A_routine_can_wait_for_another_routine_or_a_nested_enumerator()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());
@@ -98,7 +98,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void StopRoutineAndStopAllRoutinesEndThem()
+    public void Stop_routine_and_stop_all_routines_end_them()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());
@@ -124,7 +124,7 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void RoutinesEndWhenTheirObjectIsDeactivatedOrDestroyed(bool destroy)
+    public void Routines_end_when_their_object_is_deactivated_or_destroyed(bool destroy)
     {
         using World world = TestWorlds.New(out _);
         Probe parent = world.AddProbe("Parent", new HookLog());
@@ -151,7 +151,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ARoutineStartedOnAnInactiveObjectNeverRuns()
+    public void A_routine_started_on_an_inactive_object_never_runs()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());
@@ -165,7 +165,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RoutinesStartedWhileRoutinesResumeWaitForTheirOwnNextFrame()
+    public void Routines_started_while_routines_resume_wait_for_their_own_next_frame()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());

@@ -7,7 +7,7 @@ namespace CartridgeDuel.Engine.Tests.Routines;
 public sealed class ScheduledCallTests
 {
     [Fact]
-    public void InvokeWithNoDelayRunsOnALaterFrameNotTheSchedulingOne()
+    public void Invoke_with_no_delay_runs_on_a_later_frame_not_the_scheduling_one()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -33,7 +33,7 @@ public sealed class ScheduledCallTests
     [InlineData(0.5f, 0.45f, 0)]
     [InlineData(0.5f, 0.55f, 1)]
     [InlineData(0f, 1f, 1)]
-    public void InvokeRunsOnceAfterItsDelayInGameSeconds(float delay, float seconds, int expected)
+    public void Invoke_runs_once_after_its_delay_in_game_seconds(float delay, float seconds, int expected)
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -51,7 +51,7 @@ public sealed class ScheduledCallTests
     [InlineData(0f, 0f, 0.5f, 30)]
     [InlineData(0f, -1f, 0.5f, 30)]
     [InlineData(0f, 0.001f, 0.5f, 30)]
-    public void InvokeRepeatingRunsEveryPeriodAndAtMostOnceAFrame(float delay, float period, float seconds, int expected)
+    public void Invoke_repeating_runs_every_period_and_at_most_once_a_frame(float delay, float period, float seconds, int expected)
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -64,7 +64,7 @@ public sealed class ScheduledCallTests
     }
 
     [Fact]
-    public void CancelInvokeStopsOneOperationOrAll()
+    public void Cancel_invoke_stops_one_operation_or_all()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -85,7 +85,7 @@ public sealed class ScheduledCallTests
     }
 
     [Fact]
-    public void ScheduledCallsDieWithTheirBehaviour()
+    public void Scheduled_calls_die_with_their_behaviour()
     {
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         var log = new HookLog();
@@ -101,7 +101,7 @@ public sealed class ScheduledCallTests
     }
 
     [Fact]
-    public void AnUnknownOperationIsAWarningNotAFault()
+    public void An_unknown_operation_is_a_warning_not_a_fault()
     {
         using World world = TestWorlds.New(out Logging.MemoryLogSink sink);
         Probe probe = world.AddProbe("P", new HookLog());

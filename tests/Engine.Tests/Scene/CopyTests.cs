@@ -10,7 +10,7 @@ namespace CartridgeDuel.Engine.Tests.Scene;
 public sealed class CopyTests
 {
     [Fact]
-    public void ReferencesInsideTheHierarchyArePointedAtTheCopiesAndOutsideOnesKept()
+    public void References_inside_the_hierarchy_are_pointed_at_the_copies_and_outside_ones_kept()
     {
         using World world = TestWorlds.New(out _);
         (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
@@ -37,7 +37,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void SceneSetFieldsAreCopiedAndOtherPrivateStateStartsFresh()
+    public void Scene_set_fields_are_copied_and_other_private_state_starts_fresh()
     {
         using World world = TestWorlds.New(out _);
         (SceneObject template, Holder holder, _) = BuildTemplate(world);
@@ -53,7 +53,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void PlainRecordsAreDeepCopiedWithTheirReferencesRepointed()
+    public void Plain_records_are_deep_copied_with_their_references_repointed()
     {
         using World world = TestWorlds.New(out _);
         (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
@@ -69,7 +69,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void TemplateEventBindingsArePointedAtTheCopyAndRunTimeListenersAreNot()
+    public void Template_event_bindings_are_pointed_at_the_copy_and_run_time_listeners_are_not()
     {
         using World world = TestWorlds.New(out _);
         (SceneObject template, Holder holder, Counter counter) = BuildTemplate(world);
@@ -94,7 +94,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void TheCopyRootIsNamedCloneAndKeepsTheActiveFlagsOfTheOriginal()
+    public void The_copy_root_is_named_clone_and_keeps_the_active_flags_of_the_original()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -116,7 +116,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void InstantiateUnderAParentKeepsTheLocalPlacement()
+    public void Instantiate_under_a_parent_keeps_the_local_placement()
     {
         using World world = TestWorlds.New(out _);
         SceneObject template = world.CreateTemplate("T");
@@ -135,7 +135,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void InstantiateAtAPlacementPutsTheCopyThereInWorldSpace()
+    public void Instantiate_at_a_placement_puts_the_copy_there_in_world_space()
     {
         using World world = TestWorlds.New(out _);
         SceneObject template = world.CreateTemplate("T");
@@ -154,7 +154,7 @@ public sealed class CopyTests
     }
 
     [Fact]
-    public void InstantiatingAComponentReturnsTheMatchingComponentOfTheCopy()
+    public void Instantiating_a_component_returns_the_matching_component_of_the_copy()
     {
         using World world = TestWorlds.New(out _);
         SceneObject template = world.CreateTemplate("T");

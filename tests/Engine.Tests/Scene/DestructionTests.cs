@@ -7,7 +7,7 @@ namespace CartridgeDuel.Engine.Tests.Scene;
 public sealed class DestructionTests
 {
     [Fact]
-    public void DestroyWaitsForTheEndOfTheFrameAndTakesTheChildren()
+    public void Destroy_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -39,7 +39,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void DestroyWithADelayWaitsThatManyGameSeconds()
+    public void Destroy_with_a_delay_waits_that_many_game_seconds()
     {
         using World world = TestWorlds.New(out _);
         SceneObject target = world.CreateObject("Target");
@@ -57,7 +57,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void DestroyNowRunsTheHooksInsideTheCall()
+    public void Destroy_now_runs_the_hooks_inside_the_call()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -71,7 +71,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void DestroyingAComponentLeavesItsObject()
+    public void Destroying_a_component_leaves_its_object()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -91,7 +91,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void StoredReferencesToDestroyedThingsCompareEqualToNone()
+    public void Stored_references_to_destroyed_things_compare_equal_to_none()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());
@@ -111,7 +111,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void DestructionHooksOnlyRunForCreatedBehaviours()
+    public void Destruction_hooks_only_run_for_created_behaviours()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -125,7 +125,7 @@ public sealed class DestructionTests
     }
 
     [Fact]
-    public void ObjectsDestroyedByADestructionHookGoInTheSameFlush()
+    public void Objects_destroyed_by_a_destruction_hook_go_in_the_same_flush()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();

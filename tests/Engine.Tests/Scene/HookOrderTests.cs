@@ -7,7 +7,7 @@ namespace CartridgeDuel.Engine.Tests.Scene;
 public sealed class HookOrderTests
 {
     [Fact]
-    public void LowerExecutionOrderRunsFirstInEveryHookWhateverTheCreationOrder()
+    public void Lower_execution_order_runs_first_in_every_hook_whatever_the_creation_order()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -28,7 +28,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void ASceneBuildRunsEveryCreationHookBeforeAnyEnableOrStart()
+    public void A_scene_build_runs_every_creation_hook_before_any_enable_or_start()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -46,7 +46,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void ObjectsOutsideABuildRunCreationAndEnableAtOnce()
+    public void Objects_outside_a_build_run_creation_and_enable_at_once()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -57,7 +57,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void CreationWaitsUntilTheObjectIsActiveInTheHierarchy()
+    public void Creation_waits_until_the_object_is_active_in_the_hierarchy()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -75,7 +75,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void TemplateHooksNeverRunButTheirCopiesDo()
+    public void Template_hooks_never_run_but_their_copies_do()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -96,7 +96,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void EnableAndDisableFollowTheHierarchyAndTheEnabledFlag()
+    public void Enable_and_disable_follow_the_hierarchy_and_the_enabled_flag()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -121,7 +121,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void MovingUnderAnInactiveParentDisablesAndMovingBackEnables()
+    public void Moving_under_an_inactive_parent_disables_and_moving_back_enables()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -137,7 +137,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void DisabledBehavioursGetNoPerFrameHooks()
+    public void Disabled_behaviours_get_no_per_frame_hooks()
     {
         using World world = TestWorlds.New(out _);
         var log = new HookLog();
@@ -151,7 +151,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void ABehaviourToggledWithinAFrameAndThenDestroyedLeavesThePerFrameLists()
+    public void A_behaviour_toggled_within_a_frame_and_then_destroyed_leaves_the_per_frame_lists()
     {
         using World world = TestWorlds.New(out _);
         Probe probe = world.AddProbe("P", new HookLog());

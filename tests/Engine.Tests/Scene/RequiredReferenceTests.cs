@@ -12,7 +12,7 @@ public sealed class RequiredReferenceTests
     [InlineData("none", false)]
     [InlineData("destroyed", false)]
     [InlineData("gap in list", false)]
-    public void ABehaviourRunsOnlyWhenItsRequiredReferencesAreSet(string state, bool runs)
+    public void A_behaviour_runs_only_when_its_required_references_are_set(string state, bool runs)
     {
         using World world = TestWorlds.New(out MemoryLogSink log);
         SceneObject target = world.CreateObject("Target");
@@ -34,7 +34,7 @@ public sealed class RequiredReferenceTests
     }
 
     [Fact]
-    public void AnInactiveTemplateIsCheckedWithoutRunningIt()
+    public void An_inactive_template_is_checked_without_running_it()
     {
         using World world = TestWorlds.New(out _);
         SceneObject template = world.CreateObject("Template");
@@ -49,7 +49,7 @@ public sealed class RequiredReferenceTests
     }
 
     [Fact]
-    public void RequiringAMissingComponentNamesTheObjectAndTheType()
+    public void Requiring_a_missing_component_names_the_object_and_the_type()
     {
         using World world = TestWorlds.New(out _);
         SceneObject parent = world.CreateObject("Screen");

@@ -14,7 +14,7 @@ public sealed class TransformTests
     [InlineData(0f, 0f, 0f, 0f, 180f, 2f, 1f, 0f, 0f, -2f, 0f, 0f)]
     [InlineData(0f, 0f, 0f, 90f, 0f, 1f, 0f, 0f, 1f, 0f, -1f, 0f)]
     [InlineData(5f, 0f, 0f, 0f, -90f, 0.5f, 0f, 2f, 2f, 4f, 1f, 0f)]
-    public void WorldPositionGoesThroughTheParentsScaleThenRotationThenPosition(
+    public void World_position_goes_through_the_parents_scale_then_rotation_then_position(
         float px, float py, float pz, float pitch, float yaw, float scale, float lx, float ly, float lz, float ex, float ey, float ez)
     {
         using World world = TestWorlds.New(out _);
@@ -37,7 +37,7 @@ public sealed class TransformTests
     [InlineData(90f, 30f, 120f)]
     [InlineData(-90f, 30f, 300f)]
     [InlineData(270f, 180f, 90f)]
-    public void WorldRotationComposesTheParentsAndTheLocalYaw(float parentYaw, float localYaw, float expectedYaw)
+    public void World_rotation_composes_the_parents_and_the_local_yaw(float parentYaw, float localYaw, float expectedYaw)
     {
         using World world = TestWorlds.New(out _);
         Transform parent = world.CreateObject("Parent").Transform;
@@ -52,7 +52,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void MovingAParentMovesTheChildAndBumpsItsVersion()
+    public void Moving_a_parent_moves_the_child_and_bumps_its_version()
     {
         using World world = TestWorlds.New(out _);
         Transform parent = world.CreateObject("Parent").Transform;
@@ -69,7 +69,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void SetParentKeepsTheWorldOrTheLocalPlacement(bool worldPositionStays)
+    public void Set_parent_keeps_the_world_or_the_local_placement(bool worldPositionStays)
     {
         using World world = TestWorlds.New(out _);
         Transform parent = world.CreateObject("Parent").Transform;
@@ -102,7 +102,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void AnObjectCannotBecomeAChildOfItsOwnDescendant()
+    public void An_object_cannot_become_a_child_of_its_own_descendant()
     {
         using World world = TestWorlds.New(out _);
         Transform parent = world.CreateObject("Parent").Transform;
@@ -117,7 +117,7 @@ public sealed class TransformTests
     [InlineData(300f, 45f, 10f)]
     [InlineData(0f, 90f, 0f)]
     [InlineData(0f, 0f, 270f)]
-    public void EulerAnglesRoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         Quaternion q = MathUtil.FromEuler(new Vector3(x, y, z));
 
@@ -128,7 +128,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void ATurnStraightUpStillRoundTripsAsARotation()
+    public void A_turn_straight_up_still_round_trips_as_a_rotation()
     {
         Quaternion q = MathUtil.FromEuler(new Vector3(90f, 30f, 20f));
 
@@ -141,7 +141,7 @@ public sealed class TransformTests
     [InlineData(0f, 180f, 0f, -1f, -1f, 0f, 0f)]
     [InlineData(0f, -90f, -1f, 0f, 0f, 0f, 1f)]
     [InlineData(90f, 0f, 0f, 0f, 1f, 0f, 0f)]
-    public void ForwardAndRightFollowYawAndPitch(float pitch, float yaw, float fx, float fz, float rx, float ry, float rz)
+    public void Forward_and_right_follow_yaw_and_pitch(float pitch, float yaw, float fx, float fz, float rx, float ry, float rz)
     {
         using World world = TestWorlds.New(out _);
         Transform t = world.CreateObject("T").Transform;
@@ -159,7 +159,7 @@ public sealed class TransformTests
     [InlineData(5f, 0f, 0f)]
     [InlineData(-3f, 4f, -2f)]
     [InlineData(0f, 8f, 0.001f)]
-    public void LookAtPointsForwardAtTheTargetAndKeepsUpNearWorldUp(float x, float y, float z)
+    public void Look_at_points_forward_at_the_target_and_keeps_up_near_world_up(float x, float y, float z)
     {
         using World world = TestWorlds.New(out _);
         Transform t = world.CreateObject("T").Transform;
@@ -174,7 +174,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void LookAtItsOwnPositionChangesNothing()
+    public void Look_at_its_own_position_changes_nothing()
     {
         using World world = TestWorlds.New(out _);
         Transform t = world.CreateObject("T").Transform;

@@ -27,7 +27,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void SettingThePositionMovesTheContentAndReportsIt()
+    public void Setting_the_position_moves_the_content_and_reports_it()
     {
         (UiFixture ui, ScrollView scroll, List<Vector2> reports) = Shop();
         using (ui)
@@ -43,7 +43,7 @@ public sealed class ScrollViewTests
     [Theory]
     [InlineData(1.25f, 1f)]
     [InlineData(-0.4f, 0f)]
-    public void AnOvershootSettlesBackInside(float overshoot, float inside)
+    public void An_overshoot_settles_back_inside(float overshoot, float inside)
     {
         (UiFixture ui, ScrollView scroll, List<Vector2> reports) = Shop();
         using (ui)
@@ -60,7 +60,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void ADragScrollsTheContentAndCancelsTheClick()
+    public void A_drag_scrolls_the_content_and_cancels_the_click()
     {
         (UiFixture ui, ScrollView scroll, List<Vector2> reports) = Shop();
         using (ui)
@@ -78,7 +78,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void LettingGoOfADragReportsItsSpeedTowardsTheEnd()
+    public void Letting_go_of_a_drag_reports_its_speed_towards_the_end()
     {
         (UiFixture ui, ScrollView scroll, _) = Shop();
         using (ui)

@@ -24,7 +24,7 @@ public sealed class SliderDragTests
     [InlineData(SliderDirection.LeftToRight, 102.5f, 220f, 0.01f)]
     [InlineData(SliderDirection.BottomToTop, 300f, 230f, 0.25f)]
     [InlineData(SliderDirection.TopToBottom, 300f, 230f, 0.75f)]
-    public void TheValueIsWhereTheFingerIsAlongTheBarInWholeSteps(SliderDirection direction, float x, float y, float expected)
+    public void The_value_is_where_the_finger_is_along_the_bar_in_whole_steps(SliderDirection direction, float x, float y, float expected)
     {
         (UiFixture ui, Slider bar) = Bar(direction);
         using (ui)
@@ -34,7 +34,7 @@ public sealed class SliderDragTests
     }
 
     [Fact]
-    public void APressSetsTheBarAndADragCarriesItEvenPastTheEnd()
+    public void A_press_sets_the_bar_and_a_drag_carries_it_even_past_the_end()
     {
         (UiFixture ui, Slider bar) = Bar();
         using (ui)

@@ -6,7 +6,7 @@ namespace CartridgeDuel.Engine.Tests.UI;
 public sealed class TextEntryTests
 {
     [Fact]
-    public void AnEntryKeepsToItsLimitAndEndsOnceConfirmedOrCancelled()
+    public void An_entry_keeps_to_its_limit_and_ends_once_confirmed_or_cancelled()
     {
         using var world = new World();
         TextEntry entry = TextEntry.Of(world);

@@ -8,7 +8,7 @@ namespace CartridgeDuel.Engine.Tests.UI;
 public sealed class UiInputTests
 {
     [Fact]
-    public void TheTopMostWidgetGetsTheClick()
+    public void The_top_most_widget_gets_the_click()
     {
         using var ui = new UiFixture();
         Button below = ui.AddButton("below", 100f, 100f, 300f, 300f);
@@ -27,7 +27,7 @@ public sealed class UiInputTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void TapsPressedAndReleasedWithinOneFrameEachClickOnceInOrder(int taps)
+    public void Taps_pressed_and_released_within_one_frame_each_click_once_in_order(int taps)
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 100f, 100f, 200f, 200f);
@@ -49,7 +49,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void AHigherSortOrderCanvasIsHitFirst()
+    public void A_higher_sort_order_canvas_is_hit_first()
     {
         using var ui = new UiFixture();
         Canvas overlay = ui.World.CreateObject("Overlay").Add<Canvas>();
@@ -69,7 +69,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void APressThatLeavesTheButtonDoesNotClickButStillReleasesIt()
+    public void A_press_that_leaves_the_button_does_not_click_but_still_releases_it()
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 100f, 100f, 200f, 200f);
@@ -94,7 +94,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void ANonInteractableButtonNeitherClicksNorSelectsButStillCoversWhatIsBelow()
+    public void A_non_interactable_button_neither_clicks_nor_selects_but_still_covers_what_is_below()
     {
         using var ui = new UiFixture();
         Button below = ui.AddButton("below", 0f, 0f, 400f, 400f);
@@ -112,7 +112,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void AButtonIsSelectedBeforeThePressHandlersOnItsObjectRun()
+    public void A_button_is_selected_before_the_press_handlers_on_its_object_run()
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("arrow", 0f, 0f, 200f, 200f);
@@ -129,7 +129,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void APanelHearsTheFingerLiftedFromAButtonInsideIt()
+    public void A_panel_hears_the_finger_lifted_from_a_button_inside_it()
     {
         using var ui = new UiFixture();
         UiRect pad = ui.AddRect("pad", 0f, 2000f, 1248f, 688f);
@@ -147,7 +147,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void HiddenWidgetsAndTextsAreNotHit()
+    public void Hidden_widgets_and_texts_are_not_hit()
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 0f, 0f, 200f, 200f);
@@ -166,7 +166,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void HoldingAButtonSquashesItAndLettingGoSpringsItBack()
+    public void Holding_a_button_squashes_it_and_letting_go_springs_it_back()
     {
         using var ui = new UiFixture();
         Button button = ui.AddButton("button", 0f, 0f, 200f, 200f);
@@ -183,7 +183,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void APanIsFlaggedWhenItBeganOnAnInteractiveWidget()
+    public void A_pan_is_flagged_when_it_began_on_an_interactive_widget()
     {
         using var ui = new UiFixture();
         ui.AddButton("button", 0f, 0f, 200f, 200f);

@@ -27,7 +27,7 @@ public sealed class UiRectLayoutTests
 
     [Theory]
     [MemberData(nameof(AnchoredCases))]
-    public void AnchoredRectanglesLandWhereTheirAnchorsSay(string name, float[] r, int screenWidth, int screenHeight, float[] expected)
+    public void Anchored_rectangles_land_where_their_anchors_say(string name, float[] r, int screenWidth, int screenHeight, float[] expected)
     {
         using var ui = new UiFixture(screenWidth, screenHeight);
         UiRect rect = ui.World.CreateObject(name, ui.Canvas.Transform).Add<UiRect>();
@@ -43,7 +43,7 @@ public sealed class UiRectLayoutTests
     }
 
     [Fact]
-    public void EdgeInsetsSetTheEdgesAndKeepTheOthers()
+    public void Edge_insets_set_the_edges_and_keep_the_others()
     {
         using var ui = new UiFixture();
         UiRect rect = ui.World.CreateObject("panel", ui.Canvas.Transform).Add<UiRect>();
@@ -59,7 +59,7 @@ public sealed class UiRectLayoutTests
     }
 
     [Fact]
-    public void ChildrenFollowTheirParentAndItsScaleAboutItsPivot()
+    public void Children_follow_their_parent_and_its_scale_about_its_pivot()
     {
         using var ui = new UiFixture();
         UiRect parent = ui.AddRect("parent", 100f, 100f, 400f, 200f);
@@ -76,7 +76,7 @@ public sealed class UiRectLayoutTests
     }
 
     [Fact]
-    public void RowLayoutLinesChildrenUpAndFitsItsWidth()
+    public void Row_layout_lines_children_up_and_fits_its_width()
     {
         using var ui = new UiFixture();
         UiRect row = ui.AddRect("row", 0f, 0f, 10f, 300f);
@@ -93,7 +93,7 @@ public sealed class UiRectLayoutTests
     }
 
     [Fact]
-    public void GridLayoutFillsRowsOfCells()
+    public void Grid_layout_fills_rows_of_cells()
     {
         using var ui = new UiFixture();
         UiRect grid = ui.AddRect("grid", 0f, 0f, 700f, 10f);

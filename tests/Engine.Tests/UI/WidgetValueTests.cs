@@ -13,7 +13,7 @@ public sealed class WidgetValueTests
     [InlineData(1.7f, 1f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 1f)]
-    public void FillAmountAndSliderValueStayInsideZeroToOne(float set, float expected)
+    public void Fill_amount_and_slider_value_stay_inside_zero_to_one(float set, float expected)
     {
         using var ui = new UiFixture();
         UiRect rect = ui.AddRect("gauge", 0f, 0f, 100f, 10f);
@@ -28,7 +28,7 @@ public sealed class WidgetValueTests
     }
 
     [Fact]
-    public void ASliderReportsOnlyRealChangesAndFillsItsBar()
+    public void A_slider_reports_only_real_changes_and_fills_its_bar()
     {
         using var ui = new UiFixture();
         Slider slider = ui.AddRect("bar", 100f, 0f, 300f, 20f).Object.Add<Slider>();
@@ -48,7 +48,7 @@ public sealed class WidgetValueTests
     [InlineData(PictureFill.Horizontal, PictureFillOrigin.Right, 150f, 0f, 50f, 100f)]
     [InlineData(PictureFill.Vertical, PictureFillOrigin.Bottom, 0f, 75f, 200f, 25f)]
     [InlineData(PictureFill.Vertical, PictureFillOrigin.Top, 0f, 0f, 200f, 25f)]
-    public void AStripFillShowsThePartNextToItsOrigin(PictureFill fill, PictureFillOrigin origin, float x, float y, float w, float h)
+    public void A_strip_fill_shows_the_part_next_to_its_origin(PictureFill fill, PictureFillOrigin origin, float x, float y, float w, float h)
     {
         using var ui = new UiFixture();
         Picture picture = ui.AddRect("gauge", 0f, 0f, 200f, 100f).Object.Add<Picture>();
@@ -66,7 +66,7 @@ public sealed class WidgetValueTests
     [InlineData("不，谢谢", 4)]
     [InlineData("解锁", 2)]
     [InlineData("3", 1)]
-    public void TextLabelsKeepAnyUnicodeText(string text, int characters)
+    public void Text_labels_keep_any_unicode_text(string text, int characters)
     {
         using var ui = new UiFixture();
         TextLabel label = ui.AddRect("label", 0f, 0f, 400f, 100f).Object.Add<TextLabel>();
@@ -85,7 +85,7 @@ public sealed class WidgetValueTests
     }
 
     [Fact]
-    public void ACopiedWidgetKeepsItsSceneValues()
+    public void A_copied_widget_keeps_its_scene_values()
     {
         using var ui = new UiFixture();
         UiRect rect = ui.AddRect("offer", 10f, 20f, 300f, 400f);
