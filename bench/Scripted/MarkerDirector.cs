@@ -14,8 +14,9 @@ using Game = CartridgeDuel.Gameplay.Core.Game;
 /// <summary>
 /// A new player in the window with the keyboard alone, led by the marker: Enter on 开始, the drag keys along the
 /// streets towards the challenger the marker shows, Enter when 战斗 is offered, Z at an attentive pace in the duel,
-/// Enter on each card once its plain button shows. After three different challengers are beaten it logs the real
-/// seconds since 开始 and ends the game.
+/// Enter on each card once its plain button shows. It logs the real seconds from 开始 to the third different
+/// challenger beaten, then walks to the bus stop the marker then shows, logs the time again as the town is won, and
+/// ends the game.
 /// </summary>
 public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
 {
@@ -64,6 +65,12 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
         {
             Tap(Key.Escape);
         }
+        else if (game.state == Game.States.Win)
+        {
+            Steer(0, 0);
+            World.Log.Info($"[BENCH] the bus stop reached {_clock - _startedAt:0.0} s after 开始");
+            World.RequestQuit();
+        }
         else if (game.state == Game.States.Home)
         {
             _startedAt = _startedAt < 0f ? _clock : _startedAt;
@@ -101,15 +108,17 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
             return;
         }
 
-        Challenger? target = _marker?.Target;
-        if (target == null)
+        Vector3? goal = _marker != null && _marker.PointsToBusStop
+            ? game.map?.Object.FindInChildren<TownExit>()?.Transform.Position
+            : _marker?.Target?.Transform.Position;
+        if (goal == null)
         {
             Steer(0, 0);
             return;
         }
 
         Transform body = player.character!.Transform;
-        Vector3 to = StreetPath.NextCorner(World, body.Position, target.Transform.Position, _corners) - body.Position;
+        Vector3 to = StreetPath.NextCorner(World, body.Position, goal.Value, _corners) - body.Position;
         float error = MathUtil.SignedAngle(body.EulerAngles.Y, MathF.Atan2(to.X, to.Z) / MathUtil.Deg2Rad);
         Steer(MathF.Abs(error) < 35f ? 1 : 0, error > 4f ? 1 : error < -4f ? -1 : 0);
     }
@@ -135,7 +144,6 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
         if (level > _level && _level > 0 && _foe != null && _beaten.Add(_foe) && _beaten.Count == 3)
         {
             World.Log.Info($"[BENCH] three challengers beaten {_clock - _startedAt:0.0} s after 开始");
-            World.RequestQuit();
         }
 
         _level = level;
