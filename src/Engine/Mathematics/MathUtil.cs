@@ -8,6 +8,12 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>A length, distance or speed below this is none: no direction to take from it, nothing to divide by.</summary>
+    public const float NearZero = 1e-6f;
+
+    /// <summary>The same limit for squared lengths, dot products and their denominators: 1e-6 squared.</summary>
+    public const float NearZeroSquared = NearZero * NearZero;
+
     public static float Saturate(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
 
     public static float Lerp(float a, float b, float t) => a + ((b - a) * t);
@@ -60,14 +66,14 @@ public static class MathUtil
     /// <summary>The rotation whose forward (z) axis points along <paramref name="forward"/> with its up axis as close to <paramref name="up"/> as possible.</summary>
     public static Quaternion FacingRotation(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-12f)
+        if (forward.LengthSquared() < NearZeroSquared)
         {
             return Quaternion.Identity;
         }
 
         Vector3 f = Vector3.Normalize(forward);
         Vector3 r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f)
+        if (r.LengthSquared() < NearZeroSquared)
         {
             r = Vector3.Cross(MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, f);
         }
@@ -105,7 +111,7 @@ public static class MathUtil
     public static float Angle(Vector3 a, Vector3 b)
     {
         float denominator = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        if (denominator < 1e-12f)
+        if (denominator < NearZeroSquared)
         {
             return 0f;
         }

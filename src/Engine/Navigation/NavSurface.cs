@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Physics3D;
 using CartridgeDuel.Engine.Scene;
 
@@ -141,7 +142,7 @@ public sealed class NavSurface : Behaviour
     {
         Vector2 ab = b - a;
         float len2 = ab.LengthSquared();
-        float t = len2 < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
+        float t = len2 < MathUtil.NearZeroSquared ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
         return Vector2.Distance(p, a + (ab * t));
     }
 }

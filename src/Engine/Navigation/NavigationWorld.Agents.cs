@@ -215,6 +215,6 @@ public sealed partial class NavigationWorld
     {
         Vector3 delta = target - current;
         float length = delta.Length();
-        return length <= maxDelta || length < 1e-6f ? target : current + (delta / length * maxDelta);
+        return length <= maxDelta || length < MathUtil.NearZero ? target : current + (delta / length * maxDelta);
     }
 }

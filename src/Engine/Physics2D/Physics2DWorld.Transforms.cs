@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Physics2D;
@@ -148,9 +149,9 @@ public sealed partial class Physics2DWorld
             }
 
             bool dynamic = body.Mode == BodyMode.Dynamic;
-            float inertia = body.ShapeArea > 1e-12f ? body.Mass * body.ShapeMoment / body.ShapeArea : body.Mass / 6f;
+            float inertia = body.ShapeArea > MathUtil.NearZeroSquared ? body.Mass * body.ShapeMoment / body.ShapeArea : body.Mass / 6f;
             body.InvMass = dynamic ? 1f / body.Mass : 0f;
-            body.InvInertia = dynamic && !body.FreezeRotation && inertia > 1e-12f ? 1f / inertia : 0f;
+            body.InvInertia = dynamic && !body.FreezeRotation && inertia > MathUtil.NearZeroSquared ? 1f / inertia : 0f;
             if (body.FreezeRotation)
             {
                 body.AngularVelocity = 0f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Mathematics;
 
 namespace CartridgeDuel.Engine.Physics3D;
 
@@ -49,7 +50,7 @@ public sealed partial class Physics3DWorld
     {
         Vector3 w = body.AngularVelocity;
         float speed = w.Length();
-        if (speed < 1e-6f)
+        if (speed < MathUtil.NearZero)
         {
             return false;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
 
 namespace CartridgeDuel.Engine.Physics3D;
@@ -68,7 +69,7 @@ public sealed partial class Physics3DWorld : IFrameSystem
     {
         hit = default;
         float length = direction.Length();
-        if (length < 1e-12f || !(maxDistance > 0f))
+        if (length < MathUtil.NearZeroSquared || !(maxDistance > 0f))
         {
             return false;
         }

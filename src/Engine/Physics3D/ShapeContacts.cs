@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Mathematics;
 
 namespace CartridgeDuel.Engine.Physics3D;
 
@@ -37,7 +38,7 @@ internal static class ShapeContacts
     {
         Vector3 ab = b - a;
         float len2 = ab.LengthSquared();
-        if (len2 < 1e-12f)
+        if (len2 < MathUtil.NearZeroSquared)
         {
             return a;
         }
@@ -57,14 +58,14 @@ internal static class ShapeContacts
         float f = Vector3.Dot(d2, r);
         float s;
         float t;
-        if (a <= 1e-12f && e <= 1e-12f)
+        if (a <= MathUtil.NearZeroSquared && e <= MathUtil.NearZeroSquared)
         {
             c1 = p1;
             c2 = p2;
             return;
         }
 
-        if (a <= 1e-12f)
+        if (a <= MathUtil.NearZeroSquared)
         {
             s = 0f;
             t = Math.Clamp(f / e, 0f, 1f);
@@ -72,7 +73,7 @@ internal static class ShapeContacts
         else
         {
             float c = Vector3.Dot(d1, r);
-            if (e <= 1e-12f)
+            if (e <= MathUtil.NearZeroSquared)
             {
                 t = 0f;
                 s = Math.Clamp(-c / a, 0f, 1f);
@@ -81,7 +82,7 @@ internal static class ShapeContacts
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = (a * e) - (b * b);
-                s = denom > 1e-12f ? Math.Clamp(((b * f) - (c * e)) / denom, 0f, 1f) : 0f;
+                s = denom > MathUtil.NearZeroSquared ? Math.Clamp(((b * f) - (c * e)) / denom, 0f, 1f) : 0f;
                 t = ((b * s) + f) / e;
                 if (t < 0f)
                 {
@@ -121,7 +122,7 @@ internal static class ShapeContacts
             return false;
         }
 
-        normal = dist > 1e-6f ? gap / dist : FallbackNormal(a.Center - b.Center);
+        normal = dist > MathUtil.NearZero ? gap / dist : FallbackNormal(a.Center - b.Center);
         return true;
     }
 
@@ -134,7 +135,7 @@ internal static class ShapeContacts
         // The signed distance to a convex box is convex along the segment, so a golden-section search finds its minimum.
         float lo = 0f;
         float hi = 1f;
-        if (Vector3.DistanceSquared(p, q) > 1e-12f)
+        if (Vector3.DistanceSquared(p, q) > MathUtil.NearZeroSquared)
         {
             for (int i = 0; i < SearchSteps; i++)
             {
@@ -238,5 +239,5 @@ internal static class ShapeContacts
         + (MathF.Abs(Vector3.Dot(box.AxisZ, axis)) * box.HalfExtents.Z);
 
     private static Vector3 FallbackNormal(Vector3 centres) =>
-        centres.LengthSquared() > 1e-12f ? Vector3.Normalize(centres) : Vector3.UnitY;
+        centres.LengthSquared() > MathUtil.NearZeroSquared ? Vector3.Normalize(centres) : Vector3.UnitY;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Mathematics;
 
 namespace CartridgeDuel.Engine.Physics3D;
 
@@ -27,7 +28,7 @@ internal static class ShapeRays
             float oi = i == 0 ? o.X : i == 1 ? o.Y : o.Z;
             float di = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
             float hi = i == 0 ? half.X : i == 1 ? half.Y : half.Z;
-            if (MathF.Abs(di) < 1e-12f)
+            if (MathF.Abs(di) < MathUtil.NearZeroSquared)
             {
                 if (oi < -hi || oi > hi)
                 {
@@ -99,7 +100,7 @@ internal static class ShapeRays
         CastSphere(b, r, origin, direction, ref distance);
         Vector3 axis = b - a;
         float dd = axis.LengthSquared();
-        if (dd > 1e-12f)
+        if (dd > MathUtil.NearZeroSquared)
         {
             Vector3 m = origin - a;
             float nd = Vector3.Dot(direction, axis);
@@ -108,7 +109,7 @@ internal static class ShapeRays
             float qb = (dd * Vector3.Dot(m, direction)) - (nd * md);
             float qc = (dd * (m.LengthSquared() - (r * r))) - (md * md);
             float disc = (qb * qb) - (qa * qc);
-            if (MathF.Abs(qa) > 1e-12f && disc >= 0f)
+            if (MathF.Abs(qa) > MathUtil.NearZeroSquared && disc >= 0f)
             {
                 float t = (-qb - MathF.Sqrt(disc)) / qa;
                 float along = md + (t * nd);

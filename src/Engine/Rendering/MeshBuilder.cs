@@ -129,7 +129,7 @@ public sealed partial class MeshBuilder
     public static Color Shade(Color color, Vector3 normal)
     {
         float length = normal.Length();
-        float facing = length < 1e-12f ? 0f : Vector3.Dot(normal / length, s_sun);
+        float facing = length < MathUtil.NearZeroSquared ? 0f : Vector3.Dot(normal / length, s_sun);
 
         // 1.03 for a top face, about 0.9 facing the default camera, 0.64 facing away, 0.53 underneath.
         float factor = 0.78f + (0.3f * facing);

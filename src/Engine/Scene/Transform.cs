@@ -156,7 +156,7 @@ public sealed class Transform
     public void LookAt(Vector3 worldTarget, Vector3 worldUp)
     {
         Vector3 direction = worldTarget - Position;
-        if (direction.LengthSquared() > 1e-12f)
+        if (direction.LengthSquared() > MathUtil.NearZeroSquared)
         {
             Rotation = MathUtil.FacingRotation(direction, worldUp);
         }

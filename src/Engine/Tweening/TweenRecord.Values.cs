@@ -34,7 +34,7 @@ internal sealed partial class TweenRecord
             case TweenKind.Face:
                 FromRotation = Transform!.Rotation;
                 Vector3 direction = Point - Transform.Position;
-                ToRotation = direction.LengthSquared() > 1e-12f ? MathUtil.FacingRotation(direction, Vector3.UnitY) : FromRotation;
+                ToRotation = direction.LengthSquared() > MathUtil.NearZeroSquared ? MathUtil.FacingRotation(direction, Vector3.UnitY) : FromRotation;
                 break;
             case TweenKind.SpriteAlpha:
                 From = new Vector4(Sprite!.Color.A, 0f, 0f, 0f);
