@@ -22,7 +22,7 @@ public static partial class HudBuilder
         menu.playerScore = ScoreSide(panel.Transform, "Player", "duel.you", s_playerColor, 0.25f, out _);
         menu.challengerScore = ScoreSide(panel.Transform, "Challenger", "duel.opponent", s_opponentColor, 0.75f, out TextLabel challengerTitle);
         menu.challengerTitle = challengerTitle;
-        TextLabel versus = UiKit.Label(panel.Transform, "Versus", "VS", 90f, Palette.Play, outline: 8f);
+        TextLabel versus = UiKit.Text(panel.Transform, "Versus", "duel.versus", 90f, Palette.Play, outline: 8f);
         UiKit.Place(versus.Object, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 160f));
     }
 

@@ -44,6 +44,7 @@ public static class ChineseTexts
         { "duel.you", "你" },
         { "duel.opponent", "对手" },
         { "duel.go", "开" },
+        { "duel.versus", "VS" },
         { "pad.select", "选择" },
         { "pad.start", "开始" },
         { "key.enter", "回车" },

@@ -44,6 +44,7 @@ public static class EnglishTexts
         { "duel.you", "You" },
         { "duel.opponent", "Rival" },
         { "duel.go", "Go!" },
+        { "duel.versus", "VS" },
         { "pad.select", "Select" },
         { "pad.start", "Start" },
         { "key.enter", "Enter" },

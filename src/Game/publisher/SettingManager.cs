@@ -110,6 +110,7 @@ public sealed class SettingManager : Behaviour
         string language = GameTexts.Known(options?.ForRun) ?? StoredLanguage ?? GameTexts.Known(options?.System) ?? GameTexts.Chinese;
         TextCatalog texts = GameTexts.Of(World);
         texts.SetLanguage(language);
+        World.Log.Info("[SETTINGS] texts in " + texts.Language);
     }
 
     public void ToggleEffects() => EffectsOn = !EffectsOn;
