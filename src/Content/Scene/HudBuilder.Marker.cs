@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Content.Economy;
 using CartridgeDuel.Content.Ui;
 using CartridgeDuel.Engine.Rendering;
 using CartridgeDuel.Engine.Scene;
@@ -52,6 +53,21 @@ public static partial class HudBuilder
         marker.keepClear.Add(marker.busStopLine.Get<UiRect>()!);
         face.Object.SetActive(false);
         root.Add(marker);
+    }
+
+    /// <summary>Every card of the HUD (each on a canvas of its own, as <see cref="ModalCard"/> makes them): while one is open, the marker and its banner wait.</summary>
+    private static void KeepMarkerUnderCards(Transform hud)
+    {
+        ChallengerMarker? marker = hud.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
+        var canvases = new List<Canvas>();
+        hud.Object.CollectInChildren(canvases, includeInactive: true);
+        foreach (Canvas canvas in canvases)
+        {
+            if (marker != null && canvas.SortOrder == ModalCard.SortOrder)
+            {
+                marker.cards.Add(canvas.Object);
+            }
+        }
     }
 
     /// <summary>The marker moves out of the way of <paramref name="notice"/> whenever both would show (notices built apart from the HUD).</summary>

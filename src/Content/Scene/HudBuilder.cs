@@ -53,6 +53,7 @@ public static partial class HudBuilder
         hud.rouletteUi = RouletteBuilder.BuildButtons(root.Transform);
         PracticeBuilder.BuildPicks(root.Transform);
         hud.menuPractice = PracticeBuilder.BuildCard(root.Transform);
+        KeepMarkerUnderCards(root.Transform);
 
         SetInitialVisibility(hud);
         return root.Add(hud);

@@ -40,6 +40,9 @@ public sealed class ChallengerMarker : QuarnBehaviour
     /// </summary>
     public List<UiRect> keepClear = new();
 
+    /// <summary>The HUD's cards: while one is open, neither the marker nor its banner shows (they would peek out from behind it).</summary>
+    public List<SceneObject> cards = new();
+
     /// <summary>Reference pixels kept between the marker and a notice.</summary>
     public float clearGap = 24f;
 
@@ -133,7 +136,7 @@ public sealed class ChallengerMarker : QuarnBehaviour
         }
     }
 
-    /// <summary>Whether the marker as drawn meets the bus stop's sign as the view shows it.</summary>
+    /// <summary>Whether the marker's face meets the bus stop's sign as the view shows it (its arrow may touch the sign's edge).</summary>
     private bool CoversSign(Camera view, TownExit exit)
     {
         UiRect? sign = exit.sign != null ? exit.sign.Rect : null;
@@ -162,8 +165,8 @@ public sealed class ChallengerMarker : QuarnBehaviour
             bottom = MathF.Max(bottom, y);
         }
 
-        UiBounds drawn = DrawnBounds();
-        return drawn.Left < right && drawn.Right > left && drawn.Top < bottom && drawn.Bottom > top;
+        UiBounds face = marker!.ScreenBounds;
+        return face.Left < right && face.Right > left && face.Top < bottom && face.Bottom > top;
     }
 
     /// <summary>World units between the marker's point and the top of what it points at (sign, name tag).</summary>
@@ -266,7 +269,20 @@ public sealed class ChallengerMarker : QuarnBehaviour
     }
 
     private bool IsRoaming() =>
-        game.state == Game.States.Playing && game.miniGame == null && player.IsControllable && player.canFight;
+        game.state == Game.States.Playing && game.miniGame == null && player.IsControllable && player.canFight && !CardOpen();
+
+    private bool CardOpen()
+    {
+        for (int i = 0; i < cards.Count; i++)
+        {
+            if (cards[i] != null && cards[i].IsActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private bool FightOffered()
     {

@@ -158,7 +158,7 @@ public sealed class MarkerTests
     public static TheoryData<float, float> Approaches()
     {
         var data = new TheoryData<float, float>();
-        foreach (float distance in new[] { 40f, 20f, 10f, 6f, 4f, 3f })
+        foreach (float distance in new[] { 40f, 20f, 17f, 14f, 10f, 6f, 4f, 3f })
         {
             foreach (float turn in new[] { 0f, 12f, -12f, 60f, -60f, 120f, 180f })
             {
@@ -197,7 +197,7 @@ public sealed class MarkerTests
         {
             // Stepped aside close to the stop, where it would cover the sign: the sign itself is then in plain view.
             Vector3 sign = app.Game.cam!.quarnCamera.WorldToViewport(exit.sign!.Transform.Position);
-            Assert.True(distance <= 12f && sign.Z > 0f && sign.X is > 0.1f and < 0.9f && sign.Y is > 0.5f and < 0.95f, $"no marker, and the sign at {sign}");
+            Assert.True(distance <= 11f && sign.Z > 0f && sign.X is > 0.1f and < 0.9f && sign.Y is > 0.5f and < 0.95f, $"no marker, and the sign at {sign}");
             return;
         }
 
@@ -216,6 +216,33 @@ public sealed class MarkerTests
         }
 
         Assert.True(marker.busStopLine!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void While_a_card_is_open_neither_the_marker_nor_the_banner_peeks_out_from_behind_it()
+    {
+        using TouchPlayer app = Roaming(out ChallengerMarker marker, out List<Challenger> town);
+        foreach (Challenger c in town)
+        {
+            c.Lose();
+        }
+
+        app.Step();
+        Assert.True(marker.busStopLine!.IsActiveInHierarchy);
+        Assert.True(marker.cards.Count >= 4, "the forecast, the reward, the game choice and the shop are cards");
+
+        // The reward card of the last win counts its total up while control is already back.
+        Gameplay.Economy.EarnCoin reward = app.Hud.menuCoin!.earnCoin!;
+        reward.Display();
+        app.Step();
+        Assert.True(app.Player.IsControllable);
+        Assert.False(marker.busStopLine.IsActiveInHierarchy);
+        Assert.False(marker.marker!.Object.IsActiveInHierarchy);
+
+        reward.Hide();
+        app.Step();
+        Assert.True(marker.busStopLine.IsActiveInHierarchy);
+        Assert.True(marker.marker.Object.IsActiveInHierarchy);
     }
 
     [Fact]
