@@ -6,7 +6,8 @@ namespace CartridgeDuel.Bench.Attention;
 /// <summary>
 /// Whether each mini-game rewards attention: three scripted players, each through the game's pad events only,
 /// against the stand-in opponent of ranks 0, 2 and 4 over four seeds. The attentive one is the test suite's player
-/// of that game at a person's pace (a look every 0.25, 0.3, 0.35 or 0.4 s by seed, arrows held between looks);
+/// of that game at a person's pace (a look every 0.25, 0.3, 0.35 or 0.4 s by seed, each press 0.15–0.3 s after its
+/// look, an arrow held until what it moves gets there);
 /// beside it the same player looking every frame ("scripted", the duel tests' own), which tells a game that asks
 /// too much of a person from a player that only needs its looks more often; the masher presses bound buttons
 /// blindly seven times a second; the idle one presses nothing. Prints a table of
@@ -83,6 +84,6 @@ public sealed class AttentionBenchmark : IBenchmark
 
         // The tap game's player keeps its own rhythm, five taps a second, which needs no look at the screen.
         _ when row.Game == 0 => row.Player(),
-        _ => new HumanPace(row.Player(), 0.2f + (0.05f * seed)).Play,
+        _ => new HumanPace(row.Player, 0.2f + (0.05f * seed), seed).Play,
     };
 }

@@ -22,6 +22,9 @@ public sealed class Guy : QuarnBehaviour
 
     private float _forceUp = 35f;
 
+    /// <summary>The upward push the next drop gets: what the stream's arc shows.</summary>
+    public float ForceUp => _forceUp;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -13,12 +13,22 @@ public sealed class BallPlayers
     /// <summary>World units from the goal's middle the kicker aims at, on the side away from the keeper.</summary>
     private const float Corner = 0.25f;
 
-    /// <summary>How high above his lowest point the basketball player is when the thrower lets go.</summary>
-    private const float ReleaseHeight = 0.27f;
+    /// <summary>
+    /// How high above his lowest point the basketball player is when the thrower lets go: a throw goes in from
+    /// 0.3 s into the 0.5 s rise of 0.3 (0.18 up) to 0.1 s into the fall (0.24 up), so 0.2 rising or 0.26 falling.
+    /// </summary>
+    private const float RisingRelease = 0.27f;
+    private const float FallingRelease = 0.22f;
+
+    /// <summary>The bob's pace: 0.3 units in 0.5 s.</summary>
+    private const float BobSpeed = 0.6f;
 
     // The pitch last swung at, by use: a kept ball is pitched again once its last flight ended.
     private CopyRef<Component> _lastHit;
     private float _lowest = float.MaxValue;
+    private float _highest = float.MinValue;
+    private float _lastY = float.NaN;
+    private bool _rising;
 
     /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
     public static void Kicker(MiniGameRig rig)
@@ -52,12 +62,31 @@ public sealed class BallPlayers
         return MathF.Atan2(-kick.X, kick.Y) * 180f / MathF.PI;
     }
 
-    /// <summary>Throws near the top of every bob.</summary>
+    /// <summary>
+    /// Throws near the top of every bob: it reckons the height and the way he moves when the press lands, from how
+    /// he moved since it last looked.
+    /// </summary>
     public void Shooter(MiniGameRig rig)
     {
         float y = rig.Find<BasketPlayer>().Transform.Position.Y;
+        if (y != _lastY)
+        {
+            _rising = !float.IsNaN(_lastY) && y > _lastY;
+            _lastY = y;
+        }
+
+        bool rising = _rising;
         _lowest = MathF.Min(_lowest, y);
-        if (y - _lowest > ReleaseHeight)
+        _highest = MathF.Max(_highest, y);
+        float at = y + ((rising ? BobSpeed : -BobSpeed) * rig.Lead);
+        if (rising && at > _highest && _highest - _lowest > RisingRelease)
+        {
+            // Past the top by the time the press lands: on the way down again.
+            at = (2f * _highest) - at;
+            rising = false;
+        }
+
+        if (at - _lowest > (rising ? RisingRelease : FallingRelease))
         {
             rig.MiniGame.One.Invoke();
         }

@@ -1,58 +1,182 @@
 using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Gameplay.Console;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
 /// <summary>
-/// A person's pace laid over an attentive player: it looks at the screen only every <c>period</c> seconds and
-/// keeps holding the arrows it chose in between, so it reacts late and overshoots. One-shot buttons are pressed
-/// only on the frames it looks.
+/// A person's pace laid over an attentive player. It looks at the screen every <c>period</c> seconds and decides
+/// there what to press (the attentive player's choice at that moment); its finger carries the decision out a
+/// reaction time later (0.15–0.3 s, drawn per look). A one-shot button is pressed once and let go. An arrow is held
+/// for as long as the person means it: while holding it keeps an eye on what the arrow moves and lets go on the
+/// frame the thing it went for is reached (the same player, watching, no longer asks for that arrow), and if the
+/// way goes on (it asks for another arrow then) the finger moves straight to it, as a person who sees the corner
+/// coming turns there. Any other new press, a change of direction included, waits for a look and its reaction. At
+/// a look the player aims ahead by the person's usual reaction (<see cref="MiniGameRig.Lead"/>) and foresees its
+/// next press until the next look, as a person times a hop.
 /// </summary>
 public sealed class HumanPace
 {
-    private readonly Action<MiniGameRig> _attentive;
-    private readonly int _framesPerLook;
-    private readonly List<GameEvent> _held = new();
-    private bool _looking;
-    private int _frame;
-    private bool _listening;
+    /// <summary>A person's reaction, seconds from seeing to pressing.</summary>
+    private const float ReactionMin = 0.15f;
+    private const float ReactionMax = 0.3f;
 
-    public HumanPace(Action<MiniGameRig> attentive, float period)
+    /// <summary>What a person expects of its own reaction: the middle of the range.</summary>
+    private const float ExpectedReaction = (ReactionMin + ReactionMax) / 2f;
+
+    private readonly Action<MiniGameRig> _decide;
+    private readonly Action<MiniGameRig> _watch;
+    private readonly int _framesPerLook;
+    private readonly Random _random;
+    private readonly PressCapture _capture = new();
+    private readonly List<(int Due, bool Timed, GameEvent[] Presses)> _planned = new();
+    private readonly List<GameEvent> _held = new();
+    private readonly List<GameEvent> _watched = new();
+    private int _frame;
+
+    /// <summary>
+    /// A person playing as the player <paramref name="player"/> makes: one of its players decides at the looks,
+    /// another (its own memory) watches a held arrow, so watching never spends the deciding one's memory.
+    /// </summary>
+    public HumanPace(Func<Action<MiniGameRig>> player, float period, int seed)
+        : this(player(), player(), period, seed)
     {
-        _attentive = attentive;
+    }
+
+    /// <summary>A person playing as a player that keeps no state.</summary>
+    public HumanPace(Action<MiniGameRig> player, float period, int seed = 1)
+        : this(player, player, period, seed)
+    {
+    }
+
+    private HumanPace(Action<MiniGameRig> decide, Action<MiniGameRig> watch, float period, int seed)
+    {
+        _decide = decide;
+        _watch = watch;
         _framesPerLook = Math.Max(1, (int)MathF.Round(period * 60f));
+        _random = new Random(seed);
     }
 
     public void Play(MiniGameRig rig)
     {
-        if (!_listening)
+        int frame = _frame++;
+        if (frame % _framesPerLook == 0)
         {
-            Listen(rig.MiniGame.UpArrow);
-            Listen(rig.MiniGame.DownArrow);
-            Listen(rig.MiniGame.LeftArrow);
-            Listen(rig.MiniGame.RightArrow);
-            _listening = true;
+            Look(rig, frame);
         }
 
-        if (_frame++ % _framesPerLook == 0)
+        if (_planned.Count > 0 && _planned[0].Due <= frame)
         {
-            _held.Clear();
-            _looking = true;
-            _attentive(rig);
-            _looking = false;
+            GameEvent[] presses = _planned[0].Presses;
+            _planned.RemoveAt(0);
+            Carry(rig.MiniGame, presses);
             return;
         }
 
+        Hold(rig);
+    }
+
+    /// <summary>
+    /// What the person makes of one look: the press it wants as soon as it can (a reaction from now), and the first
+    /// new press it foresees before its next look's presses land, timed to when the player would make it. The
+    /// player is asked frame by frame further ahead; a newer look's foresight replaces an older one's.
+    /// </summary>
+    private void Look(MiniGameRig rig, int frame)
+    {
+        _planned.RemoveAll(plan => plan.Timed);
+        rig.Lead = ExpectedReaction;
+        GameEvent[] now = _capture.Take(rig, _decide);
+        Plan(frame, now, timed: false);
+        for (int ahead = 1; ahead < _framesPerLook; ahead++)
+        {
+            rig.Lead = ExpectedReaction + (ahead / 60f);
+            GameEvent[] later = _capture.Take(rig, _decide);
+            if (later.Any(press => !now.Contains(press)))
+            {
+                Plan(frame + ahead, later, timed: true);
+                break;
+            }
+        }
+
+        rig.Lead = 0f;
+    }
+
+    private void Plan(int frame, GameEvent[] presses, bool timed)
+    {
+        if (presses.Length == 0)
+        {
+            return;
+        }
+
+        int due = frame + Reaction();
+        int at = _planned.FindIndex(plan => plan.Due > due);
+        _planned.Insert(at < 0 ? _planned.Count : at, (due, timed, presses));
+    }
+
+    /// <summary>Frames from a look to its press.</summary>
+    private int Reaction() =>
+        (int)MathF.Round((ReactionMin + ((ReactionMax - ReactionMin) * _random.NextSingle())) * 60f);
+
+    /// <summary>Presses a decision in the order the player chose it; its arrows stay down, the rest are let go.</summary>
+    private void Carry(MiniGame game, GameEvent[] presses)
+    {
+        bool lettingGo = _held.Count > 0;
+        _held.Clear();
+        foreach (GameEvent press in presses)
+        {
+            press.Invoke();
+            if (PressCapture.IsArrow(game, press))
+            {
+                _held.Add(press);
+            }
+            else
+            {
+                lettingGo = true;
+            }
+        }
+
+        if (lettingGo && _held.Count == 0)
+        {
+            game.Release.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the held arrows down until the watching player stops asking for them; then the arrows it asks for
+    /// instead take their place, or a let-go releases.
+    /// </summary>
+    private void Hold(MiniGameRig rig)
+    {
+        if (_held.Count == 0)
+        {
+            return;
+        }
+
+        _watched.Clear();
+        _watched.AddRange(_capture.Take(rig, _watch));
+        int before = _held.Count;
+        _held.RemoveAll(arrow => !_watched.Contains(arrow));
         foreach (GameEvent arrow in _held)
         {
             arrow.Invoke();
         }
-    }
 
-    private void Listen(GameEvent arrow) => arrow.AddListener(() =>
-    {
-        if (_looking && !_held.Contains(arrow))
+        if (_held.Count < before && _held.Count == 0)
         {
-            _held.Add(arrow);
+            // The next arrow of the way, if the watching player asks for one: the finger moves over at once, since
+            // the person saw the arrival coming.
+            foreach (GameEvent press in _watched)
+            {
+                if (PressCapture.IsArrow(rig.MiniGame, press))
+                {
+                    press.Invoke();
+                    _held.Add(press);
+                }
+            }
+
+            if (_held.Count == 0)
+            {
+                rig.MiniGame.Release.Invoke();
+            }
         }
-    });
+    }
 }

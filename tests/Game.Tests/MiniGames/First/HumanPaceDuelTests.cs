@@ -32,7 +32,7 @@ public sealed class HumanPaceDuelTests
             2 => ScriptedPlayers.Pilot,
             _ => ScriptedPlayers.SnakeCharmer,
         };
-        var person = new HumanPace(attentive, period);
+        var person = new HumanPace(attentive, period, seed);
 
         bool won = rig.Duel(0, person.Play);
         Assert.True(won, $"player {rig.PlayerScore}, opponent {rig.OpponentScore} after {rig.World.Time.Time:0.0} s");

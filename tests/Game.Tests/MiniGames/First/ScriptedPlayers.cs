@@ -1,3 +1,4 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -23,7 +24,24 @@ public static class ScriptedPlayers
         };
     }
 
-    /// <summary>Hops when a cactus is a hand's breadth away.</summary>
+    /// <summary>A cactus's roll, world units a second: 0.01 a physics step of 0.02 s.</summary>
+    private const float CactusSpeed = 0.5f;
+
+    /// <summary>The snake's crawl, world units a second: 0.015 a frame at 60 frames a second.</summary>
+    private const float SnakeSpeed = 0.9f;
+
+    /// <summary>
+    /// How far off an apple's line the head may pass and still eat it: the head's box (0.09) meets the apple's
+    /// (0.1) under 0.095 apart, so 0.06 leaves a third of that to spare.
+    /// </summary>
+    private const float OnTheLine = 0.06f;
+
+    /// <summary>
+    /// Hops when a cactus will be a hand's breadth or so away as the hop starts. The hop lasts 0.85 s, in which a
+    /// cactus rolls 0.425: from 0.08 (the boxes touch nearer) to 0.345 ahead it is past him when he lands; 0.1 to
+    /// 0.25 keeps 0.02 to spare on the near side and 0.095 on the far one, which a press that lands a little late or
+    /// early (0.075 s, 0.04 of roll) still keeps.
+    /// </summary>
     public static void Jumper(MiniGameRig rig)
     {
         float x = rig.Find<Cowboy>().Transform.Position.X;
@@ -31,8 +49,8 @@ public static class ScriptedPlayers
         rig.MiniGame.Object.CollectInChildren(s_movers);
         foreach (Mover mover in s_movers)
         {
-            float gap = mover.Transform.Position.X - x;
-            if (gap > 0.08f && gap < 0.16f)
+            float gap = mover.Transform.Position.X - x - (CactusSpeed * rig.Lead);
+            if (gap > 0.1f && gap < 0.25f)
             {
                 rig.MiniGame.One.Invoke();
             }
@@ -71,17 +89,21 @@ public static class ScriptedPlayers
         }
     }
 
-    /// <summary>Heads for the nearest apple: across first, then up or down, one press per turn.</summary>
+    /// <summary>
+    /// Heads for the nearest apple: across first, then up or down, one press per turn; it reckons from where the head
+    /// will be when the press lands.
+    /// </summary>
     public static void SnakeCharmer(MiniGameRig rig)
     {
         Transform head = rig.Find<Snake>().Transform;
+        Vector3 at = head.Position + (head.Up * (SnakeSpeed * rig.Lead));
         s_apples.Clear();
         rig.MiniGame.Object.CollectInChildren(s_apples);
         Coin? nearest = null;
         float best = float.MaxValue;
         foreach (Coin apple in s_apples)
         {
-            float d = Manhattan(apple.Transform, head);
+            float d = MathF.Abs(apple.Transform.Position.X - at.X) + MathF.Abs(apple.Transform.Position.Y - at.Y);
             if (d < best)
             {
                 best = d;
@@ -94,9 +116,9 @@ public static class ScriptedPlayers
             return;
         }
 
-        float dx = nearest.Transform.Position.X - head.Position.X;
-        float dy = nearest.Transform.Position.Y - head.Position.Y;
-        if (MathF.Abs(dx) > 0.03f)
+        float dx = nearest.Transform.Position.X - at.X;
+        float dy = nearest.Transform.Position.Y - at.Y;
+        if (MathF.Abs(dx) > OnTheLine)
         {
             (dx > 0f ? rig.MiniGame.RightArrow : rig.MiniGame.LeftArrow).Invoke();
         }
@@ -105,7 +127,4 @@ public static class ScriptedPlayers
             (dy > 0f ? rig.MiniGame.UpArrow : rig.MiniGame.DownArrow).Invoke();
         }
     }
-
-    private static float Manhattan(Transform a, Transform b) =>
-        MathF.Abs(a.Position.X - b.Position.X) + MathF.Abs(a.Position.Y - b.Position.Y);
 }

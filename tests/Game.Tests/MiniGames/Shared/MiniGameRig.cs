@@ -35,6 +35,12 @@ public sealed class MiniGameRig : IDisposable
 
     public int OpponentScore { get; private set; }
 
+    /// <summary>
+    /// Seconds the player expects between what it sees now and its press landing: a person aims its decision ahead
+    /// by its own reaction (see <see cref="HumanPace"/>); a player pressing on the frame it looks leads by nothing.
+    /// </summary>
+    public float Lead { get; set; }
+
     /// <summary>Copies the template inactive under a far-away anchor, then activates it: the start of a duel.</summary>
     public MiniGame Plug(int number) => Plug(Game.Registry.Load<SceneObject>(MiniGameCatalog.TemplatePath(number))!);
 

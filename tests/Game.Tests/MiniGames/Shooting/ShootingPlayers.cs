@@ -17,6 +17,8 @@ public sealed class ShootingPlayers
     private readonly List<Zombie> _zombies = new();
     private readonly List<BulletDirection> _balls = new();
     private Vector3? _lastMonster;
+    private float _lastSeen;
+    private Vector3 _drift;
     private int _lastShot = -100;
 
     /// <summary>Slides under the lowest alien still coming and taps A, at most about six times a second, once under it.</summary>
@@ -103,7 +105,7 @@ public sealed class ShootingPlayers
 
     /// <summary>
     /// Turns the stream, read from its newest ball, onto where the monster will be when a ball gets there: it
-    /// watches the monster's drift over the last frame and leads it by the ball's flight time.
+    /// watches the monster's drift since it last looked and leads it by the ball's flight time.
     /// </summary>
     public void Aimer(MiniGameRig rig)
     {
@@ -112,8 +114,19 @@ public sealed class ShootingPlayers
         _balls.Clear();
         rig.MiniGame.Object.CollectInChildren(_balls);
         Vector3 now = monster.Transform.Position;
-        Vector3 drift = _lastMonster is Vector3 last && rig.World.Time.DeltaTime > 0f ? (now - last) / rig.World.Time.DeltaTime : Vector3.Zero;
-        _lastMonster = now;
+        float seen = rig.World.Time.Time;
+        if (_lastMonster is Vector3 last && seen > _lastSeen)
+        {
+            _drift = (now - last) / (seen - _lastSeen);
+        }
+
+        if (seen > _lastSeen || _lastMonster == null)
+        {
+            _lastMonster = now;
+            _lastSeen = seen;
+        }
+
+        Vector3 drift = _drift;
         if (_balls.Count == 0)
         {
             return;

@@ -4,9 +4,8 @@ using CartridgeDuel.Gameplay.MiniGames;
 namespace CartridgeDuel.Game.Tests.MiniGames;
 
 /// <summary>
-/// An attentive player of the pee game: it keeps count of its own presses (the stream's lift starts at 35 and
-/// moves 2.5 a press), works out the lift whose arc meets the nearest fly where the fly will be, and holds up or
-/// down until the stream gets there. One per duel, since it keeps that count.
+/// An attentive player of the pee game: it reads the stream's lift from its arc (it moves 2.5 a press), works out
+/// the lift whose arc meets the nearest fly where the fly will be, and holds up or down until the stream gets there.
 /// </summary>
 public sealed class Waterer
 {
@@ -21,11 +20,11 @@ public sealed class Waterer
     private const float FlyDrift = 0.275f;
 
     private readonly List<Fly> _flies = new();
-    private float _lift = 35f;
 
     public void Play(MiniGameRig rig)
     {
-        Vector3 from = rig.Find<Guy>().peePos!.Transform.Position;
+        Guy guy = rig.Find<Guy>();
+        Vector3 from = guy.peePos!.Transform.Position;
         _flies.Clear();
         rig.MiniGame.Object.CollectInChildren(_flies);
         Fly? nearest = null;
@@ -46,15 +45,13 @@ public sealed class Waterer
         Vector3 to = nearest.Transform.Position - from;
         float t = to.X / (Forward + FlyDrift);
         float wanted = (to.Y + (Gravity * t * t / 2f)) / t * LiftPerSpeed;
-        if (wanted > _lift + 1.25f)
+        if (wanted > guy.ForceUp + 1.25f)
         {
             rig.MiniGame.UpArrow.Invoke();
-            _lift += 2.5f;
         }
-        else if (wanted < _lift - 1.25f)
+        else if (wanted < guy.ForceUp - 1.25f)
         {
             rig.MiniGame.DownArrow.Invoke();
-            _lift -= 2.5f;
         }
     }
 }
