@@ -14,11 +14,12 @@ public sealed class BallPlayers
     private const float Corner = 0.25f;
 
     /// <summary>
-    /// How high above his lowest point the basketball player is when the thrower lets go: a throw goes in from
-    /// 0.3 s into the 0.5 s rise of 0.3 (0.18 up) to 0.1 s into the fall (0.24 up), so 0.2 rising or 0.26 falling.
+    /// How high above his lowest point the basketball player is when the thrower lets go. Measured with the
+    /// thrower that looks every frame (15 to 6 or 7 in 15.3 s over four seeds either way): a throw goes in from
+    /// 0.27 up on the way up (0.24 misses them all) to 0.15 up on the way down, of the bob's 0.3.
     /// </summary>
     private const float RisingRelease = 0.27f;
-    private const float FallingRelease = 0.22f;
+    private const float FallingRelease = 0.15f;
 
     /// <summary>The bob's pace: 0.3 units in 0.5 s.</summary>
     private const float BobSpeed = 0.6f;
@@ -86,7 +87,10 @@ public sealed class BallPlayers
             rising = false;
         }
 
-        if (at - _lowest > (rising ? RisingRelease : FallingRelease))
+        // Looking every frame it throws on the way up; a person, whose press may land a little early or late, aims
+        // it just past the top, where the window still has most of the way down to run.
+        bool inWindow = rising ? rig.Lead == 0f && at - _lowest > RisingRelease : at - _lowest > FallingRelease;
+        if (inWindow)
         {
             rig.MiniGame.One.Invoke();
         }

@@ -28,7 +28,7 @@ public sealed class HumanPace
     private readonly int _framesPerLook;
     private readonly Random _random;
     private readonly PressCapture _capture = new();
-    private readonly List<(int Due, bool Timed, GameEvent[] Presses)> _planned = new();
+    private readonly List<(int Due, GameEvent[] Presses)> _planned = new();
     private readonly List<GameEvent> _held = new();
     private readonly List<GameEvent> _watched = new();
     private int _frame;
@@ -76,31 +76,32 @@ public sealed class HumanPace
     }
 
     /// <summary>
-    /// What the person makes of one look: the press it wants as soon as it can (a reaction from now), and the first
-    /// new press it foresees before its next look's presses land, timed to when the player would make it. The
-    /// player is asked frame by frame further ahead; a newer look's foresight replaces an older one's.
+    /// What the person makes of one look: the press it wants as soon as it can (a reaction from now), and each new
+    /// press it foresees before its next look's presses land (a hop when the cactus gets there, a few quick taps to
+    /// climb), timed to when the player would make it. The player is asked frame by frame further ahead.
     /// </summary>
     private void Look(MiniGameRig rig, int frame)
     {
-        _planned.RemoveAll(plan => plan.Timed);
         rig.Lead = ExpectedReaction;
         GameEvent[] now = _capture.Take(rig, _decide);
-        Plan(frame, now, timed: false);
+        Plan(frame, now);
+        GameEvent[] before = now;
         for (int ahead = 1; ahead < _framesPerLook; ahead++)
         {
             rig.Lead = ExpectedReaction + (ahead / 60f);
             GameEvent[] later = _capture.Take(rig, _decide);
-            if (later.Any(press => !now.Contains(press)))
+            if (later.Any(press => !before.Contains(press)))
             {
-                Plan(frame + ahead, later, timed: true);
-                break;
+                Plan(frame + ahead, later);
             }
+
+            before = later;
         }
 
         rig.Lead = 0f;
     }
 
-    private void Plan(int frame, GameEvent[] presses, bool timed)
+    private void Plan(int frame, GameEvent[] presses)
     {
         if (presses.Length == 0)
         {
@@ -109,7 +110,7 @@ public sealed class HumanPace
 
         int due = frame + Reaction();
         int at = _planned.FindIndex(plan => plan.Due > due);
-        _planned.Insert(at < 0 ? _planned.Count : at, (due, timed, presses));
+        _planned.Insert(at < 0 ? _planned.Count : at, (due, presses));
     }
 
     /// <summary>Frames from a look to its press.</summary>

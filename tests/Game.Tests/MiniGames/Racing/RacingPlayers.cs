@@ -10,6 +10,9 @@ public static class RacingPlayers
 {
     private const float Aligned = 0.04f;
 
+    /// <summary>The bouncing game's coins drift left 0.6 units a second.</summary>
+    private const float CoinDrift = 0.6f;
+
     /// <summary>The graveyard's clear columns, between and beside the tombstones.</summary>
     private static readonly float[] s_graveColumns = [-0.9f, 0f, 0.9f];
 
@@ -84,14 +87,14 @@ public static class RacingPlayers
             rig.MiniGame.Object.CollectInChildren(s_coins);
             foreach (Coin coin in s_coins)
             {
-                Vector2 c = Local(rig, coin.Transform);
+                Vector2 c = Local(rig, coin.Transform) - new Vector2(CoinDrift * rig.Lead, 0f);
                 if (c.X > at.X - 0.05f && (target == null || c.X < target.Value.X))
                 {
                     target = c;
                 }
             }
 
-            float now = rig.World.Time.Time;
+            float now = rig.World.Time.Time + rig.Lead;
             bool rising = ball.Get<Body2D>()!.Velocity.Y > 1f;
             if (target is Vector2 goal && goal.X - at.X < 0.6f && goal.Y > at.Y + 0.05f && !rising && now - lastPress > 0.16f)
             {
@@ -117,7 +120,7 @@ public static class RacingPlayers
                 resting = resting ? dino.Stamina < 0.95f : dino.danger!.IsSelfActive;
             }
 
-            float now = rig.World.Time.Time;
+            float now = rig.World.Time.Time + rig.Lead;
             if (!resting && now >= nextTap)
             {
                 nextTap = now + (1f / tapsPerSecond) - 0.001f;
