@@ -8,9 +8,9 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// there what to press (the attentive player's choice at that moment); its finger carries the decision out a
 /// reaction time later (0.15–0.3 s, drawn per look). A one-shot button is pressed once and let go. An arrow is held
 /// for as long as the person means it: while holding it keeps an eye on what the arrow moves and lets go on the
-/// frame the thing it went for is reached (the same player, watching, no longer asks for that arrow), and if the
-/// way goes on (it asks for another arrow then) the finger moves straight to it, as a person who sees the corner
-/// coming turns there. Any other new press, a change of direction included, waits for a look and its reaction. At
+/// frame the thing it went for is reached (the same player, watching, no longer asks for that arrow), and what it
+/// asks for then (the next arrow of the way, a swing at what it walked up to) follows at once, as a person who sees
+/// the corner coming turns there. Any other new press, a change of direction included, waits for a look and its reaction. At
 /// a look the player aims ahead by the person's usual reaction (<see cref="MiniGameRig.Lead"/>) and foresees its
 /// next press until the next look, as a person times a hop.
 /// </summary>
@@ -118,9 +118,9 @@ public sealed class HumanPace
         (int)MathF.Round((ReactionMin + ((ReactionMax - ReactionMin) * _random.NextSingle())) * 60f);
 
     /// <summary>Presses a decision in the order the player chose it; its arrows stay down, the rest are let go.</summary>
-    private void Carry(MiniGame game, GameEvent[] presses)
+    private void Carry(MiniGame game, GameEvent[] presses, bool wasHolding = false)
     {
-        bool lettingGo = _held.Count > 0;
+        bool lettingGo = wasHolding || _held.Count > 0;
         _held.Clear();
         foreach (GameEvent press in presses)
         {
@@ -142,8 +142,8 @@ public sealed class HumanPace
     }
 
     /// <summary>
-    /// Keeps the held arrows down until the watching player stops asking for them; then the arrows it asks for
-    /// instead take their place, or a let-go releases.
+    /// Keeps the held arrows down until the watching player stops asking for them; then what it asks for instead is
+    /// pressed, or a let-go releases.
     /// </summary>
     private void Hold(MiniGameRig rig)
     {
@@ -163,21 +163,9 @@ public sealed class HumanPace
 
         if (_held.Count < before && _held.Count == 0)
         {
-            // The next arrow of the way, if the watching player asks for one: the finger moves over at once, since
-            // the person saw the arrival coming.
-            foreach (GameEvent press in _watched)
-            {
-                if (PressCapture.IsArrow(rig.MiniGame, press))
-                {
-                    press.Invoke();
-                    _held.Add(press);
-                }
-            }
-
-            if (_held.Count == 0)
-            {
-                rig.MiniGame.Release.Invoke();
-            }
+            // What the watching player asks for on arrival (the next arrow of the way, the swing at what was walked
+            // up to) follows at once: the person saw the arrival coming.
+            Carry(rig.MiniGame, [.. _watched], wasHolding: true);
         }
     }
 }
