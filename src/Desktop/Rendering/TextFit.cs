@@ -29,7 +29,8 @@ public static class TextFit
         float widest = Widest(layout) / size;
         if (widest * size <= width + Slack)
         {
-            return LayOutAt(layout, text, size, width, wrap, advance, setSize);
+            // Every line fits: breaking at the box's width would give the same lines, so the one pass is enough.
+            return size;
         }
 
         // Shrunk until the widest line fits; a label that does not wrap goes below its minimum rather than out.
