@@ -6,7 +6,8 @@ namespace CartridgeDuel.Content.Console;
 
 /// <summary>
 /// A painted picture with words in it, one painting per language: shows the painting of the shown language, from
-/// the moment it is enabled and at every change of language while it is.
+/// the moment it is enabled and at every change of language. It listens from its creation to its end, so that
+/// showing it (the win and lose pictures at every duel) adds no listener.
 /// </summary>
 public sealed class LanguagePicture : Behaviour
 {
@@ -19,13 +20,11 @@ public sealed class LanguagePicture : Behaviour
 
     private Action? _show;
 
-    protected override void OnEnable()
-    {
-        GameTexts.Of(World).Changed += _show ??= Show;
-        Show();
-    }
+    protected override void OnCreate() => GameTexts.Of(World).Changed += _show ??= Show;
 
-    protected override void OnDisable()
+    protected override void OnEnable() => Show();
+
+    protected override void OnDestroyed()
     {
         if (_show != null)
         {

@@ -53,21 +53,17 @@ public sealed class MenuPractice : AMenu
         bPractice.Clicked.AddListener(Practise);
         bClose.Clicked.AddListener(Hide);
         bOk.Clicked.AddListener(Hide);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
         texts.Changed += _rewrite ??= Rewrite;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroyed()
     {
-        base.OnDisable();
         if (_rewrite != null)
         {
             texts.Changed -= _rewrite;
         }
+
+        base.OnDestroyed();
     }
 
     /// <summary>Offers a run of <paramref name="nbGame"/> when a run may start now; else shows nothing.</summary>

@@ -26,7 +26,7 @@ public sealed class MenuRecords : AMenu
     public List<string> gameNames = new();
 
     private bool _listening;
-    private Action? _fill;
+    private Action? _refill;
 
     protected override void OnCreate()
     {
@@ -38,6 +38,7 @@ public sealed class MenuRecords : AMenu
 
         _listening = true;
         bClose.Clicked.AddListener(Hide);
+        texts.Changed += _refill ??= Refill;
     }
 
     public override void Display()
@@ -46,22 +47,25 @@ public sealed class MenuRecords : AMenu
         base.Display();
     }
 
-    protected override void OnEnable()
+    protected override void OnDestroyed()
     {
-        base.OnEnable();
-        texts.Changed += _fill ??= Fill;
+        if (_refill != null)
+        {
+            texts.Changed -= _refill;
+        }
+
+        base.OnDestroyed();
     }
 
-    protected override void OnDisable()
+    /// <summary>The rows again at a change of language while the card is up.</summary>
+    private void Refill()
     {
-        base.OnDisable();
-        if (_fill != null)
+        if (Object.IsActiveInHierarchy)
         {
-            texts.Changed -= _fill;
+            Fill();
         }
     }
 
-    /// <summary>The rows, again at a change of language while the card is up.</summary>
     private void Fill()
     {
         List<int> games = dataManager.GetGames();

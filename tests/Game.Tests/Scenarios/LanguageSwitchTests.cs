@@ -44,5 +44,20 @@ public sealed class LanguageSwitchTests
         }
     }
 
+    [Fact]
+    public void The_open_practice_card_writes_its_lines_again_in_the_language_chosen()
+    {
+        using var app = new TouchPlayer(3);
+        app.Tap(app.Game.menuHome!.bPlay);
+        PracticeRoad.OfferFromBag(app, 0);
+        MenuPractice card = PracticeRoad.Card(app);
+        Assert.Equal(("举重", "还没有纪录"), (card.title.Text, card.line.Text));
+
+        app.World.Scene.FindComponent<SettingManager>()!.ChooseLanguage("en");
+
+        Assert.Equal(("Weightlifting", "No record yet"), (card.title.Text, card.line.Text));
+        Assert.StartsWith("Goal: ", card.subline.Text);
+    }
+
     private static string Label(Button? button) => button!.Object.Transform.Find("Label")!.Object.Get<TextLabel>()!.Text;
 }
