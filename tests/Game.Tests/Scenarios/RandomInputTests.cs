@@ -1,5 +1,4 @@
 using CartridgeDuel.Drivers;
-using Xunit.Abstractions;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;
 
