@@ -66,10 +66,11 @@ public static class BlobGame
 
     // Two spawners bring a coin every 1.25 s on average, two at the start, and a coin waits 4 s. The blob crosses
     // the rink in about a second, so a scripted player takes nearly every coin: 15 in 17 to 20 s over four
-    // seeds; a person, overshooting now and then, about one every 1.5 s, so 15 points in about 20 to 25 s. A
-    // rank-2 opponent scores every 2 to 2.6 s (15 points in about 35 s); rank 0 about 52 s, rank 4 about 17 s.
-    private const float MinTime = 2f;
-    private const float MaxTime = 2.6f;
+    // seeds; a person who looks every 0.25 to 0.4 s and turns where it foresaw, about the same (18 s). A blind
+    // masher does not make 15 in a minute. A rank-2 opponent scores every 2.4 to 3.1 s (2.75 on average: 15 points
+    // in about 41 s); rank 0 about 62 s, rank 4 about 20.6 s, so an attentive person beats even rank 4.
+    private const float MinTime = 2.4f;
+    private const float MaxTime = 3.1f;
     private const int ScoreToBeat = 15;
 
     private static void Build(MiniGameTemplate t)

@@ -90,12 +90,13 @@ public static class AimGame
     // Eight balls a second and a monster that keeps moving while each ball flies 1 to 2 s. A scripted aimer that
     // leads the monster by the ball's flight makes 45 points in 9 to 25 s (14 s on average over six seeds); one
     // that aims where the monster is now, in 14 to 43 s (28 s): a person, in between, in about 20 s. The monster
-    // is then at scale 0.33, far from 0 where it could no longer be hit. A blind masher, whose stream wanders up
-    // and down at random, makes 45 in 33 to 45 s. A rank-2 opponent scores every 0.52 to 0.81 s (0.665 on average:
-    // 45 points in about 30 s, under the masher's time); rank 0 about 45 s, rank 4 about 15 s. An idle stream never
-    // crosses the monster's way.
-    private const float MinTime = 0.52f;
-    private const float MaxTime = 0.81f;
+    // is then at scale 0.33, far from 0 where it could no longer be hit. A person who looks every 0.25 to 0.4 s
+    // and leads the monster too makes 45 in 17 to 24 s; a blind masher, whose stream wanders up and down at random,
+    // does not make 45 in 51 s. A rank-2 opponent scores every 0.6 to 0.95 s (0.775 on average: 45 points in about
+    // 35 s, under the masher's time, past the person's); rank 0 about 52 s, rank 4 about 17 s, about even with the
+    // person. An idle stream never crosses the monster's way.
+    private const float MinTime = 0.6f;
+    private const float MaxTime = 0.95f;
     private const int ScoreToBeat = 45;
 
     private static void Build(MiniGameTemplate t)

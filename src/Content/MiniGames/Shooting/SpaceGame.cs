@@ -95,10 +95,11 @@ public static class SpaceGame
 
     // An alien comes every 0.7 to 1.5 s (0.9 a second) and needs the ship under it before it reaches the bottom:
     // a scripted attentive gunner downs 0.88 a second (53 in 60 s over six seeds), so 18 points in about 20 s; a
-    // person, nearer 0.65 a second, in about 28 s. A rank-2 opponent scores every 1.6 to 2.4 s (18 points in about
-    // 36 s); rank 0 about 54 s, rank 4 about 18 s.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.4f;
+    // person who looks every 0.25 to 0.4 s, in 21 to 27 s. A blind masher does not make 18 in a minute. A rank-2
+    // opponent scores every 2.5 to 3.3 s (2.9 on average: 18 points in about 52 s); rank 0 about 78 s, rank 4 about
+    // 26 s, so an attentive person beats even rank 4.
+    private const float MinTime = 2.5f;
+    private const float MaxTime = 3.3f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)

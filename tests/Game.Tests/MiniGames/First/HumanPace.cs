@@ -84,7 +84,9 @@ public sealed class HumanPace
     {
         rig.Lead = ExpectedReaction;
         GameEvent[] now = _capture.Take(rig, _decide);
-        Plan(frame, now);
+
+        // An arrow it holds already and still wants is kept down, not pressed anew.
+        Plan(frame, [.. now.Where(press => !_held.Contains(press))]);
         GameEvent[] before = now;
         for (int ahead = 1; ahead < _framesPerLook; ahead++)
         {
