@@ -6,12 +6,12 @@ namespace CartridgeDuel.Bench.Attention;
 /// <summary>
 /// Whether each mini-game rewards attention: three scripted players, each through the game's pad events only,
 /// against the stand-in opponent of ranks 0, 2 and 4 over four seeds. The attentive one is the test suite's player
-/// of that game at a person's pace (a look every 0.25, 0.3, 0.35 or 0.4 s by seed, each press 0.15–0.3 s after its
-/// look, an arrow held until what it moves gets there);
-/// beside it the same player looking every frame ("scripted", the duel tests' own), which tells a game that asks
-/// too much of a person from a player that only needs its looks more often; the masher presses bound buttons
-/// blindly seven times a second; the idle one presses nothing. Prints a table of
-/// wins of four and median duel seconds, and one figure per cell.
+/// of that game at a person's pace (<see cref="HumanPace"/>: a look every 0.25, 0.3, 0.35 or 0.4 s by seed, each
+/// press 0.15–0.3 s after the look that decided it, timed from what that look saw, an arrow held until what it moves
+/// gets there); beside it the same player looking every frame ("scripted", the duel tests' own), which tells a game
+/// that asks too much of a person from a player that only needs its looks more often; the masher presses bound
+/// buttons blindly seven times a second; the idle one presses nothing. Prints a table of wins of four and median
+/// duel seconds, and one figure per cell.
 /// </summary>
 public sealed class AttentionBenchmark : IBenchmark
 {
