@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>
-/// The display the window tests use: the session's own when DISPLAY is set, else an Xvfb server started on a free
-/// display number for the test run and stopped with it.
+/// The display the window tests use: the session's own when DISPLAY is set, else an Xvfb server of the test run's
+/// own, on a display number it chose free, stopped with the run.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -25,38 +25,30 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        for (int number = 97; number < 140 && Name is null; number++)
+        // The server picks a free display number itself and writes it once it listens (-displayfd): two test runs
+        // started at once can then never share, and stop, one server, as a check of the lock files beforehand could.
+        var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string arg in (string[])["-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                continue;
-            }
+            info.ArgumentList.Add(arg);
+        }
 
-            var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string arg in (string[])[$":{number}", "-screen", "0", "1280x1400x24", "-nolisten", "tcp"])
-            {
-                info.ArgumentList.Add(arg);
-            }
-
-            Process server = Process.Start(info)!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var wait = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}") && wait.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                Thread.Sleep(50);
-            }
-
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                _server = server;
-                Name = $":{number}";
-            }
-            else if (!server.HasExited)
+        Process server = Process.Start(info)!;
+        server.BeginErrorReadLine();
+        Task<string?> number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out int display) && !server.HasExited)
+        {
+            _server = server;
+            Name = $":{display}";
+        }
+        else
+        {
+            if (!server.HasExited)
             {
                 server.Kill();
-                server.Dispose();
             }
+
+            server.Dispose();
         }
     }
 
