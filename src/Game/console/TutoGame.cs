@@ -1,15 +1,21 @@
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.Foundation;
+using CartridgeDuel.Gameplay.Overworld;
 
 namespace CartridgeDuel.Gameplay.Console;
 
 /// <summary>The first level's hint overlay, removed at the first drag.</summary>
-/// <remarks>Starts after the player's controller (order 0), whose start creates the pan recognizer.</remarks>
+/// <remarks>
+/// Starts after the player's controller (order 0), whose start creates the pan recognizer. The hint sits where the
+/// raised console's screen is, so it steps aside while steering is locked (a duel or a practice run) and comes back
+/// with control when no drag has removed it meanwhile.
+/// </remarks>
 [ExecutionOrder(1)]
 public class TutoGame : QuarnBehaviour
 {
     private PanRecognizer? _pan;
+    private Player? _player;
 
     protected override void OnStart()
     {
@@ -24,6 +30,9 @@ public class TutoGame : QuarnBehaviour
         {
             _pan.StateReported.AddListener(OnPan);
         }
+
+        _player = player;
+        _player.ControllableChanged.AddListener(OnControllableChanged);
     }
 
     protected override void OnDestroyed()
@@ -31,6 +40,11 @@ public class TutoGame : QuarnBehaviour
         if (_pan != null && dataManager != null && dataManager.GetLevel() <= 1)
         {
             _pan.StateReported.RemoveListener(OnPan);
+        }
+
+        if (_player != null)
+        {
+            _player.ControllableChanged.RemoveListener(OnControllableChanged);
         }
 
         base.OnDestroyed();
@@ -43,4 +57,6 @@ public class TutoGame : QuarnBehaviour
             World.Destroy(Object);
         }
     }
+
+    private void OnControllableChanged(bool controllable) => Object.SetActive(controllable);
 }

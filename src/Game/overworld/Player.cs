@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Events;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Mathematics;
 using CartridgeDuel.Engine.Scene;
@@ -17,7 +18,23 @@ public class Player : QuarnBehaviour
     private bool _panDown;
     private PanRecognizer? _pan;
 
-    public bool IsControllable { get; set; } = true;
+    private bool _isControllable = true;
+
+    /// <summary>Told the new value each time steering is allowed or locked (the first level's walking hint keeps off a raised console).</summary>
+    public GameEvent<bool> ControllableChanged { get; } = new();
+
+    public bool IsControllable
+    {
+        get => _isControllable;
+        set
+        {
+            if (_isControllable != value)
+            {
+                _isControllable = value;
+                ControllableChanged.Invoke(value);
+            }
+        }
+    }
 
     public int score { get; set; }
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Game.Tests.Scenarios;
+using CartridgeDuel.Game.Tests.Support;
 using CartridgeDuel.Gameplay.Console;
+using CartridgeDuel.Gameplay.Economy;
 
 namespace CartridgeDuel.Game.Tests.Console;
 
@@ -21,5 +24,28 @@ public sealed class HintTests
         scene.World.Step(1f / 60f);
 
         Assert.True(hint == null);
+    }
+
+    [Fact]
+    public void The_walk_hint_keeps_off_the_raised_console_and_comes_back_with_control_while_no_drag_took_it()
+    {
+        using var app = new TouchPlayer(7);
+        DuelRoad.PlayAndBringChallenger(app);
+        TutoGame? hint = app.Hud.Object.FindInChildren<TutoGame>(includeInactive: true);
+        Assert.True(hint != null && hint.Object.IsActiveInHierarchy, "a player who never dragged sees the hint");
+
+        DuelRoad.Fight(app);
+        Assert.False(hint.Object.IsActiveInHierarchy, "the hint lies over the console's screen during the duel");
+
+        app.Character.WinBattle();
+        UnlockPrevision forecast = app.Hud.menuCoin!.unlockPrevision!;
+        if (app.WaitFor(() => app.Shown(forecast.bNoThx), 5f))
+        {
+            app.Tap(forecast.bNoThx);
+        }
+
+        DuelRoad.TakeReward(app);
+        Assert.True(app.WaitFor(() => app.Player.IsControllable, 5f), "control never came back");
+        Assert.True(hint != null && hint.Object.IsActiveInHierarchy, "the hint came back with control");
     }
 }
