@@ -4,8 +4,9 @@ namespace CartridgeDuel.Engine.Physics2D;
 
 public sealed partial class Physics2DWorld
 {
-    // One event per contact kind, in the order of ContactEventKind.
-    private static readonly HandlerEvent<Contact2D>[] s_contactEvents =
+    // One event per contact kind, in the order of ContactEventKind; made with the world, not at its first contact,
+    // which may come in the middle of play.
+    private readonly HandlerEvent<Contact2D>[] _contactEvents =
     [
         HandlerEvent<Contact2D>.Of<ITriggerEnteredHandler2D>(nameof(ITriggerEnteredHandler2D.OnTriggerEntered), static (h, c) => h.OnTriggerEntered(c)),
         HandlerEvent<Contact2D>.Of<ITriggerStayingHandler2D>(nameof(ITriggerStayingHandler2D.OnTriggerStaying), static (h, c) => h.OnTriggerStaying(c)),
@@ -40,7 +41,7 @@ public sealed partial class Physics2DWorld
         for (int i = 0; i < _events.Count; i++)
         {
             ContactEvent e = _events[i];
-            HandlerEvent<Contact2D> handlers = s_contactEvents[(int)e.Kind];
+            HandlerEvent<Contact2D> handlers = _contactEvents[(int)e.Kind];
             _receivers.Clear();
             CollectReceivers(e.A, e.BodyA, handlers);
             int split = _receivers.Count;

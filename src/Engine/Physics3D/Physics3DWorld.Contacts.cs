@@ -139,7 +139,7 @@ public sealed partial class Physics3DWorld
 
         var contact = new Contact3D(other, other.Body, normal);
         SceneObject own = receiver.Object;
-        HandlerEvent<Contact3D> e = s_contactEvents[(int)kind];
+        HandlerEvent<Contact3D> e = _contactEvents[(int)kind];
         Handlers.Send(_world, own, e, contact);
         Body3D? body = receiver.Body;
         if (body is not null && !body.IsDestroyed && !ReferenceEquals(body.Object, own))
@@ -148,8 +148,9 @@ public sealed partial class Physics3DWorld
         }
     }
 
-    // One event per contact kind, in the order of ContactKind.
-    private static readonly HandlerEvent<Contact3D>[] s_contactEvents =
+    // One event per contact kind, in the order of ContactKind; made with the world, not at its first contact, which
+    // may come in the middle of play.
+    private readonly HandlerEvent<Contact3D>[] _contactEvents =
     [
         HandlerEvent<Contact3D>.Of<ITriggerEnteredHandler3D>(nameof(ITriggerEnteredHandler3D.OnTriggerEntered), static (h, c) => h.OnTriggerEntered(c)),
         HandlerEvent<Contact3D>.Of<ITriggerStayingHandler3D>(nameof(ITriggerStayingHandler3D.OnTriggerStaying), static (h, c) => h.OnTriggerStaying(c)),

@@ -5,23 +5,24 @@ namespace CartridgeDuel.Engine.UI;
 
 public sealed partial class UiInputSystem
 {
-    // The pointer's events, each sent to the components that handle it.
-    private static readonly HandlerEvent<UiPointer> s_pressed =
+    // The pointer's events, each sent to the components that handle it; made with the system, not at the first
+    // press, which comes in the middle of play.
+    private readonly HandlerEvent<UiPointer> _pressed =
         HandlerEvent<UiPointer>.Of<IUiPressHandler>(nameof(IUiPressHandler.OnPointerPressed), static (h, p) => h.OnPointerPressed(p));
 
-    private static readonly HandlerEvent<UiPointer> s_released =
+    private readonly HandlerEvent<UiPointer> _released =
         HandlerEvent<UiPointer>.Of<IUiReleaseHandler>(nameof(IUiReleaseHandler.OnPointerReleased), static (h, p) => h.OnPointerReleased(p));
 
-    private static readonly HandlerEvent<UiPointer> s_clicked =
+    private readonly HandlerEvent<UiPointer> _clicked =
         HandlerEvent<UiPointer>.Of<IUiClickHandler>(nameof(IUiClickHandler.OnPointerClicked), static (h, p) => h.OnPointerClicked(p));
 
-    private static readonly HandlerEvent<UiPointer> s_dragBegan =
+    private readonly HandlerEvent<UiPointer> _dragBegan =
         HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragBegan), static (h, p) => h.OnDragBegan(p));
 
-    private static readonly HandlerEvent<UiPointer> s_dragMoved =
+    private readonly HandlerEvent<UiPointer> _dragMoved =
         HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragMoved), static (h, p) => h.OnDragMoved(p));
 
-    private static readonly HandlerEvent<UiPointer> s_dragEnded =
+    private readonly HandlerEvent<UiPointer> _dragEnded =
         HandlerEvent<UiPointer>.Of<IUiDragHandler>(nameof(IUiDragHandler.OnDragEnded), static (h, p) => h.OnDragEnded(p));
 
     private void Press(UiFinger finger, Vector2 position)
@@ -75,13 +76,13 @@ public sealed partial class UiInputSystem
             }
         }
 
-        SendUp(finger, finger.PressedHit, s_pressed);
+        SendUp(finger, finger.PressedHit, _pressed);
         if (finger.ClicksOnPress)
         {
             // A key acts as it goes down; a repeating button's repeater has already clicked it from the press.
             if (finger.ClickObject != null && !repeats)
             {
-                Send(finger, finger.ClickObject, s_clicked);
+                Send(finger, finger.ClickObject, _clicked);
             }
 
             finger.ClickObject = null;
@@ -108,10 +109,10 @@ public sealed partial class UiInputSystem
             // A drag takes the finger: the press will not click.
             pointer.IsDragging = true;
             finger.ClickObject = null;
-            Send(finger, finger.DragObject, s_dragBegan);
+            Send(finger, finger.DragObject, _dragBegan);
         }
 
-        Send(finger, finger.DragObject, s_dragMoved);
+        Send(finger, finger.DragObject, _dragMoved);
     }
 
     private void Release(UiFinger finger, Vector2 position)
@@ -126,17 +127,17 @@ public sealed partial class UiInputSystem
         finger.Down = false;
         if (pointer.IsDragging && finger.DragObject != null)
         {
-            Send(finger, finger.DragObject, s_dragEnded);
+            Send(finger, finger.DragObject, _dragEnded);
         }
 
         if (finger.PressedHit != null)
         {
-            SendUp(finger, finger.PressedHit, s_released);
+            SendUp(finger, finger.PressedHit, _released);
         }
 
         if (finger.ClickObject != null && pointer.HoveredObject != null && pointer.HoveredObject.Transform.IsChildOf(finger.ClickObject.Transform))
         {
-            Send(finger, finger.ClickObject, s_clicked);
+            Send(finger, finger.ClickObject, _clicked);
         }
 
         pointer.IsDragging = false;
