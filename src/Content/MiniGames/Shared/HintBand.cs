@@ -1,40 +1,24 @@
-using CartridgeDuel.Engine.Localization;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
-using CartridgeDuel.Gameplay.Foundation;
 
 namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
-/// The slim prompt band of a running mini-game: lays its words and icons out for the shown language when it shows
-/// and after a change of language. It compares the texts' version each frame rather than listening, so that a
-/// band handed out with a fresh copy adds no listener (and allocates nothing) at the plug.
+/// The slim prompt band of a running mini-game: lays its words and icons out for the shown language each time its
+/// copy shows. It neither listens nor runs each frame, so a band handed out with a fresh copy costs nothing at the
+/// plug; a language changed during the duel (from the pause card) shows at once in the words, which shrink to their
+/// box if they are longer, and in the layout at the next duel.
 /// </summary>
 public sealed class HintBand : Behaviour
 {
     public TextLabel? label;
     public UiRect[] icons = [];
 
-    private TextCatalog? _texts;
-    private int _laidOutVersion = -1;
-
     protected override void OnEnable()
     {
-        _laidOutVersion = -1;
-        LayOut();
-    }
-
-    protected override void OnUpdate() => LayOut();
-
-    private void LayOut()
-    {
-        _texts ??= GameTexts.Of(World);
-        if (label == null || _texts.Version == _laidOutVersion)
+        if (label != null)
         {
-            return;
+            MiniGameHint.LayOut(label, icons, label.Text);
         }
-
-        _laidOutVersion = _texts.Version;
-        MiniGameHint.LayOut(label, icons, label.Text);
     }
 }
