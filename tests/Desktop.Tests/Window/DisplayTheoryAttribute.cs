@@ -1,12 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>A table of cases that needs a display: skipped with the reason when there is none and Xvfb is not installed.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
-        : base(sourceFilePath, sourceLineNumber)
+    public DisplayTheoryAttribute()
     {
         if (!VirtualDisplay.CanProvide)
         {

@@ -35,11 +35,11 @@ public sealed class AudioClipTests
             return new AudioClip("Blip", 100, [1f]);
         });
 
-        Task<float[]>[] readers = Enumerable.Range(0, 8).Select(_ => Task.Run(() => clip.Samples, TestContext.Current.CancellationToken)).ToArray();
-        Task preparing = Task.Run(clip.Prepare, TestContext.Current.CancellationToken);
+        Task<float[]>[] readers = Enumerable.Range(0, 8).Select(_ => Task.Run(() => clip.Samples)).ToArray();
+        Task preparing = Task.Run(clip.Prepare);
 
         // Let them all reach the clip while the first one is still making it.
-        await Task.Delay(50, TestContext.Current.CancellationToken);
+        await Task.Delay(50);
         gate.Set();
         float[][] read = await Task.WhenAll(readers);
         await preparing;

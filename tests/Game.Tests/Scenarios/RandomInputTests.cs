@@ -1,4 +1,5 @@
 using CartridgeDuel.Drivers;
+using Xunit.Abstractions;
 
 namespace CartridgeDuel.Game.Tests.Scenarios;
 
