@@ -1,7 +1,7 @@
 namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>Real X key presses alone, no mouse: from the home screen's 开始 through the first duel to its reward.</summary>
-[Collection(RealInputCollection.Name)]
+[Collection(SecondRealInputCollection.Name)]
 public sealed class KeyOnlyWindowTests
 {
     private readonly VirtualDisplay _display;

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace CartridgeDuel.Desktop.Tests.Window;
 
 /// <summary>The real window on the desktop: where the last run left it, named and drawn as its desktop entry says.</summary>
-[Collection(RealInputCollection.Name)]
+[Collection(SecondRealInputCollection.Name)]
 public sealed class WindowIdentityTests
 {
     private readonly VirtualDisplay _display;
