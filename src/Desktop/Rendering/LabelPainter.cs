@@ -75,13 +75,6 @@ internal sealed class LabelPainter
         return PixelBox.Around(_left - reach, _top - reach, _right + reach, _bottom + reach);
     }
 
-    /// <summary>The glyph height the label's text fits its box at, in pixels; no allocation.</summary>
-    public float FittedSize(in LabelLook look)
-    {
-        LayOut(look, 0f);
-        return _size;
-    }
-
     /// <summary>Fits and breaks the text into lines and gives the first line's top.</summary>
     private float LayOut(in LabelLook look, float y)
     {
