@@ -26,6 +26,14 @@ internal sealed class CanvasDrawer : IDisposable
     private bool _clipping;
     private float _pixelsPerUnit = 1f;
 
+    // This frame's biggest pixels an opaque screen face paints over, and where that face comes in the drawing order:
+    // a plain rectangle drawn before it (a card's shade) leaves those pixels out.
+    private UiBounds? _covered;
+    private int _coverCanvas;
+    private int _coverGraphic;
+    private int _canvasAt;
+    private int _graphicAt;
+
     public CanvasDrawer(DrawCalls draw, TextureCache textures, TargetCache targets)
     {
         _draw = draw;
@@ -57,14 +65,18 @@ internal sealed class CanvasDrawer : IDisposable
     {
         var full = new UiBounds(0f, 0f, width, height);
         IReadOnlyList<Canvas> canvases = registry.Canvases;
+        FindCover(canvases);
         for (int c = 0; c < canvases.Count; c++)
         {
             Canvas canvas = canvases[c];
             if (canvas.Space == CanvasSpace.Screen)
             {
+                _canvasAt = c;
                 DrawWidgets(canvas, full, 1f, cached: true);
             }
         }
+
+        _covered = null;
     }
 
     /// <summary>
@@ -96,6 +108,7 @@ internal sealed class CanvasDrawer : IDisposable
                 continue;
             }
 
+            _graphicAt = g;
             SetClip(rect.ScreenClip, full);
             switch (graphic)
             {
@@ -172,7 +185,15 @@ internal sealed class CanvasDrawer : IDisposable
         Sprite? sprite = picture.Sprite;
         if (sprite == null)
         {
-            DrawRounded(screen, radius, picture.DrawColor);
+            if (radius <= 0.5f && IsUnderCover())
+            {
+                DrawAround(screen, _covered!.Value, picture.DrawColor);
+            }
+            else
+            {
+                DrawRounded(screen, radius, picture.DrawColor);
+            }
+
             return;
         }
 
@@ -200,6 +221,64 @@ internal sealed class CanvasDrawer : IDisposable
         if (!cached || !_shadows.TryDraw(picture, shape, radius, soft, layer, OpaqueCover(picture), radius))
         {
             RoundedShapes.Shadow(_draw, shape, radius, soft, layer);
+        }
+    }
+
+    /// <summary>The biggest area an opaque face of a screen canvas paints over this frame, and where the face is drawn.</summary>
+    private void FindCover(IReadOnlyList<Canvas> canvases)
+    {
+        _covered = null;
+        float best = 0f;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            Canvas canvas = canvases[c];
+            if (canvas.Space != CanvasSpace.Screen)
+            {
+                continue;
+            }
+
+            IReadOnlyList<UiGraphic> graphics = canvas.Graphics;
+            for (int g = 0; g < graphics.Count; g++)
+            {
+                if (graphics[g] is not Picture { IsActiveAndEnabled: true, Rect: { } rect } picture || OpaqueCover(picture) is not { } face)
+                {
+                    continue;
+                }
+
+                UiBounds? covered = CoveredArea.Of(face, picture.CornerRadius * canvas.Scale, rect.ScreenClip);
+                if (covered is { } area && area.Width * area.Height > best)
+                {
+                    best = area.Width * area.Height;
+                    _covered = area;
+                    _coverCanvas = c;
+                    _coverGraphic = g;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the widget being drawn comes before this frame's opaque face, which will paint over part of it.</summary>
+    private bool IsUnderCover() =>
+        _covered != null && (_canvasAt < _coverCanvas || (_canvasAt == _coverCanvas && _graphicAt < _coverGraphic));
+
+    /// <summary>A plain rectangle in the pieces around the covered pixels; whole when they do not lie inside it.</summary>
+    private void DrawAround(UiBounds b, UiBounds covered, Color color)
+    {
+        Span<UiBounds> pieces = stackalloc UiBounds[4];
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        if (!CoveredArea.TryCutAround(b, covered, pieces, out int count))
+        {
+            DrawRounded(b, 0f, color);
+            return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            DrawRounded(pieces[i], 0f, color);
         }
     }
 
