@@ -65,7 +65,6 @@ internal sealed class CanvasDrawer : IDisposable
     {
         var full = new UiBounds(0f, 0f, width, height);
         IReadOnlyList<Canvas> canvases = registry.Canvases;
-        FindCover(canvases);
         for (int c = 0; c < canvases.Count; c++)
         {
             Canvas canvas = canvases[c];
@@ -224,7 +223,21 @@ internal sealed class CanvasDrawer : IDisposable
         }
     }
 
-    /// <summary>The biggest area an opaque face of a screen canvas paints over this frame, and where the face is drawn.</summary>
+    /// <summary>
+    /// The biggest area an opaque face of a screen canvas paints over this frame (none without one), remembering where
+    /// the face is drawn; call before the frame's views, which may leave that area out too.
+    /// </summary>
+    public UiBounds? FindCover(CanvasRegistry? registry)
+    {
+        _covered = null;
+        if (registry != null)
+        {
+            FindCover(registry.Canvases);
+        }
+
+        return _covered;
+    }
+
     private void FindCover(IReadOnlyList<Canvas> canvases)
     {
         _covered = null;

@@ -28,6 +28,11 @@ public sealed partial class RaylibRenderer
         _draw.BeginMode3D(_modeCamera);
         _draw.SetProjection(Matrix4x4.Transpose(projection));
         _draw.SetModelView(Matrix4x4.Transpose(view));
+        if (camera.Target == null && _covered is { } covered)
+        {
+            _coverMask.Draw(_draw, covered, new Vector2(Box.Width, Box.Height));
+        }
+
         if (fog)
         {
             _fog.SetFog(registry.FogColor, registry.FogStart, registry.FogEnd);

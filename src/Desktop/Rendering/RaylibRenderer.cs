@@ -24,12 +24,14 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly TargetCache _targets = new();
     private readonly FogMaterial _fog;
     private readonly SkyShader _sky = new();
+    private readonly CoverMask _coverMask = new();
     private readonly List<Camera> _cameras = new();
     // Room for the busiest mini-game's sprites, so a wave of spawns does not grow the list under a frame.
     private readonly List<SpriteRenderer> _sprites = new(256);
     private readonly Logger _log;
     private readonly CanvasDrawer _canvas;
     private readonly WorldCanvasDrawer _worldCanvases;
+    private UiBounds? _covered;
     private Camera3D _modeCamera = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     public RaylibRenderer(Logger log)
@@ -73,6 +75,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         CanvasRegistry? canvases = world.GetService<CanvasRegistry>();
         _worldCanvases.Prepare(canvases, _cameras, registry);
         _canvas.Prepare();
+        _covered = _canvas.FindCover(canvases);
 
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -138,6 +141,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
         _targets.Dispose();
         _fog.Dispose();
         _sky.Dispose();
+        _coverMask.Dispose();
     }
 
     /// <summary>The font the UI's labels are drawn with; labels are skipped without one.</summary>

@@ -114,6 +114,13 @@ internal sealed unsafe partial class DrawCalls
         SetDepthMask(on);
     }
 
+    /// <summary>Colour writes on or off (depth only while off); call with the batch empty, as the shader's begin and end leave it.</summary>
+    public void ColorMask(bool on)
+    {
+        _capture?.Add(new DrawOp { Kind = DrawOpKind.ColorMask, A = on ? 1 : 0 });
+        Rlgl.ColorMask(on, on, on, on);
+    }
+
     /// <summary>Blending on or off; raylib leaves it on, so turn it back on after drawing without it.</summary>
     public void ColorBlend(bool on)
     {
@@ -269,6 +276,7 @@ internal sealed unsafe partial class DrawCalls
             case DrawOpKind.CullFace: Rlgl.SetCullFace(op.A); break;
             case DrawOpKind.BackfaceCulling: SetBackfaceCulling(op.A != 0); break;
             case DrawOpKind.DepthMask: SetDepthMask(op.A != 0); break;
+            case DrawOpKind.ColorMask: Rlgl.ColorMask(op.A != 0, op.A != 0, op.A != 0, op.A != 0); break;
             case DrawOpKind.Mesh: DrawTinted(op.Mesh, op.Material, op.Color, op.Matrix); break;
             case DrawOpKind.Quad: DrawQuad((uint)op.A, op.Color, op.Quad); break;
             case DrawOpKind.FlushBatch: Rlgl.DrawRenderBatchActive(); break;

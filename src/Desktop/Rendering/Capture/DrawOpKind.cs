@@ -17,6 +17,7 @@ internal enum DrawOpKind
     CullFace,
     BackfaceCulling,
     DepthMask,
+    ColorMask,
     Mesh,
     Quad,
     FlushBatch,
