@@ -1,3 +1,4 @@
+using System.Numerics;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 using CartridgeDuel.Gameplay.Foundation;
@@ -39,6 +40,11 @@ public sealed class PauseMenu : QuarnBehaviour
 
     private bool _listening;
 
+    // The quit button's place on the card as built, and the place of the home button, which it takes on the home
+    // screen so that the card shows no empty row there.
+    private Vector2 _quitOffset;
+    private Vector2 _homeOffset;
+
     public bool IsOpen => card.IsSelfActive;
 
     /// <summary>The question "离开小镇？" is up.</summary>
@@ -52,6 +58,8 @@ public sealed class PauseMenu : QuarnBehaviour
         }
 
         _listening = true;
+        _quitOffset = bQuit.Get<UiRect>()!.Offset;
+        _homeOffset = bHome.Get<UiRect>()!.Offset;
         bPause.Clicked.AddListener(Open);
         bContinue.Clicked.AddListener(Resume);
         bSettings.Clicked.AddListener(() => quarnManager.settingManager.Show());
@@ -79,7 +87,9 @@ public sealed class PauseMenu : QuarnBehaviour
         }
 
         // "回到主页" has nothing to leave on the home screen.
-        bHome.Object.SetActive(game.state == Game.States.Playing);
+        bool inTown = game.state == Game.States.Playing;
+        bHome.Object.SetActive(inTown);
+        bQuit.Get<UiRect>()!.Offset = inTown ? _quitOffset : _homeOffset;
         question.SetActive(false);
         card.SetActive(true);
         World.Time.Halted = true;

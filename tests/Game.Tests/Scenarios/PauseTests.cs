@@ -127,4 +127,32 @@ public sealed class PauseTests
 
         Assert.True(app.World.QuitRequested);
     }
+
+    [Fact]
+    public void The_pause_card_shows_its_buttons_one_row_after_another_on_the_home_screen_and_in_the_street()
+    {
+        using var app = new TouchPlayer(7);
+        PauseMenu pause = app.World.Scene.FindComponent<PauseMenu>()!;
+        app.Wait(0.5f);
+        app.Tap(pause.bPause);
+        Assert.Equal(new[] { "bContinue", "bSettings", "bQuit" }, Rows(app, pause));
+        float step = Top(pause.bSettings) - Top(pause.bContinue);
+        Assert.Equal(step, Top(pause.bQuit) - Top(pause.bSettings), 1);
+
+        app.Tap(pause.bContinue);
+        app.Tap(app.Game.menuHome!.bPlay);
+        app.Wait(1f);
+        app.Tap(pause.bPause);
+        Assert.Equal(new[] { "bContinue", "bSettings", "bHome", "bQuit" }, Rows(app, pause));
+        Assert.Equal(step, Top(pause.bQuit) - Top(pause.bHome), 1);
+    }
+
+    private static float Top(Engine.UI.Button button) => button.Get<Engine.UI.UiRect>()!.ScreenBounds.Y;
+
+    /// <summary>The card's shown buttons from top to bottom.</summary>
+    private static string[] Rows(TouchPlayer app, PauseMenu pause)
+    {
+        Engine.UI.Button[] all = [pause.bContinue, pause.bSettings, pause.bHome, pause.bQuit];
+        return all.Where(app.Shown).OrderBy(Top).Select(b => b.Object.Name).ToArray();
+    }
 }
