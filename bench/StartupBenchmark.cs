@@ -34,7 +34,13 @@ public sealed class StartupBenchmark : IBenchmark
             return;
         }
 
+        // A folder left by an earlier publish (a trimmed one, say) can keep files the new publish does not replace.
         string folder = Path.Combine(AppContext.BaseDirectory, "published");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
         if (!Publish(root, folder))
         {
             return;
