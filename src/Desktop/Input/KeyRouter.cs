@@ -44,13 +44,17 @@ internal sealed class KeyRouter
     /// <summary>Starts this frame's gamepad reading: nothing held until <see cref="PadButton"/> and <see cref="Stick"/> say so.</summary>
     public void ClearPad() => Array.Clear(_pad);
 
-    public void PadButton(KeyBindings bindings, PadButton button, bool down)
+    /// <summary>A gamepad button as it is this frame; whether it is down and holds a key.</summary>
+    public bool PadButton(KeyBindings bindings, PadButton button, bool down)
     {
         Key key = bindings.KeyForPad(button);
-        if (key != Key.None)
+        if (key == Key.None)
         {
-            _pad[(int)key] |= down;
+            return false;
         }
+
+        _pad[(int)key] |= down;
+        return down;
     }
 
     /// <summary>The left stick, each axis from -1 to 1 (up negative): past the dead zone it holds the drag keys; whether it is pushed.</summary>

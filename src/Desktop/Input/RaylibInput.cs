@@ -124,9 +124,7 @@ internal sealed class RaylibInput
         bool used = false;
         foreach ((GamepadButton raylibButton, PadButton button) in RaylibKeys.Pad)
         {
-            bool down = Raylib.IsGamepadButtonDown(Pad, raylibButton);
-            _keys.PadButton(bindings, button, down);
-            used |= down && bindings.KeyForPad(button) != Key.None;
+            used |= _keys.PadButton(bindings, button, Raylib.IsGamepadButtonDown(Pad, raylibButton));
         }
 
         // Up is negative on the y axis.
