@@ -1,3 +1,4 @@
+using CartridgeDuel.Desktop.Hosting;
 using CartridgeDuel.Desktop.Rendering;
 
 namespace CartridgeDuel.Desktop.Windowing;
@@ -47,7 +48,7 @@ public static class WindowLayout
     {
         if (screen is not MonitorArea s || s.Width <= 0 || s.Height <= 0)
         {
-            return new WindowPlacement(540, 1166);
+            return new WindowPlacement(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
         }
 
         int height = Math.Min((int)MathF.Round(s.Height * DefaultHeightShare), s.Height - DesktopChrome);
