@@ -240,7 +240,6 @@ internal sealed class CanvasDrawer : IDisposable
 
     private void FindCover(IReadOnlyList<Canvas> canvases)
     {
-        _covered = null;
         float best = 0f;
         for (int c = 0; c < canvases.Count; c++)
         {
