@@ -11,8 +11,9 @@ namespace CartridgeDuel.Engine.UI;
 /// direction, unless the key presses a widget of its own (the gamepad's arrows while the console is up); its
 /// confirm keys press, through <see cref="FocusPress"/>, the focused button or else the card's default (the highest
 /// <see cref="Button.DefaultRank"/>). The ring shows after a navigation or confirm key and hides when the primary
-/// finger (the mouse) goes down. Runs after the late hooks, before the canvases lay out; it gathers the buttons only
-/// when a key asks or the focused one went away, from the canvases' lists, and allocates nothing per frame.
+/// finger (the mouse) goes down. Runs after the late hooks, before the canvases lay out; it gathers every button only
+/// when a key asks, from the canvases' lists, and while it follows the default it tests only the buttons that have a
+/// default rank, so a frame hit-tests a few buttons, not the whole screen, and allocates nothing.
 /// </summary>
 public sealed class UiFocus : IFrameSystem
 {
@@ -75,8 +76,7 @@ public sealed class UiFocus : IFrameSystem
             return _focused;
         }
 
-        Gather();
-        return BestDefault();
+        return TopDefault();
     }
 
     /// <summary>Moves the focus towards <paramref name="direction"/> (y down) and shows the ring; false when no button can take it.</summary>
@@ -143,8 +143,7 @@ public sealed class UiFocus : IFrameSystem
         if (IsRingShown && !(_chosen && CanTouch(_focused)))
         {
             _chosen = false;
-            Gather();
-            _focused = BestDefault() ?? (CanTouch(_focused) ? _focused : null);
+            _focused = TopDefault() ?? (CanTouch(_focused) ? _focused : null);
         }
 
         PlaceRing();
@@ -203,8 +202,15 @@ public sealed class UiFocus : IFrameSystem
         return false;
     }
 
+    /// <summary>The touchable button of the highest default rank; the gathered list then holds the default-ranked ones only.</summary>
+    private Button? TopDefault()
+    {
+        Gather(defaultsOnly: true);
+        return BestDefault();
+    }
+
     /// <summary>Lists the buttons a finger could touch now, in canvas order then drawing order.</summary>
-    private void Gather()
+    private void Gather(bool defaultsOnly = false)
     {
         _buttons.Clear();
         IReadOnlyList<Canvas> canvases = CanvasRegistry.Of(_world).Canvases;
@@ -214,7 +220,7 @@ public sealed class UiFocus : IFrameSystem
             for (int g = 0; g < graphics.Count; g++)
             {
                 Button? button = graphics[g].Get<Button>();
-                if (button != null && !_buttons.Contains(button) && CanTouch(button))
+                if (button != null && (!defaultsOnly || button.DefaultRank > 0) && !_buttons.Contains(button) && CanTouch(button))
                 {
                     _buttons.Add(button);
                 }
