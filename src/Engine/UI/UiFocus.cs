@@ -157,16 +157,8 @@ public sealed class UiFocus : IFrameSystem
             return false;
         }
 
-        UiRect? rect = button.Get<UiRect>();
-        Canvas? canvas = rect?.Canvas;
-        if (rect == null || canvas == null || !canvas.IsActiveAndEnabled || canvas.Space != CanvasSpace.Screen)
-        {
-            return false;
-        }
-
-        Vector2 centre = rect.ScreenBounds.Center;
-        UiGraphic? hit = rect.ScreenClip.Contains(centre) ? UiInputSystem.Install(_world).HitTest(centre) : null;
-        return hit != null && hit.Transform.IsChildOf(button.Transform);
+        return WidgetPress.TryReachCentre(_world, button.Get<UiRect>(), out _, out UiGraphic? hit)
+            && hit != null && hit.Transform.IsChildOf(button.Transform);
     }
 
     private void TryMove(KeyBindings? keys, Key[] moving, Vector2 direction)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 
@@ -25,21 +26,33 @@ public sealed class WidgetPress : IPressTarget
             return false;
         }
 
+        // A finger there would touch whatever covers the widget (a card's shade over the gamepad) instead.
         UiRect? rect = _widget as UiRect ?? _widget.Get<UiRect>();
+        return TryReachCentre(_widget.World, rect, out point, out UiGraphic? top)
+            && (top == null || top.Transform.IsChildOf(_widget.Transform));
+    }
+
+    /// <summary>
+    /// Whether a finger could reach the centre of <paramref name="rect"/>: it is on an enabled screen canvas and the
+    /// centre is not scrolled out of its clip; <paramref name="top"/> is then the widget a finger there meets, or none.
+    /// </summary>
+    internal static bool TryReachCentre(World world, UiRect? rect, out Vector2 point, out UiGraphic? top)
+    {
+        point = default;
+        top = null;
         Canvas? canvas = rect?.Canvas;
         if (rect == null || canvas == null || !canvas.IsActiveAndEnabled || canvas.Space != CanvasSpace.Screen)
         {
             return false;
         }
 
-        // A finger there would touch whatever covers the widget (a card's shade over the gamepad) instead.
         point = rect.ScreenBounds.Center;
         if (!rect.ScreenClip.Contains(point))
         {
             return false;
         }
 
-        UiGraphic? top = UiInputSystem.Install(_widget.World).HitTest(point);
-        return top == null || top.Transform.IsChildOf(_widget.Transform);
+        top = UiInputSystem.Install(world).HitTest(point);
+        return true;
     }
 }
