@@ -83,8 +83,6 @@ public sealed partial class MenuGame
         }
     }
 
-    public static string ClockText(float seconds) => PracticeTimes.Clock(seconds);
-
     private void StopPractice()
     {
         if (player.character != null)
@@ -121,7 +119,7 @@ public sealed partial class MenuGame
         }
 
         _clockTenths = (int)(character.PracticeSeconds * 10f);
-        challengerScore.Text = ClockText(character.PracticeSeconds);
+        challengerScore.Text = PracticeTimes.Clock(character.PracticeSeconds);
     }
 
     private static bool IsUp(Behaviour? card) => card != null && card.Object.IsActiveInHierarchy;
