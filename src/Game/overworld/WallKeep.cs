@@ -22,6 +22,10 @@ public sealed class WallKeep : QuarnBehaviour
     /// <summary>Half the portrait view's width, degrees (65° tall at an aspect of 0.46 is about 33° wide).</summary>
     private const float EdgeDegrees = 16f;
 
+    // The turns from the view's middle to its edges, the same every step.
+    private static readonly Quaternion s_turnToEdge = Quaternion.CreateFromAxisAngle(Vector3.UnitY, EdgeDegrees * MathF.PI / 180f);
+    private static readonly Quaternion s_turnToOtherEdge = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -EdgeDegrees * MathF.PI / 180f);
+
     private Body3D? _body;
     private Physics3DWorld? _physics;
 
@@ -50,12 +54,11 @@ public sealed class WallKeep : QuarnBehaviour
         }
 
         ahead = Vector3.Normalize(ahead);
-        float edge = EdgeDegrees * MathF.PI / 180f;
         float nearest = float.PositiveInfinity;
         Vector3 away = Vector3.Zero;
         Nearer(eye, ahead, ref nearest, ref away);
-        Nearer(eye, Vector3.Transform(ahead, Quaternion.CreateFromAxisAngle(Vector3.UnitY, edge)), ref nearest, ref away);
-        Nearer(eye, Vector3.Transform(ahead, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -edge)), ref nearest, ref away);
+        Nearer(eye, Vector3.Transform(ahead, s_turnToEdge), ref nearest, ref away);
+        Nearer(eye, Vector3.Transform(ahead, s_turnToOtherEdge), ref nearest, ref away);
         WallAhead = nearest;
         if (nearest >= keep)
         {
