@@ -8,14 +8,15 @@ namespace CartridgeDuel.Gameplay.Console;
 /// <summary>The first level's hint overlay, removed at the first drag.</summary>
 /// <remarks>
 /// Starts after the player's controller (order 0), whose start creates the pan recognizer. The hint sits where the
-/// raised console's screen is, so it steps aside while steering is locked (a duel or a practice run) and comes back
-/// with control when no drag has removed it meanwhile.
+/// raised console's screen and the open bag's page buttons are, so it steps aside while steering is locked (a duel or
+/// a practice run) or the bag is open, and comes back after when no drag has removed it meanwhile.
 /// </remarks>
 [ExecutionOrder(1)]
 public class TutoGame : QuarnBehaviour
 {
     private PanRecognizer? _pan;
     private Player? _player;
+    private bool _bagOpen;
 
     protected override void OnStart()
     {
@@ -33,6 +34,7 @@ public class TutoGame : QuarnBehaviour
 
         _player = player;
         _player.ControllableChanged.AddListener(OnControllableChanged);
+        _player.BagShown.AddListener(OnBagShown);
     }
 
     protected override void OnDestroyed()
@@ -45,6 +47,7 @@ public class TutoGame : QuarnBehaviour
         if (_player != null)
         {
             _player.ControllableChanged.RemoveListener(OnControllableChanged);
+            _player.BagShown.RemoveListener(OnBagShown);
         }
 
         base.OnDestroyed();
@@ -58,5 +61,13 @@ public class TutoGame : QuarnBehaviour
         }
     }
 
-    private void OnControllableChanged(bool controllable) => Object.SetActive(controllable);
+    private void OnControllableChanged(bool controllable) => ShowIfRoom();
+
+    private void OnBagShown(bool open)
+    {
+        _bagOpen = open;
+        ShowIfRoom();
+    }
+
+    private void ShowIfRoom() => Object.SetActive(_player!.IsControllable && !_bagOpen);
 }

@@ -23,6 +23,9 @@ public class Player : QuarnBehaviour
     /// <summary>Told the new value each time steering is allowed or locked (the first level's walking hint keeps off a raised console).</summary>
     public GameEvent<bool> ControllableChanged { get; } = new();
 
+    /// <summary>Told true as the bag opens and false as it closes (its page and buttons take the lower view).</summary>
+    public GameEvent<bool> BagShown { get; } = new();
+
     public bool IsControllable
     {
         get => _isControllable;
@@ -69,9 +72,17 @@ public class Player : QuarnBehaviour
 
     public void WinCandy() => character!.WinBattle();
 
-    public void OpenBag() => character!.bag!.OpenBag();
+    public void OpenBag()
+    {
+        character!.bag!.OpenBag();
+        BagShown.Invoke(true);
+    }
 
-    public void CloseBag() => character!.bag!.CloseBag();
+    public void CloseBag()
+    {
+        character!.bag!.CloseBag();
+        BagShown.Invoke(false);
+    }
 
     private void CreatePan()
     {

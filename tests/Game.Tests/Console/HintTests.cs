@@ -48,4 +48,22 @@ public sealed class HintTests
         Assert.True(app.WaitFor(() => app.Player.IsControllable, 5f), "control never came back");
         Assert.True(hint != null && hint.Object.IsActiveInHierarchy, "the hint came back with control");
     }
+
+    [Fact]
+    public void The_walk_hint_keeps_off_the_open_bag_and_comes_back_when_it_closes()
+    {
+        using var app = new TouchPlayer(7);
+        app.Tap(app.Game.menuHome!.bPlay);
+        app.Wait(1f);
+        TutoGame? hint = app.Hud.Object.FindInChildren<TutoGame>(includeInactive: true);
+        Assert.True(hint != null && hint.Object.IsActiveInHierarchy);
+
+        app.Tap(app.Hud.bBag);
+        app.Wait(1f);
+        Assert.False(hint.Object.IsActiveInHierarchy, "the hint lies over the bag's page buttons");
+
+        app.Tap(app.Hud.bCloseBag);
+        app.Wait(1f);
+        Assert.True(hint != null && hint.Object.IsActiveInHierarchy, "the hint came back as the bag closed");
+    }
 }
