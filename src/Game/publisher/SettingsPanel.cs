@@ -65,12 +65,13 @@ public sealed class SettingsPanel : Behaviour
             return;
         }
 
+        // A drag moves the bar every frame, mostly within one percent: only a new level is written to the store.
         int volume = (int)MathF.Round(value * SettingManager.MaxVolume);
-        if (music)
+        if (music && volume != settings.MusicVolume)
         {
             settings.MusicVolume = volume;
         }
-        else
+        else if (!music && volume != settings.EffectsVolume)
         {
             settings.EffectsVolume = volume;
         }
