@@ -1,5 +1,6 @@
 using System.Globalization;
 using CartridgeDuel.Game.Tests.MiniGames;
+using CartridgeDuel.Gameplay.Console;
 
 namespace CartridgeDuel.Bench.Attention;
 
@@ -18,6 +19,9 @@ public sealed class AttentionBenchmark : IBenchmark
     private static readonly int[] s_ranks = [0, 2, 4];
     private static readonly string[] s_players = ["attentive", "scripted", "masher", "idle"];
     private const int Seeds = 4;
+
+    /// <summary>Twice the longest duel the rig plays: room to tell a slow player from one that never gets there.</summary>
+    private const float AloneCap = 120f;
 
     private static readonly Action<MiniGameRig> s_idle = static _ => { };
 
@@ -43,6 +47,48 @@ public sealed class AttentionBenchmark : IBenchmark
                 Console.WriteLine($"{row.Game,2} {row.Entry.Key,-12} | {player,-9} | {string.Join(" | ", cells)}");
             }
         }
+
+        PrintPaces(report);
+    }
+
+    /// <summary>
+    /// Each player's own pace, with no opponent, beside the rank-2 opponent's mean time (score to beat times the
+    /// mean interval). The attentive player beats rank 4 (half the rank-2 time) and the masher loses to rank 2 when
+    /// that mean lies between twice the attentive's slowest and the masher's quickest.
+    /// </summary>
+    private static void PrintPaces(BenchReporter report)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"game            | attentive alone (min med max) | masher alone (min med max) | rank 2 mean | window (2 x attentive max, masher min)");
+        foreach (DuelRow row in DuelTable.Rows)
+        {
+            (float aMin, float aMed, float aMax) = Pace(row, "attentive");
+            (float mMin, float mMed, float mMax) = Pace(row, "masher");
+            using var rig = new MiniGameRig(1);
+            MiniGame game = rig.Plug(row.Entry);
+            float rank2 = game.scoreToBeat * (game.minTime + game.maxTime) / 2f;
+            string name = $"minigames.attention.{row.Entry.Key}";
+            report.Figure(name + ".attentive.alone.seconds", aMed, "s", "-");
+            report.Figure(name + ".masher.alone.seconds", mMed, "s", "-");
+            report.Figure(name + ".rank2.mean.seconds", rank2, "s", "-");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{row.Game,2} {row.Entry.Key,-12} | {aMin,6:0.0} {aMed,6:0.0} {aMax,6:0.0}        | {mMin,6:0.0} {mMed,6:0.0} {mMax,6:0.0}     | {rank2,6:0.0}      | {2 * aMax,6:0.0} .. {mMin,6:0.0}"));
+        }
+    }
+
+    /// <summary>Quickest, median and slowest seconds to the score to beat alone over four seeds; 120 when not reached.</summary>
+    private static (float Min, float Median, float Max) Pace(DuelRow row, string player)
+    {
+        var seconds = new List<float>();
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            using var rig = new MiniGameRig(seed);
+            rig.Plug(row.Entry);
+            seconds.Add(rig.Alone(Player(row, player, seed), AloneCap));
+        }
+
+        seconds.Sort();
+        return (seconds[0], (seconds[1] + seconds[2]) / 2f, seconds[^1]);
     }
 
     private static string Goal(string player, int rank) => (player, rank) switch

@@ -100,6 +100,28 @@ public sealed class MiniGameRig : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Plays with no opponent until the player reaches the score to beat or <paramref name="cap"/> seconds pass;
+    /// returns the seconds taken (the cap when it never got there). This is the player's own pace, which the
+    /// opponent's timing is set against.
+    /// </summary>
+    public float Alone(Action<MiniGameRig> playerEachFrame, float cap)
+    {
+        PadDriver pad = World.CreateObject("Pad").Add<PadDriver>();
+        pad.Press = () => playerEachFrame(this);
+        float start = World.Time.Time;
+        while (World.Time.Time - start < cap)
+        {
+            World.Step(WorldRunning.DefaultDelta);
+            if (PlayerScore >= MiniGame.scoreToBeat)
+            {
+                return World.Time.Time - start;
+            }
+        }
+
+        return cap;
+    }
+
     public void Dispose() => Game.Dispose();
 
     private float Draw(float scale) => World.Random.Range(MiniGame.minTime, MiniGame.maxTime) * scale;
