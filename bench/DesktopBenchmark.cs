@@ -25,6 +25,10 @@ public sealed class DesktopBenchmark : IBenchmark
 
     private static readonly string[] s_scenes = ["home", "town", "shop", "duel"];
 
+    // The window, font and GPU phases run on the main thread while the audio, scene and first update run on a
+    // worker; the first frame is drawn once both are ready.
+    private static readonly string[] s_phases = ["host", "window", "font", "gpu", "audio", "scene", "update", "ready"];
+
     public string Name => "desktop";
 
     public void Run(BenchReporter report)
@@ -36,7 +40,7 @@ public sealed class DesktopBenchmark : IBenchmark
             return;
         }
 
-        double startup = double.NaN;
+        Dictionary<string, double>? first = null;
         double peak = 0;
         (MiniGameEntry busiest, int renderers) = MiniGameBenchmark.Busiest();
         Console.WriteLine($"desktop: the busiest mini-game on screen is {busiest.Key} (game {busiest.Number}, {renderers} renderers)");
@@ -61,13 +65,18 @@ public sealed class DesktopBenchmark : IBenchmark
 
             report.Figure($"desktop.frame.alloc.{scene}", figures["bench.alloc.per.frame"], "B", "0 B");
             report.Figure($"desktop.frame.allocating.{scene}", figures.GetValueOrDefault("bench.alloc.frames"), $"of {figures["bench.frames"]} frames", "0");
-            startup = double.IsNaN(startup) ? figures["bench.startup"] : startup;
+            first ??= figures;
             peak = Math.Max(peak, figures["bench.peak.rss"]);
         }
 
-        if (!double.IsNaN(startup))
+        if (first != null)
         {
-            report.Figure("desktop.startup", startup, "s", "report (through dotnet; the goal is the executable's, see startup)");
+            report.Figure("desktop.startup", first["bench.startup"], "s", "report (through dotnet; the goal is the executable's, see startup)");
+            foreach (string phase in s_phases)
+            {
+                report.Figure($"desktop.startup.{phase}.done", first.GetValueOrDefault("bench.startup." + phase, double.NaN), "s", "report");
+            }
+
             report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
         }
     }
@@ -81,11 +90,28 @@ public sealed class DesktopBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Runs a game command with the benchmark's window, data folder (fresh, removed after), advertisements off and
-    /// seed, on four software-renderer threads; gives the "bench.name value" figures it printed, or none when it
-    /// failed (the reason is printed under <paramref name="label"/>).
+    /// Runs a scripted or game command with the benchmark's window and options (see <see cref="RunInWindow"/>);
+    /// gives the "bench.name value" figures it printed, or none when it failed (the reason is printed under
+    /// <paramref name="label"/>).
     /// </summary>
     internal static Dictionary<string, double>? RunWindowed(string label, string[] command, bool hasDisplay)
+    {
+        WindowedRun run = RunInWindow(command, hasDisplay);
+        Dictionary<string, double> figures = Parse(run.Output);
+        if (run.ExitCode != 0 || !figures.ContainsKey("bench.frame.p95"))
+        {
+            Console.WriteLine($"{label}: the game failed (exit {run.ExitCode}): {run.LastError}");
+            return null;
+        }
+
+        return figures;
+    }
+
+    /// <summary>
+    /// Runs a game command with the benchmark's window, data folder (fresh, removed after), advertisements off and
+    /// seed, on four software-renderer threads, under xvfb-run when there is no display.
+    /// </summary>
+    internal static WindowedRun RunInWindow(string[] command, bool hasDisplay)
     {
         string data = Path.Combine(Path.GetTempPath(), "cd-bench-desktop-" + Guid.NewGuid().ToString("N"));
         try
@@ -110,15 +136,7 @@ public sealed class DesktopBenchmark : IBenchmark
             Task<string> errors = process.StandardError.ReadToEndAsync();
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
-            Dictionary<string, double> figures = Parse(output);
-            if (process.ExitCode != 0 || !figures.ContainsKey("bench.frame.p95"))
-            {
-                string[] lines = errors.Result.Trim().Split('\n');
-                Console.WriteLine($"{label}: the game failed (exit {process.ExitCode}): {lines[^1]}");
-                return null;
-            }
-
-            return figures;
+            return new WindowedRun(process.ExitCode, output, errors.Result);
         }
         finally
         {

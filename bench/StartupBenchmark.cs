@@ -1,26 +1,18 @@
 using System.Diagnostics;
 using CartridgeDuel.Bench.Hosting;
+using CartridgeDuel.Desktop.Hosting;
 
 namespace CartridgeDuel.Bench;
 
 /// <summary>
-/// Start-up as a player meets it: the game published as tools/publish.sh publishes it (self-contained,
-/// ahead-of-time compiled) and its executable started directly, from process start to the first drawn frame with
-/// the save opened; the median of a few starts, each into a fresh data folder, with what each phase of it ends at.
-/// The game itself does not measure: the executable published is the benchmark's own, which runs the game's app
-/// and content unchanged with its timing plugged into the window's loop.
+/// Start-up as a player meets it: the folder tools/publish.sh makes (trimmed, self-contained, ahead-of-time
+/// compiled), published afresh, and its executable started directly, from process start to the first drawn frame
+/// with the save opened, as the game's own log line tells it; the median of a few starts, each into a fresh data
+/// folder. What each start-up phase ends at is the desktop runs' (see desktop.startup.*).
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
     private const int Starts = 5;
-
-    // The window, font and GPU phases run on the main thread while the audio, scene and first update run on a
-    // worker; the first frame is drawn once both are ready.
-    private static readonly string[] s_phases = ["host", "window", "font", "gpu", "audio", "scene", "update", "ready"];
-
-    // The options tools/publish.sh publishes the game with.
-    private static readonly string[] s_publishOptions =
-        ["-c", "Release", "-r", "linux-x64", "--self-contained", "-p:PublishReadyToRun=true", "-p:DebugType=none", "--nologo", "-v", "quiet"];
 
     public string Name => "startup";
 
@@ -34,51 +26,50 @@ public sealed class StartupBenchmark : IBenchmark
             return;
         }
 
-        // A folder left by an earlier publish (a trimmed one, say) can keep files the new publish does not replace.
-        string folder = Path.Combine(AppContext.BaseDirectory, "published");
-        if (Directory.Exists(folder))
+        string folder = Path.Combine(Path.GetTempPath(), "cd-bench-published-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        if (!Publish(root, folder))
-        {
-            return;
-        }
-
-        var runs = new List<Dictionary<string, double>>();
-        for (int i = 0; i < Starts; i++)
-        {
-            Dictionary<string, double>? figures = DesktopBenchmark.RunWindowed(
-                "startup",
-                [Path.Combine(folder, "CartridgeDuel.Bench"), DesktopBenchmark.ChildCommand, ChildRun.PlainGame, ChildRun.StatsOption, "--frames", "20"],
-                hasDisplay);
-            if (figures != null)
+            if (!Publish(root, folder))
             {
-                runs.Add(figures);
+                return;
+            }
+
+            var seconds = new List<double>();
+            for (int i = 0; i < Starts; i++)
+            {
+                WindowedRun run = DesktopBenchmark.RunInWindow([Path.Combine(folder, "cartridge-duel"), "--frames", "20"], hasDisplay);
+                double? firstFrame = run.ExitCode == 0 ? FirstFrameLine.Read(run.Errors) : null;
+                if (firstFrame is double value)
+                {
+                    seconds.Add(value);
+                }
+                else
+                {
+                    Console.WriteLine($"startup: the game failed (exit {run.ExitCode}): {run.LastError}");
+                }
+            }
+
+            if (seconds.Count > 0)
+            {
+                seconds.Sort();
+                report.Figure("startup.executable", seconds[seconds.Count / 2], "s", "<= 0.3 s");
             }
         }
-
-        if (runs.Count == 0)
+        finally
         {
-            return;
-        }
-
-        report.Figure("startup.executable", Median(runs, "bench.startup"), "s", "<= 0.5 s");
-        foreach (string phase in s_phases)
-        {
-            report.Figure("startup.executable." + phase + ".done", Median(runs, "bench.startup." + phase), "s", "report");
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
 
+    /// <summary>The publish script's own folder, so the figure is the shipped build's and not a look-alike's.</summary>
     private static bool Publish(string root, string folder)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in (string[])["publish", Path.Combine(root, "bench", "Bench.csproj"), .. s_publishOptions, "-o", folder])
-        {
-            info.ArgumentList.Add(arg);
-        }
-
+        var info = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(root, "tools", "publish.sh"));
+        info.ArgumentList.Add(folder);
         using Process process = Process.Start(info)!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
         process.StandardOutput.ReadToEnd();
@@ -103,11 +94,5 @@ public sealed class StartupBenchmark : IBenchmark
         }
 
         return null;
-    }
-
-    private static double Median(List<Dictionary<string, double>> runs, string name)
-    {
-        double[] values = runs.Select(r => r.GetValueOrDefault(name, double.NaN)).Order().ToArray();
-        return values[values.Length / 2];
     }
 }

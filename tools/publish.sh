@@ -8,11 +8,11 @@
 #                                        and the icons go under $XDG_DATA_HOME (else ~/.local/share)
 #   tools/publish.sh --uninstall         take the entry and the icons out again (the folder is left alone)
 #
-# The folder is trimmed (the .NET library keeps only what the game reaches: 40 MB in 58 files instead of 87 MB in 203)
-# and compiled ahead of time (ReadyToRun). Measured to the first frame, median of seven starts each: trimmed and
-# ahead of time 0.32 s; trimmed without it 0.50 s (trimming drops the library's own precompiled code, so the
-# compiler would start the whole library just in time); not trimmed 0.32 s ahead of time and 0.36 s without
-# (on a shared machine, where one set of starts differs from the next by up to 0.03 s).
+# The folder is trimmed (the .NET library keeps only what the game reaches: 40 MB in 66 files instead of 86 MB in 201)
+# and compiled ahead of time (ReadyToRun). Measured to the first frame (the log's "First frame drawn" line), median
+# of seven interleaved starts each at a load of about 2: trimmed and ahead of time 0.22 s; trimmed without it 0.46 s
+# (trimming drops the library's own precompiled code, so the compiler would start the whole library just in time);
+# not trimmed, ahead of time 0.22 s. The benchmark's start-up figure is taken on this script's folder.
 # A single compressed file starts 0.18 s slower; it is left out.
 set -euo pipefail
 

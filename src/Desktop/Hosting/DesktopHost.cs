@@ -36,6 +36,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly ILoopHooks? _hooks;
     private readonly TaskCompletionSource<Letterbox> _drawnArea = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _windowOpen;
+    private bool _drawnOnce;
     private DesktopWindow? _window;
     private StartupWorker? _building;
     private StartupWorker? _rastering;
@@ -236,6 +237,11 @@ internal sealed class DesktopHost : IDisposable
 
             world.Step(delta);
             _hooks?.AfterFrame(world);
+            if (!_drawnOnce)
+            {
+                _drawnOnce = true;
+                _log.Info(FirstFrameLine.Text(FirstFrameLine.SinceProcessStart()));
+            }
 
             if (last)
             {

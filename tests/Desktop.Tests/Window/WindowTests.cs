@@ -1,3 +1,4 @@
+using CartridgeDuel.Desktop.Hosting;
 using Raylib_cs;
 
 namespace CartridgeDuel.Desktop.Tests.Window;
@@ -24,7 +25,11 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.True(File.Exists(shot), result.Stderr);
         Assert.True(CountColours(shot) >= 16, "the screenshot is nearly blank");
-        Assert.Contains("Stopped after 120 frames", File.ReadAllText(Path.Combine(data.Path, "cartridge-duel.log")));
+        string log = File.ReadAllText(Path.Combine(data.Path, "cartridge-duel.log"));
+        Assert.Contains("Stopped after 120 frames", log);
+
+        // The benchmark times the published executable by this line.
+        Assert.InRange(FirstFrameLine.Read(log) ?? 0, 0.001, 60);
     }
 
     [DisplayFact]
