@@ -55,7 +55,7 @@ internal static class ForecastBuilder
             filledImage = filled,
             tPoucentage = percent,
             bNoThx = noThx,
-            tNoThx = ModalCard.ButtonLabel(noThx),
+            tNoThx = UiKit.ButtonLabel(noThx),
             bUnlock = unlock,
             ownedMark = owned.Object,
             UnlockGames = new List<int>(UnlockGames),

@@ -33,6 +33,4 @@ internal static class ModalCard
         UiKit.Text(band.Transform, "Title", titleKey, 92f, Palette.White, outline: 6f);
         return card.Transform;
     }
-
-    public static TextLabel ButtonLabel(Button button) => button.Transform.Find("Label")!.Object.Get<TextLabel>()!;
 }

@@ -40,7 +40,7 @@ public static partial class HudBuilder
             bCollectibleReward = UiKit.Button(root.Transform, "bCollectibleReward", "hud.collect", "tv", Palette.Candy, s_offered, Vector2.Zero, s_offeredSize),
         };
 
-        hud.tFight = ModalCard.ButtonLabel(hud.bFight);
+        hud.tFight = UiKit.ButtonLabel(hud.bFight);
         hud.fightOutline = hud.tFight.OutlineWidth;
         BuildMarker(root.Transform);
         BuildScorePanel(root.Transform, hud);

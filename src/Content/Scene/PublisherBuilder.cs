@@ -93,6 +93,8 @@ public static class PublisherBuilder
             settings = settings,
             effectsButton = effects,
             musicButton = music,
+            effectsLabel = UiKit.ButtonLabel(effects),
+            musicLabel = UiKit.ButtonLabel(music),
             effectsSlider = effectsBar,
             musicSlider = musicBar,
             effectsLevel = effectsLevel,

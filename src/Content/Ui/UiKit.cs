@@ -86,11 +86,14 @@ public static class UiKit
         if (!string.IsNullOrEmpty(key))
         {
             GameTexts.Of(parent.Object.World);
-            button.Object.Transform.Find("Label")!.Object.Get<TextLabel>()!.TextKey = key;
+            ButtonLabel(button).TextKey = key;
         }
 
         return button;
     }
+
+    /// <summary>The label every button made here carries: for a behaviour that changes what the button says.</summary>
+    public static TextLabel ButtonLabel(Button button) => button.Transform.Find("Label")!.Object.Get<TextLabel>()!;
 
     /// <summary>A big rounded button whose label is shown as it is: a figure the game writes (a price, a count), a language's own name.</summary>
     public static Button LiteralButton(Transform parent, string name, string label, string icon, Color color, Vector2 anchor, Vector2 offset, Vector2 size) =>

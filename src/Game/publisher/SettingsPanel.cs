@@ -16,6 +16,10 @@ public sealed class SettingsPanel : Behaviour
     public SettingManager settings = null!;
     public Button? effectsButton;
     public Button? musicButton;
+
+    /// <summary>The switches' own labels, which say whether each sound is on.</summary>
+    public TextLabel? effectsLabel;
+    public TextLabel? musicLabel;
     public Slider? effectsSlider;
     public Slider? musicSlider;
     public TextLabel? effectsLevel;
@@ -84,8 +88,8 @@ public sealed class SettingsPanel : Behaviour
         _refreshing = true;
         try
         {
-            Show(effectsButton, effectsSlider, effectsLevel, "settings.effects_on", "settings.effects_off", settings.EffectsVolume);
-            Show(musicButton, musicSlider, musicLevel, "settings.music_on", "settings.music_off", settings.MusicVolume);
+            Show(effectsButton, effectsLabel, effectsSlider, effectsLevel, "settings.effects_on", "settings.effects_off", settings.EffectsVolume);
+            Show(musicButton, musicLabel, musicSlider, musicLevel, "settings.music_on", "settings.music_off", settings.MusicVolume);
         }
         finally
         {
@@ -104,7 +108,7 @@ public sealed class SettingsPanel : Behaviour
         }
     }
 
-    private void Show(Button? button, Slider? slider, TextLabel? level, string onKey, string offKey, int volume)
+    private void Show(Button? button, TextLabel? label, Slider? slider, TextLabel? level, string onKey, string offKey, int volume)
     {
         bool on = volume > 0;
         if (slider != null)
@@ -118,17 +122,11 @@ public sealed class SettingsPanel : Behaviour
             level.Text = PercentText(volume);
         }
 
-        if (button == null)
-        {
-            return;
-        }
-
-        if (button.Graphic is UiGraphic face)
+        if (button?.Graphic is UiGraphic face)
         {
             face.Color = on ? onColor : offColor;
         }
 
-        TextLabel? label = button.Object.Transform.Find("Label")?.Object.Get<TextLabel>();
         if (label != null)
         {
             label.TextKey = on ? onKey : offKey;
