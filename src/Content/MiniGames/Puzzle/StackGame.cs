@@ -56,15 +56,16 @@ public static class StackGame
     };
 
     // A slab falls at 0.074 to 0.245 units/s² (gravity 9.81 times 0.0075 to 0.025); ↓ pushes it 0.02 a frame,
-    // 1.2 units a second. The scripted player lines it up over the top (up to 0.34 at 0.6 units a second) and
-    // pushes it down the 0.44 to the top: a point every 0.6 s, 22 in about 14 s. A person lines up more slowly and
-    // misses one now and then: about 1.1 s a point, 22 in about 25 s. Left alone, a slab falls straight down from
-    // up to 0.17 either side of the middle and lands in 1.9 to 3.4 s; it meets the top (0.1125 wide) a little over
-    // half the time, and a miss takes 2.3 to 4.1 s to reach the kill line: a point every 5 s or so, about 10 by
-    // 52 s. A rank-2 opponent scores every 1.4 to 1.8 s: 22 points in 35 s; rank 0 takes about 53 s.
+    // 1.2 units a second. A person who looks every 0.25 to 0.4 s lines it up over the top (up to 0.34 at 0.6 units
+    // a second) and holds ↓ down the 0.44 to the top: a point every 0.57 s, 30 in 16.7 to 17.8 s over eight seeds.
+    // Left alone, a slab falls straight down from up to 0.17 either side of the middle and lands in 1.9 to 3.4 s;
+    // it meets the top (0.1125 wide) a little over half the time, and a miss takes 2.3 to 4.1 s to reach the kill
+    // line: a point every 5 s or so, 30 in some 150 s. A blind masher, whose slab wanders both ways, makes 27 to 30
+    // in 120 s. A rank-2 opponent scores every 1.4 to 1.8 s (1.6 on average): 30 points in 48 s, far under the
+    // masher's pace; rank 4 takes 24 s, 6 s past the slowest person; rank 0 about 72 s.
     private const float MinTime = 1.4f;
     private const float MaxTime = 1.8f;
-    private const int ScoreToBeat = 22;
+    private const int ScoreToBeat = 30;
 
     private static void Build(MiniGameTemplate t)
     {

@@ -50,7 +50,26 @@ public sealed class Snaper : QuarnBehaviour, ICollidedHandler2D
         Object.Get<SpriteRenderer>()!.Color = s_below;
         _towerGame.blocControlled = null;
         TowerGame.Freeze(World, contact.Object, solid: true);
+        RestOnTop(contact.Object);
         World.Destroy(Object.Get<Collider2D>());
         _towerGame.NewBloc();
+    }
+
+    /// <summary>
+    /// Seats the landed block flush on this one. A block pushed down moves 0.02 a frame and is met only once it
+    /// has sunk into the top, by up to 0.02 (nearly half its 0.045); frozen there, the tower would grow less than a
+    /// block a point while the view climbs a whole one, until the top sank under the kill line and no block could
+    /// reach it any more.
+    /// </summary>
+    private void RestOnTop(SceneObject landed)
+    {
+        if (Object.Get<BoxCollider2D>() is not BoxCollider2D own || landed.Get<BoxCollider2D>() is not BoxCollider2D other)
+        {
+            return;
+        }
+
+        float gap = ((own.Size.Y * Transform.WorldScale.Y) + (other.Size.Y * landed.Transform.WorldScale.Y)) / 2f;
+        Vector3 at = landed.Transform.Position;
+        landed.Transform.Position = new Vector3(at.X, Transform.Position.Y + gap, at.Z);
     }
 }

@@ -38,8 +38,8 @@ public sealed class TowerGame : QuarnBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        // Every bloc stays in the tower or where it fell, so none comes back: these cover a tall tower.
-        this.KeepCopies(blocObject, 24);
+        // Every bloc stays in the tower or where it fell, so none comes back: these cover a tower of 30 and six misses.
+        this.KeepCopies(blocObject, 36);
     }
 
     protected override void OnStart()

@@ -101,6 +101,39 @@ public sealed class TowerGameTests
         }
     }
 
+    /// <summary>
+    /// A slab pushed down is met only once it has sunk into the top; it is seated flush, so the tower climbs a slab
+    /// a point as the view does. Sunk slabs let the top fall behind the view until it lay under the kill line.
+    /// </summary>
+    [Fact]
+    public void Slabs_pushed_down_land_flush_so_the_tower_keeps_pace_with_the_view()
+    {
+        using MiniGameRig rig = StartedGame.Of(Game);
+        TowerGame game = rig.Find<TowerGame>();
+        float top = PuzzlePlayers.Top(rig)!.Transform.Position.Y;
+        float aboveKill = top - game.killPos.Transform.Position.Y;
+        float climb = Snaper.Climb;
+        // The base is two slabs tall: the first slab's middle sits a slab and a half over the base's.
+        float baseToSlab = 1.5f * climb;
+        for (int point = 1; point <= 8; point++)
+        {
+            float end = rig.World.Time.Time + 10f;
+            while (rig.PlayerScore < point)
+            {
+                Assert.True(rig.World.Time.Time < end, $"no snap for point {point}");
+                PuzzlePlayers.Stacker(rig);
+                rig.World.Step(WorldRunning.DefaultDelta);
+            }
+
+            float now = PuzzlePlayers.Top(rig)!.Transform.Position.Y;
+            Assert.Equal(point == 1 ? baseToSlab : climb, now - top, 4);
+            top = now;
+        }
+
+        rig.World.RunSeconds(0.6f);
+        Assert.Equal(aboveKill + baseToSlab - climb, top - game.killPos.Transform.Position.Y, 4);
+    }
+
     /// <summary>Puts the falling slab over the middle plus <paramref name="x"/> and lets it fall until it snaps.</summary>
     private static SceneObject SnapOver(MiniGameRig rig, float x)
     {
