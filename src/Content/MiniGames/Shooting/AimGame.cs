@@ -80,24 +80,28 @@ public static class AimGame
 
     /// <summary>
     /// Where the monster roams. The balls fly 2 s at half the aim's length a second, so they reach 1.41 units at
-    /// 45 degrees and farther as the aim turns; the far way points lie out of reach of an unturned stream.
+    /// 45 degrees and farther as the aim turns; the far way points lie out of reach of an unturned stream. Every
+    /// turn adds and takes the same 0.05 on the two axes, so the stream only closes in on 135 degrees from the
+    /// muzzle (-0.02, -0.475) and its length grows on the way: every way point lies within 115 degrees, a turn of at
+    /// most about 55 presses (aim (-1.7, 3.7)); a way point past 135 degrees could never be hit, and a player who
+    /// held the arrow for it wound the aim up for seconds that it then had to unwind.
     /// </summary>
     private static readonly Vector2[] s_poses =
     {
-        new(-0.7f, 0.15f), new(-0.35f, 0.6f), new(0.15f, 0.45f), new(0.65f, 0.6f), new(-0.6f, 0.55f), new(0.05f, 0.15f),
+        new(-0.35f, 0.25f), new(-0.35f, 0.6f), new(0.15f, 0.45f), new(0.65f, 0.6f), new(-0.45f, 0.65f), new(0.05f, 0.15f),
     };
 
-    // Eight balls a second and a monster that keeps moving while each ball flies 1 to 2 s. A scripted aimer that
-    // leads the monster by the ball's flight makes 45 points in 9 to 25 s (14 s on average over six seeds); one
-    // that aims where the monster is now, in 14 to 43 s (28 s): a person, in between, in about 20 s. The monster
-    // is then at scale 0.33, far from 0 where it could no longer be hit. A person who looks every 0.25 to 0.4 s
-    // and leads the monster too makes 45 in 17 to 24 s; a blind masher, whose stream wanders up and down at random,
-    // does not make 45 in 51 s. A rank-2 opponent scores every 0.6 to 0.95 s (0.775 on average: 45 points in about
-    // 35 s, under the masher's time, past the person's); rank 0 about 52 s, rank 4 about 17 s, about even with the
-    // person. An idle stream never crosses the monster's way.
-    private const float MinTime = 0.6f;
-    private const float MaxTime = 0.95f;
-    private const int ScoreToBeat = 45;
+    // Eight balls a second and a monster that keeps moving while each ball flies 1 to 2 s. It starts at scale 1.25
+    // and loses 0.015 a hit, so after 60 points it is at 0.35 (6 pixels wide), about as small as a person still
+    // hits. A person who looks every 0.25 to 0.4 s and leads the monster makes 60 in 14 to 20 s over eight seeds
+    // (17.5 s in the middle); a blind masher, whose stream wanders up and down at random, makes 2 to 29 in 120 s.
+    // A rank-2 opponent scores every 0.7 to 1 s (0.85 on average: 60 points in 51 s, far under the masher's pace);
+    // rank 4 takes 25.5 s, 5 s past the slowest person; rank 0 about 76 s. An idle stream never crosses the
+    // monster's way.
+    private const float MinTime = 0.7f;
+    private const float MaxTime = 1f;
+    private const int ScoreToBeat = 60;
+    private const float MonsterScale = 1.25f;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -111,6 +115,7 @@ public static class AimGame
 
         SceneObject monsterObj = t.AddSprite("Monster", MonsterSprite, s_poses[1], 4);
         MiniGameTemplate.Box(monsterObj, new Vector2(0.1f, 0.08f), trigger: true);
+        monsterObj.Transform.LocalScale = new Vector3(MonsterScale, MonsterScale, MonsterScale);
         Monster monster = monsterObj.Add<Monster>();
         monster.fxExplose = t.Effect("Pop", s_pop, 0.25f);
         SceneObject poses = t.Add("Poses", Vector2.Zero);

@@ -60,15 +60,16 @@ public sealed class AimGameTests
     }
 
     [Theory]
-    [InlineData(10, 1, 0.85f)]
-    [InlineData(1, 3, 0.955f)]
-    [InlineData(2, 3, 0.91f)]
-    public void Every_body_entering_the_monster_scores_and_is_gone_and_shrinks_it(int steps, int perStep, float scale)
+    [InlineData(10, 1, 0.15f)]
+    [InlineData(1, 3, 0.045f)]
+    [InlineData(2, 3, 0.09f)]
+    public void Every_body_entering_the_monster_scores_and_is_gone_and_shrinks_it(int steps, int perStep, float shrink)
     {
         using var rig = new MiniGameRig();
         rig.Plug(6);
         rig.Find<Bulletman>().Enabled = false;
         Monster monster = rig.Find<Monster>();
+        float start = monster.Transform.LocalScale.X;
         rig.World.RunFrames(2);
         var hits = new List<SceneObject>();
         for (int s = 0; s < steps; s++)
@@ -88,7 +89,7 @@ public sealed class AimGameTests
 
         Assert.Equal(steps * perStep, rig.PlayerScore);
         Assert.All(hits, h => Assert.True(h.IsDestroyed));
-        Assert.Equal(scale, monster.Transform.LocalScale.X, 4);
+        Assert.Equal(start - shrink, monster.Transform.LocalScale.X, 4);
         Assert.Equal(monster.Transform.LocalScale.X, monster.Transform.LocalScale.Y);
     }
 
