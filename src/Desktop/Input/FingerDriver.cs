@@ -108,7 +108,7 @@ public sealed class FingerDriver
             _owner = Owner.Drag;
             _dragAnchor = bindings.DragAnchor * drawnSize;
             _dragSlide = 0f;
-            _pointer.Down(_dragAnchor);
+            _pointer.Down(_dragAnchor, byKeys: true);
         }
 
         if (_owner == Owner.Drag)

@@ -35,7 +35,8 @@ public sealed class PointerInput : IFrameSystem
 
     public bool IsDown { get; private set; }
 
-    public void Down(Vector2 position)
+    /// <summary>Puts the primary finger down; <paramref name="byKeys"/> when held keys make the drag, not the mouse.</summary>
+    public void Down(Vector2 position, bool byKeys = false)
     {
         if (_down)
         {
@@ -44,7 +45,7 @@ public sealed class PointerInput : IFrameSystem
 
         _down = true;
         _position = position;
-        _pending.Add(new PointerEvent(PointerEventKind.Down, position));
+        _pending.Add(new PointerEvent(PointerEventKind.Down, position, ByKeys: byKeys));
     }
 
     public void Move(Vector2 position)

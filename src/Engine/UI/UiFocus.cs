@@ -124,7 +124,7 @@ public sealed class UiFocus : IFrameSystem
         IReadOnlyList<PointerEvent> events = world.Pointer.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
-            if (events[i].Kind == PointerEventKind.Down && events[i].Finger == PointerInput.Primary)
+            if (events[i].Kind == PointerEventKind.Down && events[i].Finger == PointerInput.Primary && !events[i].ByKeys)
             {
                 IsRingShown = false;
             }
@@ -135,7 +135,8 @@ public sealed class UiFocus : IFrameSystem
         TryMove(keys, DownKeys, new Vector2(0f, 1f));
         TryMove(keys, LeftKeys, new Vector2(-1f, 0f));
         TryMove(keys, RightKeys, new Vector2(1f, 0f));
-        if (AnyPressed(ConfirmKeys) && ConfirmTarget() != null)
+        // A confirm key is keyboard play even when its press closed the last card: the next card shows the ring.
+        if (AnyPressed(ConfirmKeys))
         {
             IsRingShown = true;
         }
