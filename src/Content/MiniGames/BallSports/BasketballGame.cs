@@ -83,18 +83,21 @@ public static class BasketballGame
     private static readonly Vector2 s_hands = new(0.02f, 0.17f);
 
     /// <summary>The rim's left end and height.</summary>
-    private static readonly Vector2 s_rim = new(0.5f, 0.02f);
+    private static readonly Vector2 s_rim = new(0.5f, 0.045f);
     private const float RimWidth = 14f / PixelArt.PixelsPerUnit;
 
     // The throw (55 N right, 40 N up for 0.02 s on 0.5 kg) leaves at (2.2, 1.6) units a second; at 0.6 gravity it
-    // rises 0.22 and drops through the net 0.55 s later when thrown from 0.3 to 0.6 s into a bob, the top third of
-    // it. A bob lasts 1 s and a new ball is ready 0.625 s after a throw: at most one basket a second, which the
-    // scripted thrower gets (15 to 6 or 7 in 16.4 s over four seeds). A person who catches three tops in four scores
-    // 15 in about 20 s, two in three in about 23 s; blind mashing throws at random points of the bob and scores 15 in
-    // about 30 s. A rank-2 opponent scores every 1.45 to 1.9 s (1.675 on average): 15 points in about 25 s, between
-    // the two; rank 0 about 38 s, rank 4 about 12.6 s.
-    private const float MinTime = 1.45f;
-    private const float MaxTime = 1.9f;
+    // rises 0.22 and drops 0.55 s later. The rim sits at 0.045, so only a throw from the top 0.012 of the bob clears
+    // its front and drops through the net: the bob eases out to its top (0.3 units below it a half-bob from it, so
+    // 0.012 below it 0.5 x sqrt(0.012 / 0.3) = 0.1 s from it), a window of 13 frames, 0.22 s, of every 1 s bob. A
+    // new ball is ready 0.625 s after a throw: at most one basket a bob, which the scripted thrower gets (15 in
+    // 15.5 s over four seeds), and a person who times the tops, whose press lands up to 0.075 s off, nearly so: 15
+    // in 16.5 to 17.5 s. Blind mashing throws every 0.71 s (the ball is back in 0.625 s and the next of its seven
+    // presses a second follows) at a random point of the bob: 0.22 / 0.71 = 0.3 baskets a second, 15 in about 50 s.
+    // A rank-2 opponent scores every 2.5 to 3.1 s (2.8 on average): 15 points in about 42 s, between the two; rank
+    // 4 takes about 21 s, rank 0 about 63 s.
+    private const float MinTime = 2.5f;
+    private const float MaxTime = 3.1f;
     private const int ScoreToBeat = 15;
     private const float BallMass = 0.5f;
     private const float BallGravity = 0.6f;

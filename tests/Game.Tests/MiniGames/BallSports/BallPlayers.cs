@@ -13,23 +13,18 @@ public sealed class BallPlayers
     /// <summary>World units from the goal's middle the kicker aims at, on the side away from the keeper.</summary>
     private const float Corner = 0.25f;
 
-    /// <summary>
-    /// How high above his lowest point the basketball player is when the thrower lets go. Measured with the
-    /// thrower that looks every frame (15 to 6 or 7 in 15.3 s over four seeds either way): a throw goes in from
-    /// 0.27 up on the way up (0.24 misses them all) to 0.15 up on the way down, of the bob's 0.3.
-    /// </summary>
-    private const float RisingRelease = 0.27f;
-    private const float FallingRelease = 0.15f;
+    /// <summary>The bob: up 0.3 units in 0.5 s easing out, then back the same way; one top a second.</summary>
+    private const float BobHeight = 0.3f;
+    private const float BobHalf = 0.5f;
+    private const float BobPeriod = 1f;
 
-    /// <summary>The bob's pace: 0.3 units in 0.5 s.</summary>
-    private const float BobSpeed = 0.6f;
+    /// <summary>Half a frame: the press is timed to the frame whose moment is nearest the top.</summary>
+    private const float HalfFrame = 0.5f / 60f;
 
     // The pitch last swung at, by use: a kept ball is pitched again once its last flight ended.
     private CopyRef<Component> _lastHit;
-    private float _lowest = float.MaxValue;
-    private float _highest = float.MinValue;
     private float _lastY = float.NaN;
-    private bool _rising;
+    private float _topAt = float.NaN;
 
     /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
     public static void Kicker(MiniGameRig rig)
@@ -64,37 +59,46 @@ public sealed class BallPlayers
     }
 
     /// <summary>
-    /// Throws near the top of every bob: it reckons the height and the way he moves when the press lands, from how
-    /// he moved since it last looked.
+    /// Throws at the top of every bob, the one moment a throw goes in, as a person who has caught the bob's rhythm
+    /// times the press to land there. What it sees is his height: the top of his bob (where his stand's top mark is)
+    /// less the height tells how far from a top he is, and of the two tops that could be (coming or just past) it
+    /// keeps the one in step with the tops it saw before; the first time, the way he moved since the last look.
     /// </summary>
     public void Shooter(MiniGameRig rig)
     {
-        float y = rig.Find<BasketPlayer>().Transform.Position.Y;
+        BasketPlayer player = rig.Find<BasketPlayer>();
+        float y = player.Transform.Position.Y;
+        float now = rig.World.Time.Time;
         if (y != _lastY)
         {
-            _rising = !float.IsNaN(_lastY) && y > _lastY;
+            // The bob eases out to the top: the drop below it grows with the square of the time from it.
+            float below = MathF.Max(0f, player.endPos!.Transform.Position.Y - y);
+            float fromTop = BobHalf * MathF.Sqrt(MathF.Min(1f, below / BobHeight));
+            float coming = now + fromTop;
+            float past = now - fromTop;
+            _topAt = float.IsNaN(_topAt)
+                ? (float.IsNaN(_lastY) ? float.NaN : y > _lastY ? coming : past)
+                : Offset(coming - _topAt) <= Offset(past - _topAt) ? coming : past;
             _lastY = y;
         }
 
-        bool rising = _rising;
-        _lowest = MathF.Min(_lowest, y);
-        _highest = MathF.Max(_highest, y);
-        float at = y + ((rising ? BobSpeed : -BobSpeed) * rig.Lead);
-        if (rising && at > _highest && _highest - _lowest > RisingRelease)
+        if (float.IsNaN(_topAt))
         {
-            // Past the top by the time the press lands: on the way down again.
-            at = (2f * _highest) - at;
-            rising = false;
+            return;
         }
 
-        // Looking every frame it throws on the way up; a person, whose press may land a little early or late, aims
-        // it just past the top, where the window still has most of the way down to run.
-        bool inWindow = rising ? rig.Lead == 0f && at - _lowest > RisingRelease : at - _lowest > FallingRelease;
-        if (inWindow)
+        // Where the press lands in the bob: seconds after the nearest top, between half a bob before and after.
+        float landsAt = now + rig.Lead - _topAt;
+        float phase = landsAt - (BobPeriod * MathF.Floor((landsAt / BobPeriod) + 0.5f));
+        if (phase >= -HalfFrame && phase < HalfFrame)
         {
             rig.MiniGame.One.Invoke();
         }
     }
+
+    /// <summary>How far apart two moments are in the bob's rhythm, whatever whole bobs lie between.</summary>
+    private static float Offset(float seconds) =>
+        MathF.Abs(seconds - (BobPeriod * MathF.Floor((seconds / BobPeriod) + 0.5f)));
 
     /// <summary>Swings once at every pitch, as soon as it comes into the frame.</summary>
     public void Batter(MiniGameRig rig)
