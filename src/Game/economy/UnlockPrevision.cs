@@ -31,6 +31,7 @@ public class UnlockPrevision : AMenu
     private bool _unlocked;
     private bool _winCounted;
     private Action? _showNoThx;
+    private Action? _showOwned;
 
     public List<int> UnlockGames
     {
@@ -49,6 +50,7 @@ public class UnlockPrevision : AMenu
         base.OnCreate();
         _lastLevel = dataManager.GetLastLvlUnlock();
         _showNoThx = ShowNoThx;
+        _showOwned = ShowOwned;
         if (bNoThx != null)
         {
             bNoThx.Clicked.AddListener(Hide);
@@ -172,11 +174,18 @@ public class UnlockPrevision : AMenu
             bUnlock.Object.SetActive(!owned);
         }
 
+        // The mark tells what the full gauge did, so it waits for the gauge to fill.
         if (ownedMark != null)
         {
-            ownedMark.SetActive(owned);
+            ownedMark.SetActive(false);
+            if (owned)
+            {
+                InvokeCallback(GaugeSeconds, _showOwned!, false);
+            }
         }
     }
+
+    private void ShowOwned() => ownedMark?.SetActive(true);
 
     public void InitSprite(Engine.Rendering.Sprite? sprite)
     {

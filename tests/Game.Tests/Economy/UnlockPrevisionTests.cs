@@ -26,6 +26,7 @@ public sealed class UnlockPrevisionTests
             scene.WinDuel();
             scene.Forecast.Display();
             Assert.Equal("0", scene.Forecast.tPoucentage!.Text);
+            Assert.False(scene.Forecast.ownedMark!.IsSelfActive, "the owned mark shows before the gauge has filled");
 
             scene.World.RunSeconds(1.2f);
 
