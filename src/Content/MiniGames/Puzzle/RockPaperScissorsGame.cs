@@ -47,11 +47,15 @@ public static class RockPaperScissorsGame
     public const float RevealTime = 0.9f;
 
     // A turn: 0.9 s of pumping to the reveal, the answer, 1 s showing the result. The scripted player answers
-    // within a frame: 1.93 s a turn, 10 points in 19 s. A person needs 0.5 to 0.8 s to read the symbol and pick its
-    // beater, and slips now and then: 2.5 to 2.8 s a turn, 10 points in about 26 s. A rank-2 opponent scores every
-    // 3 to 4 s: 10 points in 35 s; rank 0 takes about 52 s, rank 4 about 17 s. Pressing nothing never scores.
-    private const float MinTime = 3f;
-    private const float MaxTime = 4f;
+    // within a frame: 1.93 s a turn, 10 points in 19 s. A person who looks every 0.25 to 0.4 s and answers 0.15 to
+    // 0.3 s after the look that saw the symbol takes about 2.25 s a turn: 10 points in 21.4 to 23.3 s over sixteen
+    // seeds. A blind masher answers at once but wins only a third of its turns (a draw loses): about 6 s a point,
+    // and its luck spreads widely, 10 points in 42 to 79 s alone. A rank-2 opponent scores every 4.8 to 5.2 s: 10
+    // points in 50 s, past all but the luckiest mashers (3 of 16 seeds get there in 47.5 s); rank 4 takes 25 s,
+    // 1.7 s past the slowest person; rank 0 about 75 s. The window is narrow by the rules: the masher's mean is only
+    // 2.7 times the person's, and its spread over ten points is a quarter of it. Pressing nothing never scores.
+    private const float MinTime = 4.8f;
+    private const float MaxTime = 5.2f;
     private const int ScoreToBeat = 10;
 
     private static void Build(MiniGameTemplate t)
