@@ -66,22 +66,34 @@ public static class BounceGame
     /// <summary>Kilograms: the push of 30 N over one 0.02 s step throws him up at 2.4 units a second, about 0.29 units high.</summary>
     private const float Mass = 0.25f;
 
-    /// <summary>Where the coins come in, just past the right edge, and their drift (world units per physics step).</summary>
+    /// <summary>
+    /// Where the coins come in, just past the right edge, and their drift (world units per physics step: 0.4 a
+    /// second, time for a person to bring him up to one).
+    /// </summary>
     private const float CoinStart = 1.1f;
-    private const float CoinDrift = -0.012f;
+    private const float CoinDrift = -0.008f;
 
-    /// <summary>Seconds for a coin to drift across the whole screen (2.2 units at 0.6 a second) and out.</summary>
-    private const float CoinLife = 3.8f;
+    /// <summary>Seconds for a coin to drift across the whole screen (2.2 units at 0.4 a second) and out.</summary>
+    private const float CoinLife = 5.6f;
 
-    // A coin comes every 1 to 1.6 s (0.77 a second) from just above his head to about four jumps up (never low enough to meet him standing). A
-    // scripted player who jumps whenever a coin above him comes near catches nearly all: 16 in 21 to 23 s over
-    // four seeds; a person misses a few high ones, so 16 points in about 22 to 28 s, and one who looks only every
-    // 0.25 to 0.4 s in 30 to 42 s. Blind jumping catches too few to finish in a minute. A rank-2 opponent scores
-    // every 2.45 to 3.05 s (2.75 on average: 16 points in about 44 s, past the slow looker); rank 0 needs about
-    // 66 s, rank 4 about 22 s.
-    private const float MinTime = 2.45f;
-    private const float MaxTime = 3.05f;
-    private const int ScoreToBeat = 16;
+    /// <summary>A coin drawn 1.4 times its size, its box 0.112 units across: a bouncing jumper need not meet its height exactly.</summary>
+    private const float CoinScale = 1.4f;
+
+    /// <summary>
+    /// The band the coins come in: from just above his head (the lowest coin's bottom, -0.386, stays clear of his
+    /// top at -0.401 as he stands) to 0.35, about three jumps up. Above it nothing scores: quick blind presses keep
+    /// him under the sky, at 0.5 or higher, where he met nearly every coin of the band's top fifth when coins came up to 0.68.
+    /// </summary>
+    private const float CoinLow = Ground + 0.22f;
+    private const float CoinHigh = 0.35f;
+
+    // A coin comes every 1 to 1.6 s (0.77 a second). A person who looks every 0.25 to 0.4 s and jumps when a coin
+    // above him comes near catches most: 14 in 20 to 26 s (16 in 24 to 28 s over eight seeds alone). Blind pressing
+    // keeps him above the coins: 0 or 1 in 120 s. A rank-2 opponent scores every 3.8 to 4.2 s (4 on average): 14
+    // points in 56 s; rank 4 takes 28 s, 2 s past the slowest person; rank 0 about 84 s.
+    private const float MinTime = 3.8f;
+    private const float MaxTime = 4.2f;
+    private const int ScoreToBeat = 14;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -98,7 +110,8 @@ public static class BounceGame
         t.AddWall("Sky", new Vector2(0f, MiniGameTemplate.HalfHeight + 0.2f), new Vector2(2f, 0.4f));
 
         SceneObject coin = RacingCoins.Part(t, "Coin", CoinLife, CoinDrift);
-        RacingCoins.Path(t, "Coins", coin, new Vector2(CoinStart, Ground + 0.22f), new Vector2(CoinStart, 0.68f), 1f, 1.6f);
+        coin.Transform.LocalScale = new Vector3(CoinScale, CoinScale, 1f);
+        RacingCoins.Path(t, "Coins", coin, new Vector2(CoinStart, CoinLow), new Vector2(CoinStart, CoinHigh), 1f, 1.6f);
 
         BallGuy ball = AddBallGuy(t);
         t.MiniGame.One.Bind(ball.Jump);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
@@ -9,9 +10,6 @@ namespace CartridgeDuel.Game.Tests.MiniGames.Racing;
 public static class RacingPlayers
 {
     private const float Aligned = 0.04f;
-
-    /// <summary>The bouncing game's coins drift left 0.6 units a second.</summary>
-    private const float CoinDrift = 0.6f;
 
     /// <summary>The graveyard's clear columns, between and beside the tombstones.</summary>
     private static readonly float[] s_graveColumns = [-0.9f, 0f, 0.9f];
@@ -87,7 +85,9 @@ public static class RacingPlayers
             rig.MiniGame.Object.CollectInChildren(s_coins);
             foreach (Coin coin in s_coins)
             {
-                Vector2 c = Local(rig, coin.Transform) - new Vector2(CoinDrift * rig.Lead, 0f);
+                // A person sees how fast the coins come: their drift, units a physics step.
+                float drift = coin.Get<MoveDirection>()!.speed / WorldTime.FixedDeltaTime;
+                Vector2 c = Local(rig, coin.Transform) + new Vector2(drift * rig.Lead, 0f);
                 if (c.X > at.X - 0.05f && (target == null || c.X < target.Value.X))
                 {
                     target = c;
