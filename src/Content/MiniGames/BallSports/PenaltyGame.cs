@@ -53,7 +53,8 @@ public static class PenaltyGame
         "..kk........",
     });
 
-    public static readonly Sprite Keeper = PixelArt.Paint("Keeper", new[]
+    /// <summary>The keeper as the cartridge's picture shows him, arms at his sides.</summary>
+    private static readonly Sprite s_smallKeeper = PixelArt.Paint("Keeper", new[]
     {
         ".......NNNN.......",
         "......NNNNNN......",
@@ -67,6 +68,23 @@ public static class PenaltyGame
         "......kkkkkk......",
         ".....ss....ss.....",
         ".....kk....kk.....",
+    });
+
+    /// <summary>The keeper in play, arms stretched wide: 30 pixels with the outline, his box's 0.38 units.</summary>
+    public static readonly Sprite Keeper = PixelArt.Paint("KeeperWide", new[]
+    {
+        "............NNNN............",
+        "...........NNNNNN...........",
+        "...........skssks...........",
+        "...........ssssss...........",
+        "yyy.........ssss.........yyy",
+        "yyyvvvvvv.vvvvvvvv.vvvvvvyyy",
+        "yyy..vvvvvvvvvvvvvvvvvv..yyy",
+        "...........vvyvvv...........",
+        "...........vvvvvv...........",
+        "...........kkkkkk...........",
+        "..........ss....ss..........",
+        "..........kk....kk..........",
     });
 
     public static readonly Sprite Ball = PixelArt.Paint("Football", new[]
@@ -101,7 +119,7 @@ public static class PenaltyGame
         Family = MiniGameFamily.BallSports,
         Build = Build,
         Background = Background,
-        Picture = () => [(s_smallGoal, 1, 1), (Keeper, 7, 6), (Ball, 19, 19)],
+        Picture = () => [(s_smallGoal, 1, 1), (s_smallKeeper, 7, 6), (Ball, 19, 19)],
         Plastic = Color.FromHex("#1FBF8F"),
         Prompt = new("game.penalty.prompt", HintIcons.Left, HintIcons.Right, HintIcons.A),
         NameKey = "game.penalty.name",
@@ -113,7 +131,7 @@ public static class PenaltyGame
     /// <summary>Texture pixels per goal unit: the goal rests at 1.25 times its size, so one texel is still one screen pixel.</summary>
     private const float GoalPixelsPerUnit = PixelArt.PixelsPerUnit * GoalScale;
     private const float GoalScale = 1.25f;
-    private const int GoalWidth = 70;
+    private const int GoalWidth = 54;
     private const int GoalHeight = 24;
     private const int PostWidth = 3;
 
@@ -121,19 +139,24 @@ public static class PenaltyGame
     private static readonly Vector2 s_ballPlace = new(0f, -0.42f);
     private const float KeeperLine = 0.3f;
 
-    /// <summary>The keeper walks between these x; the goal's mouth is x in [-0.4, 0.4].</summary>
-    private const float KeeperReach = 0.22f;
+    /// <summary>The keeper walks between these x; the goal's mouth is x in [-0.3, 0.3].</summary>
+    private const float KeeperReach = 0.26f;
 
     /// <summary>A laid ball's scale; the ball's picture is drawn at twice the pixels per unit for it.</summary>
     private const float BallScale = 0.5f;
 
     // The kick (50 N for 0.02 s on 0.5 kg) sends the ball off at 2 units a second: it is in the net 0.4 s later.
-    // A new ball is ready 1.5 s after each kick, so a perfect kicker scores one goal per 1.5 s: the scripted kicker,
-    // who turns away from the keeper and never misses, wins 12 to 5 or 6 in 17.4 s over four seeds. A person aims a
-    // little slower and the keeper stops about one kick in five: 12 goals in about 22 to 26 s. A rank-2 opponent
-    // scores every 2.5 to 3.3 s: 12 points in about 35 s; rank 0 needs about 52 s, rank 4 about 17 s.
-    private const float MinTime = 2.5f;
-    private const float MaxTime = 3.3f;
+    // A new ball is ready 1.5 s after each kick, so a perfect kicker scores one goal per 1.5 s. The mouth (54 pixels
+    // less the posts, 0.6 units wide at the goal's scale) is narrow against the keeper's 0.38: seen from the spot it
+    // spans 42 of the 70 degrees the aim can turn, and the keeper leaves an opening beside him of up to 24 degrees
+    // at the far end of his walk, closing to a few degrees either side as he crosses the middle. A kicker who aims
+    // into the opening where the keeper will be and never misses wins 12 to 4 in 18 s over four seeds; a person
+    // aims a little slower: 12 goals in 20 to 21.5 s. Kicked blindly, about one ball in 4.5 goes in (0.22 over all
+    // aims and moments): blind mashing, a kick every 1.6 s, makes 12 in 57 to 117 s. A rank-2 opponent scores
+    // every 3.8 to 4.5 s (4.15 on average): 12 points in about 50 s, between the two; rank 4 takes about 25 s, rank
+    // 0 75 s.
+    private const float MinTime = 3.8f;
+    private const float MaxTime = 4.5f;
     private const int ScoreToBeat = 12;
     private const float BallMass = 0.5f;
 
@@ -194,7 +217,7 @@ public static class PenaltyGame
     private static void AddKeeper(MiniGameTemplate t)
     {
         SceneObject keeper = t.AddSprite("Keeper", Keeper, new Vector2(-KeeperReach, KeeperLine), 4);
-        MiniGameTemplate.Box(keeper, new Vector2(0.24f, 0.1f), trigger: false).Bounciness = 0.6f;
+        MiniGameTemplate.Box(keeper, new Vector2(0.38f, 0.1f), trigger: false).Bounciness = 0.6f;
         keeper.Add<GoalKeeper>().endPos = t.Add("KeeperEnd", new Vector2(KeeperReach, KeeperLine));
     }
 

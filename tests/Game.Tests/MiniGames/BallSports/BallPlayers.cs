@@ -1,4 +1,5 @@
 using System.Numerics;
+using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Gameplay.MiniGames;
 
@@ -10,9 +11,6 @@ namespace CartridgeDuel.Game.Tests.MiniGames;
 /// </summary>
 public sealed class BallPlayers
 {
-    /// <summary>World units from the goal's middle the kicker aims at, on the side away from the keeper.</summary>
-    private const float Corner = 0.25f;
-
     /// <summary>The bob: up 0.3 units in 0.5 s easing out, then back the same way; one top a second.</summary>
     private const float BobHeight = 0.3f;
     private const float BobHalf = 0.5f;
@@ -21,20 +19,53 @@ public sealed class BallPlayers
     /// <summary>Half a frame: the press is timed to the frame whose moment is nearest the top.</summary>
     private const float HalfFrame = 0.5f / 60f;
 
+    /// <summary>A kicked ball's speed, units a second: 50 N for 0.02 s on 0.5 kg.</summary>
+    private const float KickSpeed = 2f;
+
+    private float _keeperX = float.NaN;
+    private float _keeperSeenAt = float.NegativeInfinity;
+    private float _keeperPace;
+
     // The pitch last swung at, by use: a kept ball is pitched again once its last flight ended.
     private CopyRef<Component> _lastHit;
     private float _lastY = float.NaN;
     private float _topAt = float.NaN;
 
-    /// <summary>Turns the aim towards the corner the keeper is not in, then kicks.</summary>
-    public static void Kicker(MiniGameRig rig)
+    /// <summary>
+    /// Turns the aim to the middle of the wider opening beside the keeper, between him and a post, then kicks. It
+    /// judges the openings where the keeper will be as the ball passes him, by the way he walked since its last look:
+    /// the goal's mouth seen from the ball, less the keeper's width and the ball's on either side of him.
+    /// </summary>
+    public void Kicker(MiniGameRig rig)
     {
         Shooter shooter = rig.Find<Shooter>();
-        Vector3 keeper = rig.Find<GoalKeeper>().Transform.Position;
-        Vector3 goal = rig.Find<Goal>().Transform.Position;
+        GoalKeeper keeper = rig.Find<GoalKeeper>();
+        Goal goal = rig.Find<Goal>();
         Vector3 from = shooter.pivot!.Transform.Position;
-        float x = keeper.X > goal.X ? goal.X - Corner : goal.X + Corner;
-        float wanted = MathF.Atan2(-(x - from.X), goal.Y - from.Y) * 180f / MathF.PI;
+        Vector3 at = keeper.Transform.Position;
+        float now = rig.World.Time.Time;
+        if (now > _keeperSeenAt)
+        {
+            _keeperPace = float.IsNaN(_keeperX) ? 0f : (at.X - _keeperX) / (now - _keeperSeenAt);
+            _keeperX = at.X;
+            _keeperSeenAt = now;
+        }
+
+        float reach = MathF.Abs(keeper.endPos!.Transform.Position.X);
+        float passes = rig.Lead + ((at.Y - from.Y) / KickSpeed);
+        float keeperX = Math.Clamp(at.X + (_keeperPace * passes), -reach, reach);
+        float ball = shooter.ball!.Object.Get<CircleCollider2D>()!.Radius * shooter.ball.Transform.LocalScale.X;
+        float keeperHalf = (keeper.Object.Get<BoxCollider2D>()!.Size.X * keeper.Transform.LocalScale.X / 2f) + ball;
+        float mouthHalf = (goal.Object.Get<BoxCollider2D>()!.Size.X * goal.Transform.LocalScale.X / 2f) - ball;
+
+        // The mouth's ends as the kick's line crosses the keeper's.
+        float near = (at.Y - from.Y) / (goal.Transform.Position.Y - from.Y);
+        float left = from.X + ((goal.Transform.Position.X - mouthHalf - from.X) * near);
+        float right = from.X + ((goal.Transform.Position.X + mouthHalf - from.X) * near);
+        float leftGap = keeperX - keeperHalf - left;
+        float rightGap = right - (keeperX + keeperHalf);
+        float x = leftGap > rightGap ? left + (leftGap / 2f) : right - (rightGap / 2f);
+        float wanted = MathF.Atan2(-(x - from.X), at.Y - from.Y) * 180f / MathF.PI;
         float aim = AimDegrees(shooter);
         if (aim < wanted - 1f)
         {
@@ -44,7 +75,7 @@ public sealed class BallPlayers
         {
             rig.MiniGame.RightArrow.Invoke();
         }
-        else
+        else if (MathF.Max(leftGap, rightGap) > 0f)
         {
             rig.MiniGame.One.Invoke();
         }

@@ -7,7 +7,7 @@ public static class BallSportDuels
 {
     public static readonly DuelRow[] Rows =
     [
-        new(PenaltyGame.Entry, BallPlayers.Kicker),
+        new(PenaltyGame.Entry, () => new BallPlayers().Kicker),
         new(BasketballGame.Entry, () => new BallPlayers().Shooter),
         new(BaseballGame.Entry, () => new BallPlayers().Batter)
         {
