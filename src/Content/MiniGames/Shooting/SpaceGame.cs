@@ -93,13 +93,13 @@ public static class SpaceGame
         Advertisements = 3,
     };
 
-    // An alien comes every 0.7 to 1.5 s (0.9 a second) and needs the ship under it before it reaches the bottom:
-    // a scripted attentive gunner downs 0.88 a second (53 in 60 s over six seeds), so 18 points in about 20 s; a
-    // person who looks every 0.25 to 0.4 s, in 21 to 27 s. A blind masher does not make 18 in a minute. A rank-2
-    // opponent scores every 2.5 to 3.3 s (2.9 on average: 18 points in about 52 s); rank 0 about 78 s, rank 4 about
-    // 26 s, so an attentive person beats even rank 4.
-    private const float MinTime = 2.5f;
-    private const float MaxTime = 3.3f;
+    // An alien comes every 1 to 1.4 s (0.83 a second) and needs the ship under it before it reaches the bottom: a
+    // person who looks every 0.25 to 0.4 s makes 18 points in 21.8 to 30.1 s over sixteen seeds. A blind masher
+    // needs 75 s or more (a few never get there in 120 s); aliens every 0.7 to 1.5 s let the luckiest in at 60 s,
+    // too near twice the slowest person. A rank-2 opponent scores every 3 to 3.8 s (3.4 on average: 18 points in
+    // about 61 s); rank 4 takes 30.6 s, past the slowest person; rank 0 about 92 s.
+    private const float MinTime = 3f;
+    private const float MaxTime = 3.8f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)
@@ -111,8 +111,8 @@ public static class SpaceGame
         SceneObject spawnerObj = t.Add("AlienSpawner", new Vector2(0f, AlienTop));
         Spawner spawner = spawnerObj.Add<Spawner>();
         spawner.objectToSpawn = AlienTemplate(t);
-        spawner.delay = 0.7f;
-        spawner.delayRandomPlus = 1.5f;
+        spawner.delay = 1f;
+        spawner.delayRandomPlus = 1.4f;
         spawner.minPos = new Vector3(-16f, 0f, 0f);
         spawner.maxPos = new Vector3(16f, 0f, 0f);
 
