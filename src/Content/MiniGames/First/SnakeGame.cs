@@ -65,12 +65,13 @@ public static class SnakeGame
     private const int AppleRows = 4;
 
     // Every meal brings up to two apples, so the field fills up: a scripted steady player eats 15 apples in 9 to
-    // 13 s, about 1.4 a second, and so does a person who looks every 0.25 to 0.4 s and turns where it foresaw; one
-    // turning late and overshooting, nearer 0.7 a second. 24 apples thus take about 17 s to 34 s (20 took a good
-    // player under 15 s). A rank-2 opponent scores every 1.2 to 2 s (24 points in about 38 s); rank 0 needs about
-    // 58 s, so even the late turner beats rank 2, and rank 4 about 19 s.
-    private const float MinTime = 1.2f;
-    private const float MaxTime = 2f;
+    // 13 s, about 1.4 a second, and so does a person who looks every 0.25 to 0.4 s and turns where it foresaw
+    // (24 in 13.2 to 19.2 s over sixteen seeds); one turning late and overshooting, nearer 0.7 a second. 24 apples
+    // thus take about 17 s to 34 s (20 took a good player under 15 s); a blind masher eats at most 6 in 45 s. A
+    // rank-2 opponent scores every 1.5 to 2.3 s (1.9 on average: 24 points in about 45.6 s); rank 0 needs about
+    // 68 s, so even the late turner beats rank 2, and rank 4 about 22.8 s, 3.6 s past the slowest looker.
+    private const float MinTime = 1.5f;
+    private const float MaxTime = 2.3f;
     private const int ScoreToBeat = 24;
 
     private static void Build(MiniGameTemplate t)

@@ -66,11 +66,12 @@ public static class BlobGame
 
     // Two spawners bring a coin every 1.25 s on average, two at the start, and a coin waits 4 s. The blob crosses
     // the rink in about a second, so a scripted player takes nearly every coin: 15 in 17 to 20 s over four
-    // seeds; a person who looks every 0.25 to 0.4 s and turns where it foresaw, about the same (18 s). A blind
-    // masher does not make 15 in a minute. A rank-2 opponent scores every 2.4 to 3.1 s (2.75 on average: 15 points
-    // in about 41 s); rank 0 about 62 s, rank 4 about 20.6 s, so an attentive person beats even rank 4.
-    private const float MinTime = 2.4f;
-    private const float MaxTime = 3.1f;
+    // seeds; a person who looks every 0.25 to 0.4 s and turns where it foresaw, about the same (17.3 to 19.5 s over
+    // sixteen seeds). A blind masher makes 15 in 71 s or more alone, and had at most 12 in sixteen duels against
+    // rank 2. A rank-2 opponent scores every 2.6 to 3.4 s (3 on average: 15 points in about 45 s); rank 0 about
+    // 67.5 s, rank 4 about 22.5 s, 3 s past the slowest person.
+    private const float MinTime = 2.6f;
+    private const float MaxTime = 3.4f;
     private const int ScoreToBeat = 15;
 
     private static void Build(MiniGameTemplate t)

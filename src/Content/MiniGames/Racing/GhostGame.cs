@@ -74,11 +74,12 @@ public static class GhostGame
 
     // Four coins at the start, then the four paths together bring one every 1.25 s on average (each path every 4
     // to 6 s), and a coin waits 4 s. A scripted player who holds the arrows the whole way takes 15 coins in 16 to
-    // 20 s over four seeds, nearly every coin there is; a person, slower to turn and missing one now and then,
-    // takes one about every 1.5 s, so 15 points in about 20 to 25 s. A rank-2 opponent scores every 2 to 2.6 s
-    // (15 points in about 35 s); rank 0 needs about 52 s, rank 4 about 17 s.
-    private const float MinTime = 2f;
-    private const float MaxTime = 2.6f;
+    // 20 s over four seeds, nearly every coin there is; a person who looks every 0.25 to 0.4 s, in 16.1 to 17 s,
+    // held back by the coins coming, not by its looks. A blind masher takes 74 s or more. A rank-2 opponent scores
+    // every 2.5 to 3.1 s (2.8 on average: 15 points in 42 s, far under the masher's pace); rank 4 takes 21 s, 4 s
+    // past the person; rank 0 about 63 s.
+    private const float MinTime = 2.5f;
+    private const float MaxTime = 3.1f;
     private const int ScoreToBeat = 15;
 
     private static void Build(MiniGameTemplate t)

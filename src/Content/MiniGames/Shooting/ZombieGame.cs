@@ -95,11 +95,12 @@ public static class ZombieGame
 
     // A zombie rises every 0.8 to 1.6 s (0.83 a second) and walks for 4 to 9 s, so three to seven are in sight at
     // once: a scripted attentive shooter downs nearly all, 0.84 a second (50 in 60 s over six seeds), so 18 points
-    // in about 21 s; a person who looks every 0.25 to 0.4 s, about the same. A blind masher makes 18 in a minute
-    // only now and then (in 59 s). A rank-2 opponent scores every 2.2 to 3 s (2.6 on average: 18 points in about
-    // 47 s); rank 0 about 70 s, rank 4 about 23 s, so an attentive person beats even rank 4.
-    private const float MinTime = 2.2f;
-    private const float MaxTime = 3f;
+    // in about 21 s; a person who looks every 0.25 to 0.4 s, in 20.6 to 23.4 s over eight seeds. A blind masher
+    // makes 18 in 56 s or more alone, though now and then sooner (42 and 47 s in two of sixteen duels). A rank-2
+    // opponent scores every 2.3 to 3.1 s (2.7 on average: 18 points in about 48.6 s); rank 0 about 73 s, rank 4
+    // about 24.3 s, so an attentive person beats even rank 4, by a second or more.
+    private const float MinTime = 2.3f;
+    private const float MaxTime = 3.1f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)
