@@ -8,8 +8,9 @@ using CartridgeDuel.Gameplay.MiniGames;
 namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
-/// Game 17, the bamboo game: bamboos drift slowly along a row at dusk, coming in from both sides; the bushi walks
-/// up to them and A swings his sword, which cuts the ones in front of him. Only the sword meets bamboos: his own
+/// Game 17, the bamboo game: bamboos drift slowly along a row at dusk, out from behind a standing stone in the
+/// middle and in from the right end; the bushi starts at the left end, walks up to them and A swings his sword,
+/// which cuts the ones in front of him. Only the sword meets bamboos: his own
 /// body is on the layer they pass through, so walking into one, or standing while they drift by, cuts nothing.
 /// </summary>
 public static class BambooGame
@@ -38,23 +39,37 @@ public static class BambooGame
     /// <summary>The top of the path everything stands on.</summary>
     private const float Ground = -0.55f;
 
-    /// <summary>Seconds between two bamboos from one side: 0.8 to 1.4, 1.1 on average, so about 1.8 a second from both.</summary>
-    private const float SpawnMin = 0.8f;
-    private const float SpawnMax = 1.4f;
+    /// <summary>Seconds between two bamboos out of the stone: 0.7 to 1.2, 0.95 on average, so about 1.05 a second.</summary>
+    private const float RockMin = 0.7f;
+    private const float RockMax = 1.2f;
+
+    /// <summary>Seconds between two bamboos in from the right end: 2 to 3, so 0.4 a second.</summary>
+    private const float EdgeMin = 2.0f;
+    private const float EdgeMax = 3.0f;
+
+    /// <summary>
+    /// Where the stone stands on the path. The bamboos that drift out of it to the right are made behind it: the
+    /// stone is 0.33 units wide, so a stalk shows 1 to 2.4 s after it is made (0.12 units at 0.05 to 0.125 a second).
+    /// </summary>
+    private const float RockX = 0.1f;
+
+    /// <summary>Where the bushi starts: at the left end of the path.</summary>
+    private const float BushiStart = -0.8f;
 
     /// <summary>The bamboos standing in the row at the start, with the way each drifts.</summary>
-    private static readonly (float X, bool Right)[] s_row = [(-0.7f, true), (-0.35f, false), (0.3f, true), (0.65f, false)];
+    private static readonly (float X, bool Right)[] s_row = [(0.35f, true), (0.55f, false), (0.75f, true)];
 
-    // Bamboos come about 1.8 a second, from both sides, drifting 0.05 to 0.125 units a second; the bushi walks
-    // 0.25 units a second and a swing takes 0.65 s. An attentive player reaches the nearest one and swings about
-    // every 0.9 s (sometimes two fall to one swing): 18 cuts in about 16 to 17 s, the scripted one the same. Walking
-    // and swinging at random meets the ones that drift to the middle: 18 in about 18 to 21 s; the more bamboos
-    // stand about, the more walking to the nearest pays, so they come half as often again as a bushi cuts them
-    // (1.1 a second). An idle bushi cuts nothing. A rank-2 opponent scores every 0.85 to 1.15 s (1 on average): 18 points in
-    // about 18 s, between the two; rank 0 about 27 s, rank 4 about 9 s.
-    private const float MinTime = 0.85f;
-    private const float MaxTime = 1.15f;
-    private const int ScoreToBeat = 18;
+    // Bamboos drift 0.05 to 0.125 units a second (0.001 to 0.0025 a step at 50 steps); the bushi walks 0.25 a
+    // second and a swing takes 0.65 s. An attentive player walks the 0.9 units to the stone in under 4 s and cuts
+    // there what comes out of it and what drifts in from the right, facing each one: 1.45 a second come, and he
+    // cuts about one every 0.9 s, 20 in 16 to 19 s. A blind masher hardly leaves the left end (half its presses are
+    // swings, and a swing stops walking for 0.65 s): it meets only what drifts left past it, the row's one and the
+    // 0.4 a second from the right end, which take 1.7 units / 0.05 to 0.125 = 14 to 34 s to get there: 20 in 60 to
+    // 70 s. An idle bushi cuts nothing. A rank-2 opponent scores every 2.1 to 2.7 s (2.4 on average): 20 points in
+    // about 48 s, under the masher's time; rank 4 about 24 s, over the attentive player's; rank 0 about 72 s.
+    private const float MinTime = 2.1f;
+    private const float MaxTime = 2.7f;
+    private const int ScoreToBeat = 20;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -71,8 +86,8 @@ public static class BambooGame
             placed.Transform.LocalPosition = new Vector3(x, StalkY, 0f);
         }
 
-        AddSpawner(t, "SpawnerLeft", -1.1f, goRight);
-        AddSpawner(t, "SpawnerRight", 1.1f, goLeft);
+        AddSpawner(t, "SpawnerRock", RockX, goRight, RockMin, RockMax);
+        AddSpawner(t, "SpawnerRight", 1.1f, goLeft, EdgeMin, EdgeMax);
 
         t.MiniGame.LeftArrow.Bind(bushi.MoveLeft);
         t.MiniGame.RightArrow.Bind(bushi.MoveRight);
@@ -89,7 +104,7 @@ public static class BambooGame
     private static Bushi AddBushi(MiniGameTemplate t)
     {
         Vector2 size = BushiArt.Stand.WorldSize;
-        SceneObject man = t.AddSprite("Bushi", BushiArt.Stand, new Vector2(0f, Ground + (size.Y / 2f)), 6);
+        SceneObject man = t.AddSprite("Bushi", BushiArt.Stand, new Vector2(BushiStart, Ground + (size.Y / 2f)), 6);
         man.Layer = MiniGameTemplate.ApartLayer;
         MiniGameTemplate.Floating(man);
         MiniGameTemplate.Box(man, new Vector2(size.X * 0.5f, size.Y * 0.9f), trigger: false);
@@ -131,18 +146,19 @@ public static class BambooGame
         return bamboo;
     }
 
-    private static void AddSpawner(MiniGameTemplate t, string name, float x, SceneObject bamboo)
+    private static void AddSpawner(MiniGameTemplate t, string name, float x, SceneObject bamboo, float shortest, float longest)
     {
         Spawner spawner = t.Add(name, new Vector2(x, StalkY)).Add<Spawner>();
         spawner.objectToSpawn = bamboo;
-        spawner.delay = SpawnMin;
-        spawner.delayRandomPlus = SpawnMax;
+        spawner.delay = shortest;
+        spawner.delayRandomPlus = longest;
     }
 
     private static void AddPath(MiniGameTemplate t)
     {
         t.AddSprite("Sun", PixelArt.PaintBy("BambooSun", 24, 24, (x, y) => ((x - 11.5f) * (x - 11.5f)) + ((y - 11.5f) * (y - 11.5f)) < 130f ? 'r' : '.', outline: false), new Vector2(0.45f, 0.3f), -9);
         t.AddSprite("Hills", PixelArt.Block("BambooHills", 164, 30, Color.FromHex("#7A4E8C")), new Vector2(0f, Ground + 0.19f), -8);
+        t.AddSprite("Rock", BushiArt.Rock, new Vector2(RockX, Ground + (BushiArt.Rock.WorldSize.Y / 2f) - 0.02f), 5);
         t.AddSprite("Path", PixelArt.Block("BambooPath", 164, 24, Color.FromHex("#C98A4B")), new Vector2(0f, Ground - 0.15f), -6);
         Sprite far = PixelArt.Block("BambooFar", 3, 44, Color.FromHex("#5E7F4A"));
         for (int i = 0; i < 10; i++)

@@ -83,6 +83,23 @@ public static class BushiArt
         return MathF.Abs(y - centre) < thick ? (MathF.Abs(y - centre) < thick / 2f ? 'w' : 'c') : '.';
     }, outline: false);
 
+    /// <summary>
+    /// A standing stone on the path, taller and wider than a bamboo: stalks drift out from behind it. Brown with a
+    /// lit left edge and moss on its shoulders.
+    /// </summary>
+    public static readonly Sprite Rock = PixelArt.PaintBy("BambooRock", 26, 46, (x, y) =>
+    {
+        float u = (x - 12.5f) / 13f;
+        float v = (y - 24f) / 23f;
+        float d = (u * u) + (v * v * v * v);
+        if (d > 1f || y < 2)
+        {
+            return '.';
+        }
+
+        return y < 9 && (x + (y * 3)) % 5 < 3 ? 'G' : u < -0.55f ? 'n' : ((x * 7) + (y * 3)) % 23 == 0 ? 'k' : 'N';
+    });
+
     public static readonly Sprite Stump = Stalk("BambooStump", 16, leaves: false);
 
     public static readonly Sprite Top = Stalk("BambooTop", 26, leaves: true);

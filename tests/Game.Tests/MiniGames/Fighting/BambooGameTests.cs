@@ -19,7 +19,7 @@ public sealed class BambooGameTests
         using var rig = Quiet();
         Bushi bushi = rig.Find<Bushi>();
         Face(rig, bushi, facing);
-        Bamboo bamboo = BambooAt(rig, bushi.Transform.LocalPosition.X + ahead);
+        Bamboo bamboo = BambooAt(rig, ahead);
         Vector3 topStart = bamboo.top.Transform.Position;
 
         bushi.Attack();
@@ -61,6 +61,7 @@ public sealed class BambooGameTests
     {
         using var rig = Quiet();
         Bushi bushi = rig.Find<Bushi>();
+        float start = bushi.Transform.LocalPosition.X;
         Bamboo[] bamboos = [BambooAt(rig, 0.1f), BambooAt(rig, 0.3f), BambooAt(rig, -0.05f)];
 
         for (int i = 0; i < 90; i++)
@@ -70,7 +71,7 @@ public sealed class BambooGameTests
         }
 
         rig.World.RunSeconds(2f);
-        Assert.True(bushi.Transform.LocalPosition.X > 0.35f);
+        Assert.True(bushi.Transform.LocalPosition.X > start + 0.35f);
         Assert.All(bamboos, b => Assert.False(b.IsCut));
         Assert.Equal(0, rig.PlayerScore);
     }
@@ -122,11 +123,13 @@ public sealed class BambooGameTests
         rig.World.RunSeconds(0.1f);
     }
 
-    private static Bamboo BambooAt(MiniGameRig rig, float x)
+    /// <summary>A bamboo <paramref name="ahead"/> units to the right of the bushi.</summary>
+    private static Bamboo BambooAt(MiniGameRig rig, float ahead)
     {
         SceneObject template = Spawners(rig)[0].objectToSpawn!;
         // Placed as it is made: a drifting body reads where it is before the next step moves it.
-        Vector3 at = rig.MiniGame.Transform.Position + new Vector3(x, rig.Find<Bushi>().Transform.LocalPosition.Y - 0.05f, 0f);
+        Vector3 bushi = rig.Find<Bushi>().Transform.LocalPosition;
+        Vector3 at = rig.MiniGame.Transform.Position + new Vector3(bushi.X + ahead, bushi.Y - 0.05f, 0f);
         SceneObject copy = rig.World.Instantiate(template, at, Quaternion.Identity, rig.MiniGame.Transform);
         rig.World.RunFrames(1);
         return copy.Get<Bamboo>()!;
