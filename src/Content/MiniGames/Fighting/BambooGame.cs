@@ -49,7 +49,7 @@ public static class BambooGame
 
     /// <summary>
     /// Where the stone stands on the path. The bamboos that drift out of it to the right are made behind it: the
-    /// stone is 0.33 units wide, so a stalk shows 1 to 2.4 s after it is made (0.12 units at 0.05 to 0.125 a second).
+    /// stone is 0.33 units wide and a little taller than a stalk, so a stalk shows 1 to 2.4 s after it is made (0.12 units at 0.05 to 0.125 a second).
     /// </summary>
     private const float RockX = 0.1f;
 
@@ -158,7 +158,7 @@ public static class BambooGame
     {
         t.AddSprite("Sun", PixelArt.PaintBy("BambooSun", 24, 24, (x, y) => ((x - 11.5f) * (x - 11.5f)) + ((y - 11.5f) * (y - 11.5f)) < 130f ? 'r' : '.', outline: false), new Vector2(0.45f, 0.3f), -9);
         t.AddSprite("Hills", PixelArt.Block("BambooHills", 164, 30, Color.FromHex("#7A4E8C")), new Vector2(0f, Ground + 0.19f), -8);
-        t.AddSprite("Rock", BushiArt.Rock, new Vector2(RockX, Ground + (BushiArt.Rock.WorldSize.Y / 2f) - 0.02f), 5);
+        t.AddSprite("Rock", BushiArt.Rock, new Vector2(RockX, Ground + (BushiArt.Rock.WorldSize.Y / 2f) - 0.04f), 5);
         t.AddSprite("Path", PixelArt.Block("BambooPath", 164, 24, Color.FromHex("#C98A4B")), new Vector2(0f, Ground - 0.15f), -6);
         Sprite far = PixelArt.Block("BambooFar", 3, 44, Color.FromHex("#5E7F4A"));
         for (int i = 0; i < 10; i++)

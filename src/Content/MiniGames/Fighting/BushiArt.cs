@@ -87,10 +87,10 @@ public static class BushiArt
     /// A standing stone on the path, taller and wider than a bamboo: stalks drift out from behind it. Brown with a
     /// lit left edge and moss on its shoulders.
     /// </summary>
-    public static readonly Sprite Rock = PixelArt.PaintBy("BambooRock", 26, 46, (x, y) =>
+    public static readonly Sprite Rock = PixelArt.PaintBy("BambooRock", 26, 52, (x, y) =>
     {
         float u = (x - 12.5f) / 13f;
-        float v = (y - 24f) / 23f;
+        float v = (y - 27f) / 26f;
         float d = (u * u) + (v * v * v * v);
         if (d > 1f || y < 2)
         {
