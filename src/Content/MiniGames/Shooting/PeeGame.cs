@@ -8,7 +8,7 @@ namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
 /// Game 7, the pee game: a boy behind the garden fence sends an arc of drops at the flies buzzing in from the
-/// right; up and down raise and lower the arc. Only the drops meet the flies: the flies' kinematic bodies meet
+/// right; up and down raise and lower the arc. The flies that get past it vanish into the crown of the garden's tree. Only the drops meet the flies: the flies' kinematic bodies meet
 /// neither walls nor one another, the boy has no collider and the drops pass through each other.
 /// </summary>
 public static class PeeGame
@@ -42,6 +42,14 @@ public static class PeeGame
 
     private static readonly Sprite s_flower = PixelArt.Paint("PeeFlower", new[] { ".p.", "pyp", ".p.", ".G.", "GG." });
 
+    /// <summary>A round crown of leaves, 0.55 by 0.45 units, speckled light and dark.</summary>
+    private static readonly Sprite s_crownSprite = PixelArt.PaintBy("PeeCrown", 44, 36, (x, y) =>
+    {
+        float u = (x - 21.5f) / 22f;
+        float v = (y - 17.5f) / 18f;
+        return (u * u) + (v * v) > 1f ? '.' : ((x * 5) + (y * 3)) % 7 < 2 ? 'g' : 'G';
+    });
+
     private static readonly Color Background = Color.FromHex("#9EE6FF");
 
     public static readonly MiniGameEntry Entry = new()
@@ -64,27 +72,41 @@ public static class PeeGame
     private const float Ground = -0.62f;
 
     /// <summary>
-    /// A drop's mass: the boy's push of 35 over one 0.02 s step gives it 1.4 units a second forward, and as much
-    /// upward at the start; under a quarter of the usual gravity the arc then rises 0.4 units and lands 1.6 away.
+    /// A drop's mass: the boy's push of 35 over one 0.02 s step gives it 35 × 0.02 / 0.35 = 2 units a second
+    /// forward, and as much upward at the start; under the usual gravity the unturned arc then rises 2² / (2 × 9.81)
+    /// = 0.2 units and lands 2 × 2 × 2 / 9.81 = 0.8 away. The flies fly 0.9 to 1.2 above the boy, so the stream
+    /// must be raised to a lift of 74 to 108 to meet them before they reach the tree (from 35: 16 to 29 presses).
     /// </summary>
-    private const float DropMass = 0.5f;
+    private const float DropMass = 0.35f;
 
-    private const float DropGravity = 0.25f;
+    private const float DropGravity = 1f;
 
     /// <summary>Seconds a drop that meets nothing lives: long enough to leave the screen.</summary>
     private const float DropLife = 3f;
 
-    /// <summary>Seconds a fly lives: the slowest cross the screen in about eight.</summary>
-    private const float FlyLife = 10f;
+    /// <summary>
+    /// Seconds a fly lives: at 0.275 units a second (0.001 to 0.01 a step at 50 steps) it flies 1.4 units, from the
+    /// right edge (1.1) to about −0.28, inside the tree's crown (−0.65 to −0.1): it never reaches the boy, so a
+    /// stream raised steeply in front of him catches nothing.
+    /// </summary>
+    private const float FlyLife = 5f;
 
-    // A fly comes every 0.8 to 1.6 s (0.83 a second) and takes 4 to 8 s to cross: a scripted waterer that works
-    // out the arc to the nearest fly makes 18 points in 19 to 23 s over six seeds, a person in about 25 to 30 s;
-    // the unturned stream, whose arc tops out low, catches 0 to 2 flies a minute; a blind masher sweeping the arc up
-    // and down at random, 18 in about 25 to 37 s. A rank-2 opponent scores every 1.1 to 1.65 s (1.375 on average:
-    // 18 points in about 25 s); rank 0 about 37 s, rank 4 about 12 s.
-    private const float MinTime = 1.1f;
-    private const float MaxTime = 1.65f;
-    private const int ScoreToBeat = 18;
+    /// <summary>Seconds between two flies: 0.4 to 0.8, so 1.67 a second.</summary>
+    private const float FlyMin = 0.4f;
+    private const float FlyMax = 0.8f;
+
+    /// <summary>Where the tree stands, and the middle of its crown, which hides where the flies go.</summary>
+    private static readonly Vector2 s_crown = new(-0.38f, 0.5f);
+
+    // An attentive player who raises the stream to the nearest fly and follows it from fly to fly makes 30 points
+    // in 18 to 21 s (16 seeds); the unturned stream, whose arc tops out 0.2 high, catches nothing. A blind masher
+    // sweeps the lift ±10 a press (an arrow held four frames), seven presses a second, a random walk that starts 40
+    // below the flies' lifts and as often wanders off downwards or far up: 30 flies take it over 100 s in 10 of 16
+    // seeds, 30 to 42 s in 3. A rank-2 opponent scores every 1.4 to 1.8 s (1.6 on average): 30 points in about 48 s;
+    // rank 4 about 24 s, over the attentive player's; rank 0 about 72 s.
+    private const float MinTime = 1.4f;
+    private const float MaxTime = 1.8f;
+    private const int ScoreToBeat = 30;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -99,10 +121,12 @@ public static class PeeGame
         SceneObject spawnerObj = t.Add("FlySpawner", new Vector2(1.1f, 0.3f));
         Spawner spawner = spawnerObj.Add<Spawner>();
         spawner.objectToSpawn = FlyTemplate(t);
-        spawner.delay = 0.8f;
-        spawner.delayRandomPlus = 1.6f;
-        spawner.minPos = new Vector3(0f, -0.45f, 0f);
-        spawner.maxPos = new Vector3(0f, 0.4f, 0f);
+        spawner.delay = FlyMin;
+        spawner.delayRandomPlus = FlyMax;
+
+        // From 0.35 to 0.65 high: under the crown's top, over the reach of the unturned stream.
+        spawner.minPos = new Vector3(0f, 0.05f, 0f);
+        spawner.maxPos = new Vector3(0f, 0.35f, 0f);
 
         t.MiniGame.UpArrow.Bind(guy.Up);
         t.MiniGame.DownArrow.Bind(guy.Down);
@@ -125,7 +149,8 @@ public static class PeeGame
     private static SceneObject FlyTemplate(MiniGameTemplate t)
     {
         SceneObject fly = t.Part("Fly");
-        MiniGameTemplate.Paint(fly, FlySprite, 4);
+        // Behind the tree's crown, which is behind the drops.
+        MiniGameTemplate.Paint(fly, FlySprite, 2);
         MiniGameTemplate.Kinematic(fly);
         MiniGameTemplate.Box(fly, new Vector2(0.08f, 0.06f), trigger: false);
         fly.Add<Fly>();
@@ -150,6 +175,8 @@ public static class PeeGame
             t.AddSprite("Flower" + i, s_flower, new Vector2(-0.5f + (i * 0.35f), Ground + 0.03f), -4);
         }
 
+        t.AddSprite("Trunk", PixelArt.Block("PeeTrunk", 6, 76, PixelPalette.Get('n')), new Vector2(s_crown.X, Ground + 0.475f), -7);
+        t.AddSprite("Crown", s_crownSprite, s_crown, 3);
         t.AddSprite("Sun", PixelArt.Paint("PeeSun", new[] { "..yyyy..", ".yyyyyy.", "yyyyyyyy", "yyyyyyyy", "yyyyyyyy", "yyyyyyyy", ".yyyyyy.", "..yyyy.." }), new Vector2(0.75f, 0.6f), -7);
     }
 }

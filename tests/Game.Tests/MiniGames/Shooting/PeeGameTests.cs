@@ -9,7 +9,7 @@ namespace CartridgeDuel.Game.Tests.MiniGames.Shooting;
 /// <summary>The pee game on its real template.</summary>
 public sealed class PeeGameTests
 {
-    /// <summary>A drop's upward speed after its first step: lift × 0.02 / 0.5, less a step of its quarter gravity.</summary>
+    /// <summary>A drop's upward speed after its first step: lift × 0.02 / 0.35, less a step of gravity.</summary>
     [Theory]
     [InlineData(0, 0, 35f)]
     [InlineData(0, 14, 0f)]
@@ -37,8 +37,9 @@ public sealed class PeeGameTests
         Pee newest = Drops(rig)[^1];
         rig.World.Step(WorldRunning.DefaultDelta);
         Body2D body = newest.Get<Body2D>()!;
-        Assert.Equal(1.4f, body.Velocity.X, 2);
-        Assert.Equal((lift * 0.04f) - (9.81f * 0.25f * 0.02f), body.Velocity.Y, 1);
+        // A push over one 0.02 s step on a drop of mass 0.35, then one step of full gravity.
+        Assert.Equal(35f * 0.02f / 0.35f, body.Velocity.X, 2);
+        Assert.Equal((lift * 0.02f / 0.35f) - (9.81f * 0.02f), body.Velocity.Y, 1);
     }
 
     [Fact]

@@ -12,9 +12,6 @@ public static class ShootingDuels
 
         // The streams of these two run by themselves: an idle player only has to lose.
         new(AimGame.Entry, () => new ShootingPlayers().Aimer, IdleScoresNothing: false),
-        new(PeeGame.Entry, Player: () => new Waterer().Play, IdleScoresNothing: false)
-        {
-            MashingWins = "a random sweep of the arc still meets the slow flies now and then; not tuned under yet",
-        },
+        new(PeeGame.Entry, Player: () => new Waterer().Play, IdleScoresNothing: false),
     ];
 }
