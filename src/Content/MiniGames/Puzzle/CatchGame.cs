@@ -79,17 +79,21 @@ public static class CatchGame
     /// <summary>Seconds an emerald lives: the slowest one leaves the bottom of the view after about 6.1 s.</summary>
     private const float GemLife = 7f;
 
-    // The emeralds fall at 0.1 to 0.49 units/s² (gravity 9.81 times 0.01 to 0.05): from 0.95 to the wizards' hands
-    // at about -0.35 in 2.3 to 5.1 s. The left lane drops one every 1.2 to 1.8 s, the right (whose wizard shows at
-    // first) every 3 to 4 s: 0.95 a second in all, three in ten on the right. The scripted player turns to each
-    // emerald as it comes and catches nearly all: 18 in 22 to 25 s, the first arrivals 3.5 s in; a person misses
-    // one now and then: about 27 s. A player who never turns catches only the right lane's, one every 3.5 s: about
-    // 14 by 50 s, 18 after about 66 s; one who turns at random, seven times a second, catches 18 in about 32 s. A
-    // rank-2 opponent scores every 1.25 to 1.65 s (1.45 on average): 18 points in about 26 s; rank 0 takes about
-    // 39 s, so the idle player loses to both.
-    private const float MinTime = 1.25f;
-    private const float MaxTime = 1.65f;
-    private const int ScoreToBeat = 18;
+    // The emeralds fall at 0.1 to 0.49 units/s² (gravity 9.81 times 0.01 to 0.05): from 0.95 to the band over the
+    // wizards' hands at about -0.32 in 2.3 to 5.1 s, crossing it (0.02 deep, an emerald 0.02 high) in 0.04 to
+    // 0.08 s, 2 to 5 frames. The catch lands 0.15 s after an emerald meets the band of the wizard shown, so it takes
+    // a wizard turned to that lane as the emerald gets there and kept so: one turned late finds it already gone by.
+    // The left lane drops one every 0.7 to 1 s, the right (whose wizard shows at first) every 3 to 4 s: 1.46 a
+    // second in all, one in five on the right. The scripted player turns to each emerald as it comes and catches
+    // nearly all: 28 in 22 to 24 s, the first arrivals 3.5 s in; a person at its pace the same. A player who never
+    // turns catches only the right lane's, one every 3.5 s: 17 by 60 s. One who turns at random, seven times a
+    // second, finds the lane's wizard shown as the emerald meets the band about half the time and still shown
+    // 0.15 s later (the next one or two of its presses the same way) about as often: about one in three, 28 in 60
+    // to 68 s. A rank-2 opponent scores every 1.75 to 2.05 s (1.9 on average): 28 points in about 53 s, between the
+    // two; rank 4 takes about 27 s, rank 0 about 80 s.
+    private const float MinTime = 1.75f;
+    private const float MaxTime = 2.05f;
+    private const int ScoreToBeat = 28;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -102,18 +106,18 @@ public static class CatchGame
         game.wizardLeft.SetActive(false);
 
         SceneObject gem = GemTemplate(t);
-        AddLane(t, "SpawnLeft", gem, -LaneX, 1.2f, 1.8f);
+        AddLane(t, "SpawnLeft", gem, -LaneX, 0.7f, 1.0f);
         AddLane(t, "SpawnRight", gem, LaneX, 3f, 4f);
 
         t.MiniGame.LeftArrow.Bind(game.WatchLeft);
         t.MiniGame.RightArrow.Bind(game.WatchRight);
     }
 
-    /// <summary>One trigger over the wizard's raised hands, and no other collider.</summary>
+    /// <summary>One thin trigger just over the wizard's raised hands, and no other collider.</summary>
     private static SceneObject AddWizard(MiniGameTemplate t, string name, Sprite sprite, float x)
     {
         SceneObject wizard = t.AddSprite(name, sprite, new Vector2(x, WizardY), 5);
-        MiniGameTemplate.Box(wizard, new Vector2(0.3f, 0.14f), trigger: true).Offset = new Vector2(0f, 0.2f);
+        MiniGameTemplate.Box(wizard, new Vector2(0.3f, 0.02f), trigger: true).Offset = new Vector2(0f, 0.28f);
         wizard.Add<Wizard>();
         return wizard;
     }
@@ -122,7 +126,7 @@ public static class CatchGame
     {
         SceneObject gem = t.Part("Emerald", apart: true);
         MiniGameTemplate.Paint(gem, Gem, 4);
-        MiniGameTemplate.Box(gem, new Vector2(0.16f, 0.14f), trigger: false);
+        MiniGameTemplate.Box(gem, new Vector2(0.16f, 0.02f), trigger: false);
         var body = gem.Add<Engine.Physics2D.Body2D>();
         body.FreezeRotation = true;
         gem.Add<Emerald>().rb = body;

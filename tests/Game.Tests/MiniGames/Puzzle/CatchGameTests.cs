@@ -88,8 +88,8 @@ public sealed class CatchGameTests
             }
         }
 
-        // About one emerald a second, each living at most 7 s.
-        Assert.InRange(most, 2, 10);
+        // About one and a half emeralds a second, each living at most 7 s.
+        Assert.InRange(most, 2, 14);
     }
 
     /// <summary>The game with its two lanes gone; <paramref name="template"/> is the lanes' emerald.</summary>
@@ -119,7 +119,7 @@ public sealed class CatchGameTests
     private static SceneObject Drop(MiniGameRig rig, SceneObject template, SceneObject wizard)
     {
         SceneObject gem = rig.World.Instantiate(template, rig.MiniGame.Transform);
-        gem.Transform.Position = wizard.Transform.Position + new Vector3(0f, 0.2f, 0f);
+        gem.Transform.Position = wizard.Transform.Position + new Vector3(wizard.Get<BoxCollider2D>()!.Offset, 0f);
         return gem;
     }
 }

@@ -1,4 +1,5 @@
 using CartridgeDuel.Engine.Events;
+using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames;
@@ -8,6 +9,9 @@ public static class PuzzlePlayers
 {
     private static readonly List<Emerald> s_gems = new();
     private static readonly List<Snaper> s_snapers = new();
+
+    /// <summary>How far under the hands, past where the catch could still land, an emerald counts as dropped.</summary>
+    private const float DroppedPast = 0.05f;
 
     /// <summary>The arrow that gives each symbol: ← rock, ↑ paper, → scissors.</summary>
     public static GameEvent Arrow(MiniGameRig rig, int symbol) => symbol switch
@@ -44,11 +48,14 @@ public static class PuzzlePlayers
         rig.MiniGame.One.Invoke();
     }
 
-    /// <summary>Turns to the lane of the emerald that reaches the wizards' hands first.</summary>
+    /// <summary>
+    /// Turns to the lane of the emerald that reaches the wizards' hands first, and keeps facing one that has reached
+    /// them until it is caught (it vanishes a moment later) or has plainly dropped past.
+    /// </summary>
     public static void Catcher(MiniGameRig rig)
     {
         WizardGame game = rig.Find<WizardGame>();
-        float hands = game.wizardRight.Transform.Position.Y + 0.1f;
+        float hands = game.wizardRight.Transform.Position.Y + game.wizardRight.Get<BoxCollider2D>()!.Offset.Y;
         Emerald? next = null;
         float soonest = float.MaxValue;
         s_gems.Clear();
@@ -56,15 +63,15 @@ public static class PuzzlePlayers
         foreach (Emerald gem in s_gems)
         {
             float distance = gem.Transform.Position.Y - hands;
-            if (gem.Caught || distance < 0f)
+            float v = -gem.rb.Velocity.Y;
+            if (gem.Caught || distance < -(v * Wizard.CatchDelay) - DroppedPast)
             {
                 continue;
             }
 
-            // Falling from speed v under a steady pull a: distance = v t + a t² / 2.
-            float v = -gem.rb.Velocity.Y;
+            // Falling from speed v under a steady pull a: distance = v t + a t² / 2; one at the hands already comes first.
             float a = 9.81f * gem.rb.GravityScale;
-            float t = (MathF.Sqrt((v * v) + (2f * a * distance)) - v) / a;
+            float t = distance <= 0f ? distance / MathF.Max(v, 0.01f) : (MathF.Sqrt((v * v) + (2f * a * distance)) - v) / a;
             if (t < soonest)
             {
                 soonest = t;
