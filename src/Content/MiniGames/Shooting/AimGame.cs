@@ -84,24 +84,27 @@ public static class AimGame
     /// turn adds and takes the same 0.05 on the two axes, so the stream only closes in on 135 degrees from the
     /// muzzle (-0.02, -0.475) and its length grows on the way: every way point lies within 115 degrees, a turn of at
     /// most about 55 presses (aim (-1.7, 3.7)); a way point past 135 degrees could never be hit, and a player who
-    /// held the arrow for it wound the aim up for seconds that it then had to unwind.
+    /// held the arrow for it wound the aim up for seconds that it then had to unwind. To the right a press turns
+    /// the stream 2.5 degrees or more, so only four or five steady aims hit the monster there; the right-hand way
+    /// point stays within 1.05 units of the muzzle, near enough for a shrunk monster to span a few (at the far
+    /// corner, 1.27 units off, a person's held arrow kept swinging past it).
     /// </summary>
     private static readonly Vector2[] s_poses =
     {
-        new(-0.35f, 0.25f), new(-0.35f, 0.6f), new(0.15f, 0.45f), new(0.65f, 0.6f), new(-0.45f, 0.65f), new(0.05f, 0.15f),
+        new(-0.35f, 0.25f), new(-0.35f, 0.6f), new(0.15f, 0.45f), new(0.4f, 0.45f), new(-0.45f, 0.65f), new(0.05f, 0.15f),
     };
 
-    // Eight balls a second and a monster that keeps moving while each ball flies 1 to 2 s. It starts at scale 1.25
-    // and loses 0.015 a hit, so after 60 points it is at 0.35 (6 pixels wide), about as small as a person still
-    // hits. A person who looks every 0.25 to 0.4 s and leads the monster makes 60 in 14 to 20 s over eight seeds
-    // (17.5 s in the middle); a blind masher, whose stream wanders up and down at random, makes 2 to 29 in 120 s.
-    // A rank-2 opponent scores every 0.7 to 1 s (0.85 on average: 60 points in 51 s, far under the masher's pace);
-    // rank 4 takes 25.5 s, 5 s past the slowest person; rank 0 about 76 s. An idle stream never crosses the
-    // monster's way.
-    private const float MinTime = 0.7f;
-    private const float MaxTime = 1f;
-    private const int ScoreToBeat = 60;
-    private const float MonsterScale = 1.25f;
+    // Eight balls a second and a monster that keeps moving while each ball flies 1 to 2 s. It starts at scale 1.3
+    // and loses 0.015 a hit, so after 65 points it is at 0.325 (5 pixels wide), about as small as a person still
+    // hits. A person who looks every 0.25 to 0.4 s and leads the monster makes 65 in 14.8 to 22.4 s over sixteen
+    // seeds (17 s in the middle); a blind masher, whose stream wanders up and down at random, makes 0 to 61
+    // in 120 s, and 3 of 16 get to 65, in 56 s at the soonest. A rank-2 opponent scores every 0.65 to 0.95 s (0.8
+    // on average: 65 points in 52 s, under all but the luckiest masher); rank 4 takes 26 s, 3.6 s past the slowest
+    // person; rank 0 about 78 s. An idle stream never crosses the monster's way.
+    private const float MinTime = 0.65f;
+    private const float MaxTime = 0.95f;
+    private const int ScoreToBeat = 65;
+    private const float MonsterScale = 1.3f;
 
     private static void Build(MiniGameTemplate t)
     {

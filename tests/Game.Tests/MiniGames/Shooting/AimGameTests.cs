@@ -2,6 +2,7 @@ using System.Numerics;
 using CartridgeDuel.Engine.Core;
 using CartridgeDuel.Engine.Physics2D;
 using CartridgeDuel.Engine.Scene;
+using CartridgeDuel.Engine.Tweening;
 using CartridgeDuel.Gameplay.MiniGames;
 
 namespace CartridgeDuel.Game.Tests.MiniGames.Shooting;
@@ -91,6 +92,49 @@ public sealed class AimGameTests
         Assert.All(hits, h => Assert.True(h.IsDestroyed));
         Assert.Equal(start - shrink, monster.Transform.LocalScale.X, 4);
         Assert.Equal(monster.Transform.LocalScale.X, monster.Transform.LocalScale.Y);
+    }
+
+    /// <summary>
+    /// The aim only closes in on 135 degrees and wants ever more presses on the way: a way point past that could
+    /// never be hit. The monster is held at each way point while a steady stream, turned by a whole number of
+    /// presses, goes out for it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Some_steady_aim_hits_the_monster_at_each_way_point(int pose)
+    {
+        for (int turns = -10; turns <= 70; turns++)
+        {
+            using var rig = new MiniGameRig();
+            rig.Plug(6);
+            Monster monster = rig.Find<Monster>();
+            Bulletman gunner = rig.Find<Bulletman>();
+            Vector3 at = monster.poses[pose].Transform.Position;
+            for (int i = 0; i < Math.Abs(turns); i++)
+            {
+                (turns > 0 ? (Action)gunner.AimUp : gunner.AimDown)();
+            }
+
+            float end = rig.World.Time.Time + 2.5f;
+            while (rig.PlayerScore == 0 && rig.World.Time.Time < end)
+            {
+                TweenSystem.Install(rig.World).StopAll(monster.Transform);
+                monster.Transform.Position = at;
+                rig.World.Step(WorldRunning.DefaultDelta);
+            }
+
+            if (rig.PlayerScore > 0)
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"no aim from 10 presses down to 70 up hits way point {pose}");
     }
 
     private static List<BulletDirection> Balls(MiniGameRig rig)

@@ -132,8 +132,19 @@ public sealed class ShootingPlayers
             return;
         }
 
-        Vector2 aim = _balls[^1].direction;
+        // The newest ball is the one nearest the muzzle: balls come back from a pool, so the order they are found
+        // in says nothing of their age.
         Vector3 from = gunner.shootPos!.Transform.Position;
+        BulletDirection newest = _balls[0];
+        foreach (BulletDirection ball in _balls)
+        {
+            if (Vector3.DistanceSquared(ball.Transform.Position, from) < Vector3.DistanceSquared(newest.Transform.Position, from))
+            {
+                newest = ball;
+            }
+        }
+
+        Vector2 aim = newest.direction;
         float flight = Vector3.Distance(now, from) / (0.5f * aim.Length());
         Vector3 to = now + (drift * flight) - from;
         float off = MathF.Atan2(to.Y, to.X) - MathF.Atan2(aim.Y, aim.X);
