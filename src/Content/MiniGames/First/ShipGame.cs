@@ -63,16 +63,18 @@ public static class ShipGame
     /// <summary>The top of the floor the ship starts on.</summary>
     private const float Floor = -0.7f;
 
-    // An enemy comes every 0.6 to 1.6 s (1.1 s on average, about 0.9 a second) and scores when shot or rammed.
-    // Its hit box is taller than its picture and the shots are tall too, so a shot meets an enemy within 0.11
-    // units of the ship's line (the ship crosses that in a fifth of a second). A person sweeping up and down
-    // towards the enemies makes about half a point a second, 20 points in about 40 s; a scripted pilot that
-    // looks only every 0.4 s still makes 20 in about 17 s. Blind mashing (seven presses a second over both arrows
-    // and A) makes 20 in about 27 to 40 s, so a rank-2 opponent scores every 1 to 1.6 s (1.3 on average: 20 points
-    // in about 26 s, under the masher's time, over the looking player's); rank 0 takes about 39 s, rank 4 about 13 s.
-    private const float MinTime = 1f;
-    private const float MaxTime = 1.6f;
-    private const int ScoreToBeat = 20;
+    // An enemy comes every 0.8 to 1.2 s (1 a second), anywhere from 0.6 below to 0.6 above the middle, and scores
+    // when shot or rammed. The hit boxes are the pictures' own, so a shot meets an enemy within 0.06 units of the
+    // ship's line; the gun reaches 1 unit and fires every 0.4 s, so an enemy coming at 0.25 to 0.75 units a second
+    // meets two to six shots, each at the height the ship had when it fired. A person who lines the ship up with
+    // the nearest enemy before it comes in reach makes 22 points in 23 to 27 s (16 seeds). A blind masher (seven
+    // presses a second over both arrows, each moving the ship 0.04 to 0.12) wanders over the 1.3 units the enemies
+    // use and meets one in four or five: 22 in 44 to 120 s, over 55 s in 14 of 16 seeds. A rank-2 opponent scores
+    // every 2.1 to 2.7 s (2.4 on average: 22 points in about 53 s); rank 4 about 26 s, over the looking player's;
+    // rank 0 about 79 s.
+    private const float MinTime = 2.1f;
+    private const float MaxTime = 2.7f;
+    private const int ScoreToBeat = 22;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -85,10 +87,11 @@ public static class ShipGame
         SceneObject enemies = t.Add("EnemySpawner", new Vector2(1.15f, 0.1f));
         Spawner spawn = enemies.Add<Spawner>();
         spawn.objectToSpawn = EnemyTemplate(t);
-        spawn.delay = 0.6f;
-        spawn.delayRandomPlus = 1.0f;
-        spawn.minPos = new Vector3(0f, -0.55f, 0f);
-        spawn.maxPos = new Vector3(0f, 0.55f, 0f);
+        spawn.delay = 0.8f;
+        spawn.delayRandomPlus = 1.2f;
+        // From y −0.5, just above the ship on its floor, to 0.7, under the ceiling.
+        spawn.minPos = new Vector3(0f, -0.6f, 0f);
+        spawn.maxPos = new Vector3(0f, 0.6f, 0f);
 
         t.MiniGame.UpArrow.Bind(ship.MoveUp);
         t.MiniGame.DownArrow.Bind(ship.MoveDown);
@@ -101,17 +104,17 @@ public static class ShipGame
         MiniGameTemplate.Floating(obj);
         MiniGameTemplate.Box(obj, new Vector2(0.16f, 0.1f), trigger: false);
 
-        // Its gun: a shot every 0.2 s from the nose, flying right at 2.5 units a second for 1 s.
+        // Its gun: a shot every 0.4 s from the nose, flying right at 2.5 units a second for 0.4 s (1 unit).
         SceneObject gun = t.Add("Gun", new Vector2(0.1f, 0f), obj);
         Spawner fire = gun.Add<Spawner>();
-        fire.delay = 0.2f;
+        fire.delay = 0.4f;
         SceneObject shot = t.Part("Shot");
         MiniGameTemplate.Paint(shot, s_shot, 4);
         MiniGameTemplate.Kinematic(shot);
-        MiniGameTemplate.Box(shot, new Vector2(0.05f, 0.08f), trigger: true);
+        MiniGameTemplate.Box(shot, new Vector2(0.05f, 0.03f), trigger: true);
         MoveDirection flight = shot.Add<MoveDirection>();
         flight.speed = 0.05f;
-        flight.destroyTime = 1f;
+        flight.destroyTime = 0.4f;
         fire.objectToSpawn = shot;
         return obj.Add<Ship>();
     }
@@ -121,7 +124,7 @@ public static class ShipGame
         SceneObject enemy = t.Part("Enemy", apart: true);
         MiniGameTemplate.Paint(enemy, Enemy, 4);
         MiniGameTemplate.Kinematic(enemy);
-        MiniGameTemplate.Box(enemy, new Vector2(0.14f, 0.14f), trigger: true);
+        MiniGameTemplate.Box(enemy, new Vector2(0.12f, 0.09f), trigger: true);
         enemy.Add<EnemyShip>().fxExplosion = t.Effect("Boom", s_boom, 0.3f);
 
         // An enemy that gets past the ship drifts on out of sight: at the slowest drift (0.25 units a second) it has
