@@ -52,26 +52,31 @@ public static class BubbleGame
         Advertisements = 2,
     };
 
+    /// <summary>Where the swordman starts: by the left tower, out of the bubbles' way.</summary>
+    private const float SwordmanStart = -0.8f;
+
     /// <summary>The top of the flagstones.</summary>
     private const float Ground = -0.6f;
 
     /// <summary>
-    /// A bubble falls under a twentieth of the usual gravity: from its spawn line 1.55 units above the floor it takes
-    /// about 2.5 s, long enough for the swordman (0.4 units a second at 50 steps a second) to cross 1 unit under it.
+    /// A bubble falls under a twenty-fifth of the usual gravity: from its spawn line 1.55 units above the floor it
+    /// takes √(2 × 1.55 / (9.81 × 0.04)) = 2.8 s, long enough for the swordman (0.4 units a second at 50 steps a
+    /// second) to cross 1.1 units under it.
     /// </summary>
-    private const float BubbleGravity = 0.05f;
+    private const float BubbleGravity = 0.04f;
 
-    /// <summary>Seconds between two bubbles: 0.6 to 1.0.</summary>
-    private const float SpawnMin = 0.6f;
-    private const float SpawnMax = 1.0f;
+    /// <summary>Seconds between two bubbles: 0.3 to 0.5, so 2.5 a second and about seven in the air at once.</summary>
+    private const float SpawnMin = 0.3f;
+    private const float SpawnMax = 0.5f;
 
-    // A bubble comes about every 0.8 s and the next one lands some 0.6 units from the last on average: an attentive
-    // walker reaches most of them, about 0.75 points a second, so 18 points take about 24 s (the scripted walker that
-    // goes under the lowest bubble it can still reach wins in 20 to 28 s over six seeds). A swordman who stands still
-    // in the middle catches only the bubbles that fall on him: 6 in 35 s. A rank-2 opponent scores every 1.6 to
-    // 2.3 s: 18 points in about 35 s; rank 0 about 53 s, rank 4 about 18 s.
-    private const float MinTime = 1.6f;
-    private const float MaxTime = 2.3f;
+    // With seven bubbles in the air there is nearly always one a short walk away: a person who walks under the
+    // lowest one it can still reach makes 18 points in 16 to 23 s (16 seeds). The swordman starts by the left tower,
+    // where no bubble falls (they fall from 0.7 left of the middle to 0.85 right of it); a blind masher hardly
+    // leaves it (half its presses are swings, and a swing stops walking for 0.65 s), so it catches only the few
+    // that fall at the edge of its reach: 18 in 69 to 120 s. A rank-2 opponent scores every 2.6 to 3.2 s (2.9 on
+    // average): 18 points in about 52 s; rank 4 about 26 s, over the person's; rank 0 about 78 s.
+    private const float MinTime = 2.6f;
+    private const float MaxTime = 3.2f;
     private const int ScoreToBeat = 18;
 
     private static void Build(MiniGameTemplate t)
@@ -85,7 +90,7 @@ public static class BubbleGame
         spawner.objectToSpawn = BubbleTemplate(t);
         spawner.delay = SpawnMin;
         spawner.delayRandomPlus = SpawnMax;
-        spawner.minPos = new Vector3(-0.85f, 0f, 0f);
+        spawner.minPos = new Vector3(-0.7f, 0f, 0f);
         spawner.maxPos = new Vector3(0.85f, 0f, 0f);
 
         t.MiniGame.LeftArrow.Bind(swordman.MoveLeft);
@@ -98,7 +103,7 @@ public static class BubbleGame
     private static Swordman AddSwordman(MiniGameTemplate t)
     {
         Vector2 size = SwordmanArt.Stand.WorldSize;
-        SceneObject man = t.AddSprite("Swordman", SwordmanArt.Stand, new Vector2(0f, Ground + (0.6f * size.Y / 2f)), 6);
+        SceneObject man = t.AddSprite("Swordman", SwordmanArt.Stand, new Vector2(SwordmanStart, Ground + (0.6f * size.Y / 2f)), 6);
         man.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
         MiniGameTemplate.Kinematic(man);
         MiniGameTemplate.Box(man, new Vector2(size.X * 0.7f, size.Y * 0.9f), trigger: false);

@@ -165,11 +165,14 @@ public sealed class BubbleGameTests
 
     private static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 
+    /// <summary>The game with no bubbles coming and the swordman moved from his start by the tower to the middle.</summary>
     private static MiniGameRig Quiet()
     {
         var rig = new MiniGameRig();
         rig.Plug(BubbleGame.Entry);
         rig.Find<Spawner>().Enabled = false;
+        Body2D body = rig.Find<Swordman>().Get<Body2D>()!;
+        body.Position = new Vector2(rig.MiniGame.Transform.Position.X, body.Position.Y);
         rig.World.RunFrames(2);
         return rig;
     }
