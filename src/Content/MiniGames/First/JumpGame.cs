@@ -46,16 +46,17 @@ public static class JumpGame
         ".NN......NN",
     });
 
+    /// <summary>A tall cactus with a short one beside it: 16 pixels wide with the outline, its box's 0.2 units.</summary>
     public static readonly Sprite Cactus = PixelArt.Paint("Cactus", new[]
     {
-        "...gg",
-        "..gGgg",
-        "g.gggg.g",
-        "gggGgg.g",
-        ".gggggggg",
-        "...gGggg",
-        "...gggg",
-        "..nnnnnn",
+        "...gg.........",
+        "..gGgg........",
+        "g.gggg.g......",
+        "gggGgg.g...g..",
+        ".gggggggg.gg.g",
+        "...gGggg..gGgg",
+        "...gggg...ggg.",
+        "..nnnnnnnnnnnn",
     });
 
     private static readonly Color Background = Color.FromHex("#FFD36E");
@@ -80,12 +81,18 @@ public static class JumpGame
     /// <summary>The sand's top edge.</summary>
     private const float Ground = -0.45f;
 
-    // A cactus comes every 1.2 to 2.2 s (1.7 s on average) and scores when cleared, so a player who clears them
-    // all makes about 0.59 points a second: 10 points in about 17 s (18.5 s for a scripted player over four seeds). A rank-2 opponent scores every 2 to 3.2 s
-    // (10 points in about 26 s), so the player may miss a couple and still win; rank 0 needs about 39 s.
-    private const float MinTime = 2f;
-    private const float MaxTime = 3.2f;
-    private const int ScoreToBeat = 10;
+    // A cactus comes every 1 to 1.4 s (1.2 s on average) and rolls 0.5 units a second: the cowboy's box (0.12, his
+    // boots) and the cactus's (0.2) touch while it rolls 0.32 past him, 0.64 s, so of his 0.85 s hop a press in a
+    // span of 0.21 s clears it, and two cacti 1 s apart still leave a hop for each. A player who clears them all
+    // scores the first 3.2 s in (the roll from 1.12 to the scoring area just behind him) and then one every 1.2 s:
+    // 16 points in about 21 s, which the scripted player and a person at its pace both make (21.6 to 22.1 s over
+    // four seeds). Blind mashing hops again at once after every landing, so it stands on the sand a frame in every
+    // 0.87 s, and a cactus hurts it when one of those frames falls in its 0.64 s: it clears about one in four, 16
+    // points in 69 to 94 s. A rank-2 opponent scores every 3 to 3.5 s (3.25 on average): 16 points in about 52 s,
+    // between the two; rank 4 takes about 26 s, rank 0 about 78 s.
+    private const float MinTime = 3.0f;
+    private const float MaxTime = 3.5f;
+    private const int ScoreToBeat = 16;
 
     private static void Build(MiniGameTemplate t)
     {
@@ -94,13 +101,14 @@ public static class JumpGame
         t.AddWall("Sand", new Vector2(0f, Ground - 0.2f), new Vector2(2f, 0.4f), PixelPalette.Get('o'));
 
         Cowboy cowboy = AddCowboy(t);
-        SceneObject spawner = t.Add("Spawner", new Vector2(1.15f, Ground + (Cactus.WorldSize.Y / 2f)));
+        SceneObject spawner = t.Add("Spawner", new Vector2(1.12f, Ground + (Cactus.WorldSize.Y / 2f)));
         Spawner spawn = spawner.Add<Spawner>();
         spawn.objectToSpawn = CactusTemplate(t);
-        spawn.delay = 1.2f;
-        spawn.delayRandomPlus = 2.2f;
+        spawn.delay = 1.0f;
+        spawn.delayRandomPlus = 1.4f;
 
-        SceneObject points = t.Add("PointsCount", new Vector2(-0.85f, Ground + 0.3f));
+        // Just behind the cowboy: a cactus leaves his box at -0.46 (-0.3 less 0.06 and 0.1) and meets this one at -0.48.
+        SceneObject points = t.Add("PointsCount", new Vector2(-0.63f, Ground + 0.3f));
         MiniGameTemplate.Box(points, new Vector2(0.1f, 0.6f), trigger: true);
         points.Add<PointsCount>();
 
@@ -112,10 +120,11 @@ public static class JumpGame
     private static Cowboy AddCowboy(MiniGameTemplate t)
     {
         float half = Run1.WorldSize.Y / 2f;
-        SceneObject obj = t.AddSprite("Cowboy", Run1, new Vector2(-0.5f, Ground + half), 5);
+        // 1.3 units, 2.6 s of roll, from where a cactus comes in at the right edge.
+        SceneObject obj = t.AddSprite("Cowboy", Run1, new Vector2(-0.3f, Ground + half), 5);
         MiniGameTemplate.Kinematic(obj);
-        // A narrow box at the feet: only a cactus he truly lands on hurts him.
-        MiniGameTemplate.Box(obj, new Vector2(0.08f, 0.12f), trigger: false).Offset = new Vector2(0f, 0.06f - half);
+        // A box at the feet as wide as his boots: a cactus they meet hurts him.
+        MiniGameTemplate.Box(obj, new Vector2(0.12f, 0.12f), trigger: false).Offset = new Vector2(0f, 0.06f - half);
         var graph = new AnimationGraph();
         graph.AddState("Run", new AnimationClip("CowboyRun", 0.3f, loop: true).AddSpriteTrack("", (0f, Run1), (0.15f, Run2)))
             .To("Jump").WhenFlag("Jump", true);
@@ -130,7 +139,7 @@ public static class JumpGame
         SceneObject cactus = t.Part("Cactus");
         MiniGameTemplate.Paint(cactus, Cactus, 4);
         MiniGameTemplate.Kinematic(cactus);
-        MiniGameTemplate.Box(cactus, new Vector2(0.08f, 0.09f), trigger: true);
+        MiniGameTemplate.Box(cactus, new Vector2(0.2f, 0.09f), trigger: true);
         cactus.Add<Mover>();
         return cactus;
     }

@@ -38,9 +38,9 @@ public static class ScriptedPlayers
 
     /// <summary>
     /// Hops when a cactus will be a hand's breadth or so away as the hop starts. The hop lasts 0.85 s, in which a
-    /// cactus rolls 0.425: from 0.08 (the boxes touch nearer) to 0.345 ahead it is past him when he lands; 0.1 to
-    /// 0.25 keeps 0.02 to spare on the near side and 0.095 on the far one, which a press that lands a little late or
-    /// early (0.075 s, 0.04 of roll) still keeps.
+    /// cactus rolls 0.425: from 0.16 (the boxes touch nearer) to 0.265 ahead it is past him when he lands; hopping as
+    /// the gap drops under 0.2 keeps 0.04 to spare on the near side and 0.065 on the far one, which a press that
+    /// lands a little late or early (0.075 s, 0.0375 of roll) still keeps.
     /// </summary>
     public static void Jumper(MiniGameRig rig)
     {
@@ -50,7 +50,7 @@ public static class ScriptedPlayers
         foreach (Mover mover in s_movers)
         {
             float gap = mover.Transform.Position.X - x - (CactusSpeed * rig.Lead);
-            if (gap > 0.1f && gap < 0.25f)
+            if (gap > 0.16f && gap < 0.2f)
             {
                 rig.MiniGame.One.Invoke();
             }
