@@ -65,15 +65,15 @@ public static class ShipGame
 
     // An enemy comes every 0.8 to 1.2 s (1 a second), anywhere from 0.6 below to 0.6 above the middle, and scores
     // when shot or rammed. The hit boxes are the pictures' own, so a shot meets an enemy within 0.06 units of the
-    // ship's line; the gun reaches 1 unit and fires every 0.4 s, so an enemy coming at 0.25 to 0.75 units a second
-    // meets two to six shots, each at the height the ship had when it fired. A person who lines the ship up with
-    // the nearest enemy before it comes in reach makes 22 points in 23 to 27 s (16 seeds). A blind masher (seven
-    // presses a second over both arrows, each moving the ship 0.04 to 0.12) wanders over the 1.3 units the enemies
-    // use and meets one in four or five: 22 in 44 to 120 s, over 55 s in 14 of 16 seeds. A rank-2 opponent scores
-    // every 2.1 to 2.7 s (2.4 on average: 22 points in about 53 s); rank 4 about 26 s, over the looking player's;
-    // rank 0 about 79 s.
-    private const float MinTime = 2.1f;
-    private const float MaxTime = 2.7f;
+    // ship's line; the gun reaches 1 unit and fires every 0.5 s, so an enemy coming at 0.25 to 0.75 units a second
+    // meets (1 / 0.75 to 1 / 0.25 s in reach) × (2.5 + its speed) / (2.5 × 0.5) = 3.5 to 9 shots, each at the height
+    // the ship had when it fired. A person who lines the ship up with the nearest enemy before it comes in reach
+    // makes 22 points in 23 to 26 s (16 seeds). A blind masher (seven presses a second over both arrows, each moving
+    // the ship 0.04 to 0.12) wanders over the 1.3 units the enemies use and meets one in four or five: 22 in 46 to
+    // 120 s, over 55 s in 14 of 16 seeds. A rank-2 opponent scores every 2.2 to 2.8 s (2.5 on average: 22 points in
+    // about 55 s); rank 4 about 27.5 s, over the looking player's; rank 0 about 82 s.
+    private const float MinTime = 2.2f;
+    private const float MaxTime = 2.8f;
     private const int ScoreToBeat = 22;
 
     private static void Build(MiniGameTemplate t)
@@ -104,10 +104,10 @@ public static class ShipGame
         MiniGameTemplate.Floating(obj);
         MiniGameTemplate.Box(obj, new Vector2(0.16f, 0.1f), trigger: false);
 
-        // Its gun: a shot every 0.4 s from the nose, flying right at 2.5 units a second for 0.4 s (1 unit).
+        // Its gun: a shot every 0.5 s from the nose, flying right at 2.5 units a second for 0.4 s (1 unit).
         SceneObject gun = t.Add("Gun", new Vector2(0.1f, 0f), obj);
         Spawner fire = gun.Add<Spawner>();
-        fire.delay = 0.4f;
+        fire.delay = 0.5f;
         SceneObject shot = t.Part("Shot");
         MiniGameTemplate.Paint(shot, s_shot, 4);
         MiniGameTemplate.Kinematic(shot);
