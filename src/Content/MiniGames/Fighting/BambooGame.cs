@@ -49,7 +49,8 @@ public static class BambooGame
 
     /// <summary>
     /// Where the stone stands on the path. The bamboos that drift out of it to the right are made behind it: the
-    /// stone is 0.33 units wide and a little taller than a stalk, so a stalk shows 1 to 2.4 s after it is made (0.12 units at 0.05 to 0.125 a second).
+    /// stone is 0.33 units wide and a little taller than a stalk, so a stalk shows 1 to 2.4 s after it is made
+    /// (0.12 units at 0.05 to 0.125 a second).
     /// </summary>
     private const float RockX = 0.1f;
 

@@ -82,7 +82,8 @@ public static class BounceGame
     /// <summary>
     /// The band the coins come in: from just above his head (the lowest coin's bottom, -0.386, stays clear of his
     /// top at -0.401 as he stands) to 0.35, about three jumps up. Above it nothing scores: quick blind presses keep
-    /// him under the sky, at 0.5 or higher, where he met nearly every coin of the band's top fifth when coins came up to 0.68.
+    /// him under the sky, at 0.5 or higher, where he met nearly every coin of the band's top fifth when coins came
+    /// up to 0.68.
     /// </summary>
     private const float CoinLow = Ground + 0.22f;
     private const float CoinHigh = 0.35f;

@@ -8,8 +8,9 @@ namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
 /// Game 7, the pee game: a boy behind the garden fence sends an arc of drops at the flies buzzing in from the
-/// right; up and down raise and lower the arc. The flies that get past it vanish into the crown of the garden's tree. Only the drops meet the flies: the flies' kinematic bodies meet
-/// neither walls nor one another, the boy has no collider and the drops pass through each other.
+/// right; up and down raise and lower the arc. The flies that get past it vanish into the crown of the garden's
+/// tree. Only the drops meet the flies: the flies' kinematic bodies meet neither walls nor one another, the boy has
+/// no collider and the drops pass through each other.
 /// </summary>
 public static class PeeGame
 {
