@@ -77,7 +77,7 @@ public sealed class DesktopBenchmark : IBenchmark
                 report.Figure($"desktop.startup.{phase}.done", first.GetValueOrDefault("bench.startup." + phase, double.NaN), "s", "report");
             }
 
-            report.Figure("desktop.peak.rss", peak, "MB", "<= 250 MB");
+            report.Figure("desktop.peak.rss", peak, "MB", "<= 160 MB");
         }
     }
 
