@@ -22,7 +22,12 @@ public sealed partial class BenchDirector
     // Stop this far from the bus stop, world units: its trigger would end the town.
     private const float StopShort = 17f;
 
+    private readonly TownCast _town = new();
+    private Gameplay.Console.MenuGame? _menu;
     private ChallengerMarker? _marker;
+
+    // The console's pad, found with the menu; the tour presses it from the first frame it shows.
+    private ButtonManager? _padInMenu;
 
     // The shop visit after the first reward: 0 not yet, 1 buying, 2 done.
     private int _shopVisit;
@@ -31,8 +36,7 @@ public sealed partial class BenchDirector
     {
         Reached = true;
         Gameplay.Console.MenuGame menu = game.menuGame!;
-        _marker ??= menu.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
-        _pad ??= menu.Object.FindInChildren<ButtonManager>();
+        Follow(menu);
         MenuCoin coin = menu.menuCoin;
         // The cards after a win come up while the duel's game is still there: they go first.
         Button? card = Shown(coin.unlockPrevision?.bNoThx) ?? Shown(coin.earnCoin?.bTakeIt);
@@ -67,13 +71,27 @@ public sealed partial class BenchDirector
         bool arrived = false;
         if (_marker.PointsToBusStop)
         {
-            TownExit? exit = game.map!.Object.FindInChildren<TownExit>();
-            goal = exit != null ? exit.Transform.Position : null;
+            TownExit? exit = _town.Exit;
+            goal = exit != null && exit.Object.IsActiveInHierarchy ? exit.Transform.Position : null;
             float left = goal.HasValue ? Vector3.Distance(goal.Value, player.character!.Transform.Position) : 0f;
             arrived = left < StopShort;
         }
 
         Steer(goal, stopWalking: arrived);
+    }
+
+    /// <summary>Finds the marker and the pad once the console's menu is there, and the bus stop each time a town is built.</summary>
+    private void Follow(Gameplay.Console.MenuGame menu)
+    {
+        if (!ReferenceEquals(menu, _menu))
+        {
+            _menu = menu;
+            _marker = menu.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
+            _padInMenu = menu.Object.FindInChildren<ButtonManager>(includeInactive: true);
+        }
+
+        _pad ??= _padInMenu != null && _padInMenu.Object.IsActiveInHierarchy ? _padInMenu : null;
+        _town.Follow(game.map);
     }
 
     /// <summary>After the first duel's reward, buys the first offer in the shop if the candy covers it (else presses it once, refused) and closes it.</summary>

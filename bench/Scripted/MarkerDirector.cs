@@ -28,6 +28,8 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
 
     private readonly HashSet<Challenger> _beaten = new();
     private readonly List<Vector3> _corners = new();
+    private readonly TownCast _town = new();
+    private MenuGame? _menu;
     private ChallengerMarker? _marker;
     private UiFocus? _focus;
     private Key _tapped;
@@ -50,7 +52,7 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
         Reached = true;
         _clock += World.Time.RealDeltaTime;
         _frames++;
-        _marker ??= game.menuGame?.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
+        Follow();
         CountWins();
         if (_tapped != Key.None)
         {
@@ -108,8 +110,9 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
             return;
         }
 
+        TownExit? exit = _town.Exit;
         Vector3? goal = _marker != null && _marker.PointsToBusStop
-            ? game.map?.Object.FindInChildren<TownExit>()?.Transform.Position
+            ? (exit != null && exit.Object.IsActiveInHierarchy ? exit.Transform.Position : null)
             : _marker?.Target?.Transform.Position;
         if (goal == null)
         {
@@ -121,6 +124,19 @@ public sealed class MarkerDirector : QuarnBehaviour, IScriptedRun
         Vector3 to = StreetPath.NextCorner(World, body.Position, goal.Value, _corners) - body.Position;
         float error = MathUtil.SignedAngle(body.EulerAngles.Y, MathF.Atan2(to.X, to.Z) / MathUtil.Deg2Rad);
         Steer(MathF.Abs(error) < 35f ? 1 : 0, error > 4f ? 1 : error < -4f ? -1 : 0);
+    }
+
+    /// <summary>Finds the marker once the console's menu is there, and the bus stop each time a town is built.</summary>
+    private void Follow()
+    {
+        MenuGame? menu = game.menuGame;
+        if (menu != null && !ReferenceEquals(menu, _menu))
+        {
+            _menu = menu;
+            _marker = menu.Object.FindInChildren<ChallengerMarker>(includeInactive: true);
+        }
+
+        _town.Follow(game.map);
     }
 
     /// <summary>A card whose plain way on shows (the forecast's 不，谢谢, the reward's 领取) or the game selection.</summary>
