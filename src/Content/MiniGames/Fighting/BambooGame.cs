@@ -10,8 +10,8 @@ namespace CartridgeDuel.Content.MiniGames;
 /// <summary>
 /// Game 17, the bamboo game: bamboos drift slowly along a row at dusk, out from behind a standing stone in the
 /// middle and in from the right end; the bushi starts at the left end, walks up to them and A swings his sword,
-/// which cuts the ones in front of him. Only the sword meets bamboos: his own
-/// body is on the layer they pass through, so walking into one, or standing while they drift by, cuts nothing.
+/// which cuts the ones in front of him. Only the sword meets bamboos: his own body is on the layer they pass
+/// through, so walking into one, or standing while they drift by, cuts nothing.
 /// </summary>
 public static class BambooGame
 {

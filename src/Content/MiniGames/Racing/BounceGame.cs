@@ -9,8 +9,8 @@ namespace CartridgeDuel.Content.MiniGames;
 
 /// <summary>
 /// Game 10, the bouncing jumper: a round little fellow on a meadow. A (or B) throws him up afresh, also in mid-air,
-/// so quick presses climb; he falls back and bounces on the grass. Coins float in from the right at every height
-/// and drift past him.
+/// so quick presses climb; he falls back and bounces on the grass. Coins float in from the right, from just over
+/// his head to about three jumps up, and drift past him.
 /// </summary>
 public static class BounceGame
 {
