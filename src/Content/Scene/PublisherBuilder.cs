@@ -113,13 +113,16 @@ public static class PublisherBuilder
         return shade.Object;
     }
 
-    /// <summary>A volume bar a finger sets, with its level in percent written over it.</summary>
+    /// <summary>A volume bar a finger or the arrow keys set, with its level in percent written over it.</summary>
     private static (Slider Bar, TextLabel Level) VolumeBar(Transform parent, string name, float row)
     {
         SceneObject obj = parent.Object.World.CreateObject(name, parent);
         UiKit.Place(obj, new Vector2(0.5f, row), new Vector2(280f, 0f), new Vector2(380f, 110f));
         var bar = obj.Add(new Slider { FillColor = Palette.Take, Color = Palette.Ink.WithAlpha(0.18f), CornerRadius = 60f });
         obj.Add<SliderDrag>();
+
+        // A button of its own lets the keyboard focus rest on the bar, whose arrows then set the level.
+        obj.Add(new Button { Feedback = ButtonFeedback.None });
         TextLabel level = UiKit.Label(obj.Transform, "Level", "", 64f, Palette.Ink);
         return (bar, level);
     }

@@ -39,7 +39,9 @@ public sealed class FocusPress : IPressTarget
             UiRect? rect = target != null ? target.Get<UiRect>() : null;
             if (rect != null)
             {
-                point = rect.ScreenBounds.Center;
+                // A bar is pressed where its value is, so a confirm key leaves its level as it is.
+                SliderDrag? bar = target!.Get<SliderDrag>();
+                point = bar != null ? bar.ValuePoint() : rect.ScreenBounds.Center;
                 return true;
             }
         }

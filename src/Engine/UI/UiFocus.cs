@@ -99,6 +99,12 @@ public sealed class UiFocus : IFrameSystem
             return true;
         }
 
+        // A bar under the focus takes the arrows along it; the others still move the focus off it.
+        if (from.Get<SliderDrag>() is { } bar && bar.Nudge(direction))
+        {
+            return true;
+        }
+
         Button? next = Nearest(from, direction);
         if (next != null)
         {

@@ -1,3 +1,4 @@
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.UI;
 
 namespace CartridgeDuel.Engine.Tests.UI;
@@ -55,6 +56,43 @@ public sealed class SliderDragTests
 
             Assert.Equal(1f, bar.Value);
             Assert.Equal(1f, reported[^1]);
+        }
+    }
+    [Fact]
+    public void A_bar_under_the_focus_takes_the_arrows_along_it_and_a_confirm_key_leaves_its_value()
+    {
+        (UiFixture ui, Slider bar) = Bar();
+        using (ui)
+        {
+            bar.Object.Add(new Button { DefaultRank = 1 });
+            ui.AddButton("below", 100f, 600f, 400f, 100f);
+            UiFocus focus = UiFocus.Install(ui.World);
+            focus.LeftKeys = [Key.Left];
+            focus.RightKeys = [Key.Right];
+            focus.DownKeys = [Key.Down];
+            bar.Value = 0.95f;
+            ui.Frame();
+
+            string Step(Key key)
+            {
+                ui.World.Keyboard.Press(key);
+                ui.Frame();
+                ui.World.Keyboard.Release(key);
+                ui.Frame();
+                return $"{focus.Focused?.Object.Name}:{bar.Value:0.00}";
+            }
+
+            // The first key shows the ring on the bar; the next ones move the bar, stopping at its ends.
+            Assert.Equal(["bar:0.95", "bar:1.00", "bar:1.00", "bar:0.90"], new[] { Step(Key.Right), Step(Key.Right), Step(Key.Right), Step(Key.Left) });
+            Assert.Equal("below:0.90", Step(Key.Down));
+
+            foreach (float value in new[] { 0f, 0.37f, 1f })
+            {
+                bar.Value = value;
+                Assert.True(new FocusPress(focus).TryGetPressPoint(out var point));
+                ui.Tap(point.X, point.Y);
+                Assert.Equal(value, bar.Value, 5);
+            }
         }
     }
 }
