@@ -28,5 +28,9 @@ internal static class FirstFrameLine
         return double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) ? seconds : null;
     }
 
-    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    public static double SinceProcessStart()
+    {
+        using Process self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
+    }
 }

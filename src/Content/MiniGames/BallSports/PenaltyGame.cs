@@ -148,7 +148,7 @@ public static class PenaltyGame
     // The kick (50 N for 0.02 s on 0.5 kg) sends the ball off at 2 units a second: it is in the net 0.4 s later.
     // A new ball is ready 1.5 s after each kick, so a perfect kicker scores one goal per 1.5 s. The mouth (54 pixels
     // less the posts, 0.6 units wide at the goal's scale) is narrow against the keeper's 0.38: seen from the spot it
-    // spans 42 of the 70 degrees the aim can turn, and the keeper leaves an opening beside him of up to 24 degrees
+    // spans about 40 of the 70 degrees the aim can turn, and the keeper leaves an opening beside him of up to 24 degrees
     // at the far end of his walk, closing to a few degrees either side as he crosses the middle. A kicker who aims
     // into the opening where the keeper will be and never misses wins 12 to 4 in 18 s over four seeds; a person
     // aims a little slower: 12 goals in 20 to 21.5 s. Kicked blindly, about one ball in 4.5 goes in (0.22 over all
