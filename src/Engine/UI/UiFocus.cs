@@ -21,6 +21,9 @@ public sealed class UiFocus : IFrameSystem
     // A candidate scores its distance along the move plus this many times its distance across it.
     private const float AcrossWeight = 2f;
 
+    // A candidate lies at most this many times as far across the move as along it (about 63 degrees off the way).
+    private const float AsideLimit = 2f;
+
     private readonly World _world;
     private readonly List<Button> _buttons = new();
     private Button? _focused;
@@ -267,12 +270,16 @@ public sealed class UiFocus : IFrameSystem
             Button b = _buttons[i];
             Vector2 d = Centre(b) - origin;
             float along = Vector2.Dot(d, direction);
-            if (ReferenceEquals(b, from) || along < 1f)
+            float aside = MathF.Abs(Vector2.Dot(d, across));
+
+            // A button mostly to one side of the way is not that way: left from a row's first button stays on it
+            // rather than dropping to the row below, whose first button sits a little further left.
+            if (ReferenceEquals(b, from) || along < 1f || aside > AsideLimit * along)
             {
                 continue;
             }
 
-            float score = along + (AcrossWeight * MathF.Abs(Vector2.Dot(d, across)));
+            float score = along + (AcrossWeight * aside);
             if (score < bestScore)
             {
                 bestScore = score;

@@ -52,16 +52,7 @@ public sealed class FocusTests
         Assert.Null(focus.Focused);
 
         // The first key shows the focus where it is (on the default); the next ones move it.
-        string Step(Key key)
-        {
-            ui.World.Keyboard.Press(key);
-            ui.Frame();
-            ui.World.Keyboard.Release(key);
-            ui.Frame();
-            return focus.Focused?.Object.Name ?? "none";
-        }
-
-        Assert.Equal(["top", "below", "far", "far", "below", "top", "right"], new[] { Step(Key.Down), Step(Key.Down), Step(Key.Down), Step(Key.Down), Step(Key.Up), Step(Key.Up), Step(Key.Right) });
+        Assert.Equal(["top", "below", "far", "far", "below", "top", "right"], new[] { ui.FocusAfter(Key.Down), ui.FocusAfter(Key.Down), ui.FocusAfter(Key.Down), ui.FocusAfter(Key.Down), ui.FocusAfter(Key.Up), ui.FocusAfter(Key.Up), ui.FocusAfter(Key.Right) });
         Assert.Same(right, focus.ConfirmTarget());
 
         ui.Tap(10f, 2600f);
@@ -69,6 +60,24 @@ public sealed class FocusTests
         Assert.Same(top, focus.ConfirmTarget());
         Assert.NotNull(below);
         Assert.NotNull(far);
+    }
+
+    [Fact]
+    public void An_arrow_passes_over_a_button_that_lies_mostly_to_one_side_of_its_way()
+    {
+        using var ui = new UiFixture();
+        UiFocus focus = UiFocus.Install(ui.World);
+        focus.LeftKeys = [Key.Left];
+        focus.DownKeys = [Key.Down];
+
+        // Two rows whose first buttons are not lined up: the lower one starts a little further left.
+        Button upper = ui.AddButton("upper", 200f, 100f, 500f, 150f);
+        Button lower = ui.AddButton("lower", 160f, 300f, 500f, 150f);
+        upper.DefaultRank = 1;
+        ui.Frame();
+
+        Assert.Equal(["upper", "upper", "lower"], new[] { ui.FocusAfter(Key.Left), ui.FocusAfter(Key.Left), ui.FocusAfter(Key.Down) });
+        Assert.NotNull(lower);
     }
 
     [Fact]

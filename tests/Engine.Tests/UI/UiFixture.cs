@@ -1,5 +1,6 @@
 using System.Numerics;
 using CartridgeDuel.Engine.Core;
+using CartridgeDuel.Engine.Input;
 using CartridgeDuel.Engine.Scene;
 using CartridgeDuel.Engine.UI;
 
@@ -54,6 +55,22 @@ internal sealed class UiFixture : IDisposable
         Frame();
         Lift(x, y);
         Frame();
+    }
+
+    /// <summary>A key down for a frame, then up for a frame.</summary>
+    public void TapKey(Key key)
+    {
+        World.Keyboard.Press(key);
+        Frame();
+        World.Keyboard.Release(key);
+        Frame();
+    }
+
+    /// <summary>Taps <paramref name="key"/>; the name of the button the focus ring then shows on, or "none".</summary>
+    public string FocusAfter(Key key)
+    {
+        TapKey(key);
+        return World.GetService<UiFocus>()?.Focused?.Object.Name ?? "none";
     }
 
     public void Dispose() => World.Dispose();
