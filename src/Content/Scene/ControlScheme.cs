@@ -47,6 +47,7 @@ public static class ControlScheme
         focus.LeftKeys = [PadKeys.MoveKeys[2]];
         focus.RightKeys = [PadKeys.MoveKeys[3]];
         focus.ConfirmKeys = PadKeys.ConfirmKeys;
+        focus.CardKeys = [Key.Escape, Key.Pause];
         keys.BindPress(Key.Space, new FocusPress(focus));
     }
 }

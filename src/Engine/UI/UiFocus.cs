@@ -49,6 +49,9 @@ public sealed class UiFocus : IFrameSystem
     /// <summary>The keys that press the focused or default button (they are bound to a <see cref="FocusPress"/>).</summary>
     public Key[] ConfirmKeys { get; set; } = [];
 
+    /// <summary>The keys that open or close cards (Esc, pause): keyboard play as much as a confirm.</summary>
+    public Key[] CardKeys { get; set; } = [];
+
     /// <summary>The button the ring shows on, or none.</summary>
     public Button? Focused => IsRingShown ? _focused : null;
 
@@ -145,8 +148,9 @@ public sealed class UiFocus : IFrameSystem
         TryMove(keys, DownKeys, new Vector2(0f, 1f));
         TryMove(keys, LeftKeys, new Vector2(-1f, 0f));
         TryMove(keys, RightKeys, new Vector2(1f, 0f));
-        // A confirm key is keyboard play even when its press closed the last card: the next card shows the ring.
-        if (AnyPressed(ConfirmKeys))
+        // A confirm or card key is keyboard play, even when its press closed the last card or opened the first: the
+        // card shows the ring, so its first arrow moves the focus.
+        if (AnyPressed(ConfirmKeys) || AnyPressed(CardKeys))
         {
             IsRingShown = true;
         }

@@ -5,7 +5,7 @@ namespace CartridgeDuel.Desktop.Tests.Input;
 
 using Game = CartridgeDuel.Gameplay.Core.Game;
 
-/// <summary>The focus ring follows the hand in use: keys show it, and only the mouse hides it.</summary>
+/// <summary>The focus ring follows the hand in use: keyboard play shows it, and only the mouse hides it.</summary>
 [Collection(SceneCollection.Name)]
 public sealed class FocusRingTests
 {
@@ -26,6 +26,22 @@ public sealed class FocusRingTests
         app.Step();
         Assert.True(app.Focus.IsRingShown, "ring hidden after the walk");
 
+        DownFromEscReachesSettings(app);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_as_the_first_key_opens_the_pause_card_with_the_ring(bool gamepad)
+    {
+        using var app = new KeyPlayer(3, gamepad);
+        Assert.False(app.Focus.IsRingShown);
+        DownFromEscReachesSettings(app);
+    }
+
+    /// <summary>Esc opens the pause card, and one ↓ takes the focus from 继续 to 设置.</summary>
+    private static void DownFromEscReachesSettings(KeyPlayer app)
+    {
         PauseMenu pause = app.World.Scene.FindComponent<PauseMenu>()!;
         app.Tap(Key.Escape);
         Assert.True(app.WaitFor(() => pause.IsOpen, 1f), "Esc did not open the pause card");
