@@ -10,7 +10,7 @@ namespace CartridgeDuel.Engine.UI;
 /// it), so it stays on the topmost card by itself. Its navigation keys move it to the nearest such button in their
 /// direction, unless the key presses a widget of its own (the gamepad's arrows while the console is up); its
 /// confirm keys press, through <see cref="FocusPress"/>, the focused button or else the card's default (the highest
-/// <see cref="Button.DefaultRank"/>). The ring shows after a navigation or confirm key and hides when the mouse
+/// <see cref="Button.DefaultRank"/>). The ring shows after a navigation, confirm or card key and hides when the mouse
 /// puts the primary finger down (a drag that held keys make is keyboard play and keeps it). Runs after the late
 /// hooks, before the canvases lay out; it gathers every button only when a key asks, from the canvases' lists, and
 /// while it follows the default it tests only the buttons that have a default rank, so a frame hit-tests a few
